@@ -1,0 +1,64 @@
+namespace ravelund.protocol;
+
+public enum NotificationTypeEnum
+{
+    SYSTEM_NOTIFICATION = 1,
+    USER_NOTIFICATION = 2,
+}
+
+public sealed partial class UserNotificationInfo : ProtocolRecord
+{
+    [Field(1)] public NotificationTypeEnum notificationType { get; set; }
+    [Field(2)] public long id { get; set; }
+    [Field(3)] public string? title { get; set; }
+    [Field(4)] public string? description { get; set; }
+    [Field(5)] public int senderUserId { get; set; }
+    [Field(6)] public string? senderUserName { get; set; }
+    [Optional(7)] public string senderUserImageUrl { get; set; } = "";
+    [Field(8)] public int rewardSoftCurrency { get; set; }
+    [Field(9)] public int rewardHardCurrency { get; set; }
+    [Field(10)] public LockerTypeEnum rewardLockerType { get; set; }
+    [Field(11)] public int rewardLockersCount { get; set; }
+    [Field(12)] public string? rewardCardsIds { get; set; }
+    [Field(13)] public int ttlSeconds { get; set; }
+    [Field(14)] public long createdUnixTimeStamp { get; set; }
+    [Field(15)] public bool collected { get; set; }
+    [Optional(16)] public long collectedUnixTimeStamp { get; set; }
+}
+
+[Message(GET_USER_NOTIFICATIONS_REQUEST)]
+public sealed partial class GetUserNotificationsRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+}
+
+/// <summary>The answer to <see cref="GetUserNotificationsRequest"/>.</summary>
+[Message(GET_USER_NOTIFICATIONS_RESPONSE)]
+public sealed partial class GetUserNotificationsResponse : ProtocolRecord
+{
+    [Field(1)] public List<UserNotificationInfo> notifications { get; } = [];
+}
+
+[Message(COLLECT_USER_NOTIFICATION_REQUEST)]
+public sealed partial class CollectUserNotificationRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+    [Field(3)] public NotificationTypeEnum notificationType { get; set; }
+    [Field(4)] public long notificationId { get; set; }
+    [Field(5)] public int stadium { get; set; }
+    [Field(6)] public bool hasRewards { get; set; }
+    [Field(7)] public bool discardLockers { get; set; }
+}
+
+/// <summary>The answer to <see cref="CollectUserNotificationRequest"/>.</summary>
+[Message(COLLECT_USER_NOTIFICATION_RESPONSE)]
+public sealed partial class CollectUserNotificationResponse : ProtocolRecord, IResultResponse
+{
+    [Field(1)] public OperationErrorEnum error { get; set; }
+    [Optional(2)] public int rewardSoftCurrency { get; set; }
+    [Optional(3)] public int rewardHardCurrency { get; set; }
+    [Field(4)] public List<UserLockerInfo> lockers { get; } = [];
+    [Field(5)] public List<CardInfo> cards { get; } = [];
+}

@@ -1,0 +1,146 @@
+namespace ravelund.protocol;
+
+public enum LockerTypeEnum
+{
+    LOCKER_TYPE_FREE = 1,
+    LOCKER_TYPE_TIN = 2,
+    LOCKER_TYPE_PIN = 3,
+    LOCKER_TYPE_BRONZE = 4,
+    LOCKER_TYPE_SILVER = 5,
+    LOCKER_TYPE_GOLDEN = 6,
+    LOCKER_TYPE_PRO = 7,
+    LOCKER_TYPE_EXPERT = 8,
+    LOCKER_TYPE_SUPER = 9,
+    LOCKER_TYPE_SUPER_PRO = 10,
+    LOCKER_TYPE_EPIC = 11,
+    LOCKER_TYPE_LEGENDARY = 12,
+    LOCKER_TYPE_ANY = 999,
+}
+
+public enum LockerRewardReasonEnum
+{
+    LOCKER_REWARD_REASON_GAME_WON = 1,
+    LOCKER_REWARD_REASON_TROPHIES_2K = 2,
+}
+
+public sealed partial class UserLockerInfo : ProtocolRecord
+{
+    [Field(1)] public long lockerId { get; set; }
+    [Field(2)] public LockerTypeEnum lockerType { get; set; }
+    [Field(3)] public int stadium { get; set; }
+    [Field(4)] public int secondsToOpen { get; set; }
+    [Field(5)] public int secondsRemains { get; set; }
+    [Field(6)] public int gemsPriceToOpen { get; set; }
+    [Field(7)] public int minCardsCount { get; set; }
+    [Optional(8)] public int minRare { get; set; }
+    [Optional(9)] public int minEpic { get; set; }
+    [Optional(10)] public int minLegendary { get; set; }
+}
+
+[Message(GET_USER_LOCKERS_REQUEST)]
+public sealed partial class GetUserLockersRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+}
+
+/// <summary>The answer to <see cref="GetUserLockersRequest"/>.</summary>
+[Message(GET_USER_LOCKERS_RESPONSE)]
+public sealed partial class GetUserLockersResponse : ProtocolRecord
+{
+    [Field(1)] public List<UserLockerInfo> lockers { get; } = [];
+}
+
+[Message(UNLOCK_USER_LOCKER_REQUEST)]
+public sealed partial class UnlockUserLockerRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+    [Field(3)] public LockerTypeEnum lockerType { get; set; }
+    [Field(4)] public int stadium { get; set; }
+    [Field(5)] public long lockerId { get; set; }
+    [Optional(6)] public int unlockWithGems { get; set; }
+}
+
+/// <summary>The answer to <see cref="UnlockUserLockerRequest"/>.</summary>
+[Message(UNLOCK_USER_LOCKER_RESPONSE)]
+public sealed partial class UnlockUserLockerResponse : ProtocolRecord, IResultResponse
+{
+    [Field(1)] public OperationErrorEnum error { get; set; }
+    [Field(2)] public long lockerId { get; set; }
+    [Optional(3)] public int xp { get; set; }
+}
+
+[Message(OPEN_USER_LOCKER_REQUEST)]
+public sealed partial class OpenUserLockerRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+    [Field(3)] public LockerTypeEnum lockerType { get; set; }
+    [Field(4)] public int stadium { get; set; }
+    [Field(5)] public long lockerId { get; set; }
+    [Field(6)] public LeagueDivision division { get; set; }
+}
+
+/// <summary>The answer to <see cref="OpenUserLockerRequest"/>.</summary>
+[Message(OPEN_USER_LOCKER_RESPONSE)]
+public sealed partial class OpenUserLockerResponse : ProtocolRecord, IResultResponse
+{
+    [Field(1)] public OperationErrorEnum error { get; set; }
+    [Field(2)] public LockerTypeEnum lockerType { get; set; }
+    [Optional(3)] public long lockerId { get; set; }
+    [Optional(4)] public int coins { get; set; }
+    [Optional(5)] public int gems { get; set; }
+    [Optional(6)] public int xp { get; set; }
+    [Field(7)] public List<CardInfo> cards { get; } = [];
+}
+
+public sealed partial class RewardLocker : ProtocolRecord
+{
+    [Field(1)] public LockerRewardReasonEnum reason { get; set; }
+    [Field(2)] public UserLockerInfo? locker { get; set; }
+}
+
+[Message(GET_REWARD_LOCKER_REQUEST)]
+public sealed partial class GetRewardLockerRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+    [Field(3)] public LockerRewardReasonEnum reason { get; set; }
+    [Field(4)] public int stadium { get; set; }
+    [Field(5)] public int rewardsCount { get; set; }
+}
+
+/// <summary>The answer to <see cref="GetRewardLockerRequest"/>.</summary>
+[Message(GET_REWARD_LOCKER_RESPONSE)]
+public sealed partial class GetRewardLockerResponse : ProtocolRecord, IResultResponse
+{
+    [Field(1)] public OperationErrorEnum error { get; set; }
+    [Field(2)] public List<RewardLocker> rewardLockers { get; } = [];
+}
+
+public sealed partial class LockerInfo : ProtocolRecord
+{
+    [Field(1)] public LockerTypeEnum lockerType { get; set; }
+    [Field(2)] public int priceHardCurrency { get; set; }
+    [Field(3)] public int minCardsCount { get; set; }
+    [Optional(4)] public int minRare { get; set; }
+    [Optional(5)] public int minEpic { get; set; }
+    [Optional(6)] public int minLegendary { get; set; }
+}
+
+[Message(GET_LOCKERS_INFO_REQUEST)]
+public sealed partial class GetLockersInfoRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+    [Field(3)] public int stadium { get; set; }
+    [Field(4)] public List<LockerTypeEnum> lockerTypes { get; } = [];
+}
+
+/// <summary>The answer to <see cref="GetLockersInfoRequest"/>.</summary>
+[Message(GET_LOCKERS_INFO_RESPONSE)]
+public sealed partial class GetLockersInfoResponse : ProtocolRecord
+{
+    [Field(1)] public List<LockerInfo> lockers { get; } = [];
+}

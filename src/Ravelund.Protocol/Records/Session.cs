@@ -1,0 +1,97 @@
+namespace ravelund.protocol;
+
+[Message(GET_GAME_SERVER_INFO_REQUEST)]
+public sealed partial class GetGameServerInfoRequest : ProtocolRecord
+{
+    [Field(1)] public int gameId { get; set; }
+    [Field(2)] public string? secretKey { get; set; }
+    [Field(3)] public int clientVersion { get; set; }
+    [Optional(4)] public int userId { get; set; }
+}
+
+/// <summary>The answer to <see cref="GetGameServerInfoRequest"/>.</summary>
+[Message(GET_GAME_SERVER_INFO_RESPONSE)]
+public sealed partial class GetGameServerInfoResponse : ProtocolRecord
+{
+    [Field(1)] public string? ip { get; set; }
+    [Field(2)] public int port { get; set; }
+    [Optional(3)] public bool updateRequired { get; set; }
+    [Field(4)] public List<RoomServerInfo> roomServers { get; } = [];
+}
+
+public sealed partial class RoomServerInfo : ProtocolRecord
+{
+    [Field(1)] public int roomId { get; set; }
+    [Field(2)] public string? ip { get; set; }
+    [Field(3)] public int port { get; set; }
+}
+
+[Message(RECONNECT_TO_MAIN_SERVER)]
+public sealed partial class ReconnectToMainServer : ProtocolRecord
+{
+    [Field(1)] public int stub { get; set; }
+}
+
+[Message(KEEP_ALIVE_REQUEST)]
+public sealed partial class KeepAliveRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+}
+
+/// <summary>The answer to <see cref="KeepAliveRequest"/>.</summary>
+[Message(KEEP_ALIVE_RESPONSE)]
+public sealed partial class KeepAliveResponse : ProtocolRecord
+{
+    [Field(1)] public int stub { get; set; }
+}
+
+/// <summary>The answer to <see cref="SessionExpiredRequest"/>.</summary>
+[Message(SESSION_EXPIRED_RESPONSE)]
+public sealed partial class SessionExpiredResponse : ProtocolRecord
+{
+    [Field(1)] public int stub { get; set; }
+}
+
+[Message(USER_ACTIVE_REQUEST)]
+public sealed partial class UserActiveRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+}
+
+/// <summary>The answer to <see cref="UserActiveRequest"/>.</summary>
+[Message(USER_ACTIVE_RESPONSE)]
+public sealed partial class UserActiveResponse : ProtocolRecord
+{
+    [Field(1)] public bool success { get; set; }
+}
+
+[Message(LOGOUT_REQUEST)]
+public sealed partial class LogoutRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+}
+
+/// <summary>The answer to <see cref="LogoutRequest"/>.</summary>
+[Message(LOGOUT_RESPONSE)]
+public sealed partial class LogoutResponse : ProtocolRecord
+{
+    [Field(1)] public bool success { get; set; }
+}
+
+[Message(GET_SERVER_STATUS_REQUEST)]
+public sealed partial class GetServerStatusRequest : ProtocolRecord, ISessionRequest
+{
+    [Field(1)] public long sessionId { get; set; }
+    [Field(2)] public int userId { get; set; }
+}
+
+/// <summary>The answer to <see cref="GetServerStatusRequest"/>.</summary>
+[Message(GET_SERVER_STATUS_RESPONSE)]
+public sealed partial class GetServerStatusResponse : ProtocolRecord
+{
+    [Field(1)] public int tablesCount { get; set; }
+    [Field(2)] public int pendingPlayersCount { get; set; }
+}
