@@ -1,7 +1,9 @@
 namespace ravelund.protocol;
 
+/// <summary>The kind of client. A new one holds no valid kind and cannot be sent until it has one.</summary>
 public sealed partial class ClientType : ProtocolRecord
 {
+    /// <summary>The platforms that the server tells apart.</summary>
     public enum ClientTypeEnum
     {
         WEB = 1,
@@ -12,8 +14,10 @@ public sealed partial class ClientType : ProtocolRecord
     [Field(1)] public ClientTypeEnum clientType { get; set; }
 }
 
+/// <summary>Says where an identity comes from: the device itself or a social network.</summary>
 public sealed partial class SNType : ProtocolRecord
 {
+    /// <summary>The sources of an identity.</summary>
     public enum SNTypeEnum
     {
         NONE = 0,
@@ -28,36 +32,51 @@ public sealed partial class SNType : ProtocolRecord
     [Field(1)] public SNTypeEnum snType { get; set; }
 }
 
+/// <summary>Sent in place of a login while the device has no user id.</summary>
 [Message(CREATE_ACCOUNT_REQUEST)]
 public sealed partial class CreateAccountRequest : ProtocolRecord
 {
     [Field(1)] public SNType? snType { get; set; }
+
+    /// <summary>The device's id.</summary>
     [Field(2)] public string? snUserId { get; set; }
+
     [Field(3)] public string? token { get; set; }
     [Field(4)] public ClientType? clientType { get; set; }
+
+    /// <summary>The application's version times 1000.</summary>
     [Field(5)] public int clientVersion { get; set; }
+
+    /// <summary>The language's English name, such as "English"; not a code.</summary>
     [Field(6)] public string? langCode { get; set; }
+
     [Field(7)] public string? userName { get; set; }
     [Optional(8)] public string userImageUrl { get; set; } = "";
     [Field(9)] public SNType? connectedSNType { get; set; }
     [Optional(10)] public string connectedSNUserId { get; set; } = "";
 }
 
-/// <summary>The answer to <see cref="CreateAccountRequest"/>.</summary>
+/// <summary>The account was created exactly when the login record is present.</summary>
 [Message(CREATE_ACCOUNT_RESPONSE)]
 public sealed partial class CreateAccountResponse : ProtocolRecord
 {
     [Optional(1)] public string error { get; set; } = "";
     [Field(2)] public LoginResponse? loginResponse { get; set; }
     [Optional(3)] public bool newAccountFlag { get; set; }
+
+    /// <summary>When not empty, the device's id from now on.</summary>
     [Optional(4)] public string newSnUserId { get; set; } = "";
 }
 
+/// <summary>Opens a session for the account of this device.</summary>
 [Message(LOGIN_REQUEST)]
 public sealed partial class LoginRequest : ProtocolRecord
 {
     [Field(1)] public SNType? snType { get; set; }
+
+    /// <summary>The device's id.</summary>
     [Field(2)] public string? snUserId { get; set; }
+
     [Field(3)] public string? token { get; set; }
     [Field(4)] public ClientType? clientType { get; set; }
     [Field(5)] public int clientVersion { get; set; }
@@ -66,7 +85,10 @@ public sealed partial class LoginRequest : ProtocolRecord
     [Optional(8)] public int userId { get; set; }
 }
 
-/// <summary>The answer to <see cref="LoginRequest"/>.</summary>
+/// <summary>
+/// A new session and the player's standing; -1 as user or session id means that the login failed. Catalogue versions are in
+/// hundredths, and each digest is the MD5 of that catalogue's reply body in lowercase hexadecimal.
+/// </summary>
 [Message(LOGIN_RESPONSE)]
 public sealed partial class LoginResponse : ProtocolRecord
 {
@@ -78,7 +100,10 @@ public sealed partial class LoginResponse : ProtocolRecord
     [Optional(6)] public string userImageUrl { get; set; } = "";
     [Optional(7)] public int rank { get; set; }
     [Optional(8)] public int trophies { get; set; }
+
+    /// <summary>The id of the player's room.</summary>
     [Optional(9)] public int stadium { get; set; }
+
     [Optional(10)] public int level { get; set; }
     [Optional(11)] public int xp { get; set; }
     [Optional(12)] public int gameCardsVersion { get; set; }
@@ -86,7 +111,10 @@ public sealed partial class LoginResponse : ProtocolRecord
     [Optional(14)] public int gameLevelsVersion { get; set; }
     [Optional(15)] public int gameAchievementsVersion { get; set; }
     [Optional(16)] public int secondsFromLastFreeLocker { get; set; }
+
+    /// <summary>Steps gained towards the pin locker, out of eight.</summary>
     [Optional(17)] public int pinLockerCount { get; set; }
+
     [Optional(18)] public int totalWins { get; set; }
     [Optional(19)] public int totalLoses { get; set; }
     [Optional(20)] public int totalCoinsWon { get; set; }
@@ -96,9 +124,12 @@ public sealed partial class LoginResponse : ProtocolRecord
     [Optional(24)] public string gameLevelsVersionMd5 { get; set; } = "";
     [Optional(25)] public string gameAchievementsVersionMd5 { get; set; } = "";
     [Optional(26)] public string gamePackagesVersionMd5 { get; set; } = "";
+
+    /// <summary>Seconds, on the clock that store offers start and end by.</summary>
     [Optional(27)] public long serverTime { get; set; }
 }
 
+/// <summary>Asks, after the login, for all that the player owns.</summary>
 [Message(GET_USER_DATA_REQUEST)]
 public sealed partial class GetUserDataRequest : ProtocolRecord, ISessionRequest
 {
@@ -106,7 +137,7 @@ public sealed partial class GetUserDataRequest : ProtocolRecord, ISessionRequest
     [Field(2)] public int userId { get; set; }
 }
 
-/// <summary>The answer to <see cref="GetUserDataRequest"/>.</summary>
+/// <summary>Five answers in one. League, cards and lockers must be present; rooms and friends may be missing.</summary>
 [Message(GET_USER_DATA_RESPONSE)]
 public sealed partial class GetUserDataResponse : ProtocolRecord, IResultResponse
 {
@@ -118,6 +149,7 @@ public sealed partial class GetUserDataResponse : ProtocolRecord, IResultRespons
     [Field(6)] public GetUserFriendsResponse? userFriends { get; set; }
 }
 
+/// <summary>Asks whether a name is free. It has no message id, so nothing can send it.</summary>
 public sealed partial class CheckUserNameRequest : ProtocolRecord
 {
     [Field(1)] public string? userName { get; set; }
@@ -130,6 +162,7 @@ public sealed partial class CheckUserNameResponse : ProtocolRecord
     [Field(2)] public List<string> suggestedNames { get; } = [];
 }
 
+/// <summary>Links the account to a social network.</summary>
 [Message(USER_SN_CONNECT_REQUEST)]
 public sealed partial class UserSNConnectRequest : ProtocolRecord, ISessionRequest
 {
@@ -149,9 +182,12 @@ public sealed partial class UserSNConnectResponse : ProtocolRecord
 {
     [Field(1)] public bool success { get; set; }
     [Field(2)] public bool existingAccount { get; set; }
+
+    /// <summary>The account that the network identity belongs to, which may not be the sender's.</summary>
     [Field(3)] public LoginResponse? loginResponse { get; set; }
 }
 
+/// <summary>Unlinks a social network from the account.</summary>
 [Message(USER_SN_DISCONNECT_REQUEST)]
 public sealed partial class UserSNDisconnectRequest : ProtocolRecord, ISessionRequest
 {
@@ -170,9 +206,11 @@ public sealed partial class UserSNDisconnectResponse : ProtocolRecord
     [Field(1)] public bool success { get; set; }
 }
 
+/// <summary>Registers where this installation's push notifications go.</summary>
 [Message(SET_USER_PN_TOKEN_REQUEST)]
 public sealed partial class SetUserPnTokenRequest : ProtocolRecord, ISessionRequest
 {
+    /// <summary>The push service that issued the token.</summary>
     public enum PnType
     {
         GCM = 1,

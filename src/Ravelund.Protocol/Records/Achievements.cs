@@ -1,7 +1,9 @@
 namespace ravelund.protocol;
 
+/// <summary>One achievement of the catalogue.</summary>
 public sealed partial class GameAchievementInfo : ProtocolRecord
 {
+    /// <summary>What an achievement counts.</summary>
     public enum AchievementTypeEnum
     {
         T_KICK = 1,
@@ -35,6 +37,7 @@ public sealed partial class GameAchievementInfo : ProtocolRecord
         T_WATCH_REPLAY = 129,
     }
 
+    /// <summary>The kind of a kick. Side spin stands for both left and right.</summary>
     public enum AchievementKickTypeEnum
     {
         ANY = 1,
@@ -48,18 +51,27 @@ public sealed partial class GameAchievementInfo : ProtocolRecord
     }
 
     [Field(1)] public int id { get; set; }
+
+    /// <summary>The achievement that must be finished before this one counts; 0 for none.</summary>
     [Field(2)] public int parentId { get; set; }
+
     [Field(3)] public string? iconAssetName { get; set; }
     [Field(4)] public string? name { get; set; }
     [Field(5)] public string? description { get; set; }
     [Field(6)] public AchievementTypeEnum type { get; set; }
     [Field(7)] public AchievementKickTypeEnum kickType { get; set; }
     [Field(8)] public LockerTypeEnum lockerType { get; set; }
+
+    /// <summary>0 for any room.</summary>
     [Field(9)] public int roomId { get; set; }
+
+    /// <summary>The count to reach; for a ranking, the rank.</summary>
     [Field(10)] public int amount { get; set; }
+
     [Field(11)] public int rewardHardCurrency { get; set; }
 }
 
+/// <summary>Asks for the achievement catalogue. Versions are in hundredths.</summary>
 [Message(GET_GAME_ACHIEVEMENTS_REQUEST)]
 public sealed partial class GetGameAchievementsRequest : ProtocolRecord, ISessionRequest
 {
@@ -76,6 +88,7 @@ public sealed partial class GetGameAchievementsResponse : ProtocolRecord
     [Field(2)] public List<GameAchievementInfo> achievements { get; } = [];
 }
 
+/// <summary>The player's progress on one achievement.</summary>
 public sealed partial class UserAchievementInfo : ProtocolRecord
 {
     [Field(1)] public int id { get; set; }
@@ -84,6 +97,7 @@ public sealed partial class UserAchievementInfo : ProtocolRecord
     [Field(4)] public bool collected { get; set; }
 }
 
+/// <summary>Asks for the player's progress on all achievements.</summary>
 [Message(GET_USER_ACHIEVEMENTS_REQUEST)]
 public sealed partial class GetUserAchievementsRequest : ProtocolRecord, ISessionRequest
 {
@@ -95,10 +109,13 @@ public sealed partial class GetUserAchievementsRequest : ProtocolRecord, ISessio
 [Message(GET_USER_ACHIEVEMENTS_RESPONSE)]
 public sealed partial class GetUserAchievementsResponse : ProtocolRecord
 {
+    /// <summary>Means nothing, but keeps the body from ever being empty.</summary>
     [Field(1)] public int stab { get; set; }
+
     [Field(2)] public List<UserAchievementInfo> achievements { get; } = [];
 }
 
+/// <summary>Reports the achievements whose progress has changed.</summary>
 [Message(UPDATE_USER_ACHIEVEMENTS_REQUEST)]
 public sealed partial class UpdateUserAchievementsRequest : ProtocolRecord, ISessionRequest
 {
@@ -114,6 +131,7 @@ public sealed partial class UpdateUserAchievementsResponse : ProtocolRecord, IRe
     [Field(1)] public OperationErrorEnum error { get; set; }
 }
 
+/// <summary>Collects the gems of a finished achievement.</summary>
 [Message(COLLECT_USER_ACHIEVEMENT_REQUEST)]
 public sealed partial class CollectUserAchievementRequest : ProtocolRecord, ISessionRequest
 {

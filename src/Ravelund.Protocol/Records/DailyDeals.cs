@@ -1,21 +1,27 @@
 namespace ravelund.protocol;
 
+/// <summary>A card among the day's deals.</summary>
 public sealed partial class DailyDealCardInfo : ProtocolRecord
 {
     [Field(1)] public int cardId { get; set; }
     [Field(2)] public int priceHardCurrency { get; set; }
 }
 
+/// <summary>A locker among the day's deals.</summary>
 public sealed partial class DailyDealLockerInfo : ProtocolRecord
 {
     [Field(1)] public LockerTypeEnum lockerType { get; set; }
     [Field(2)] public int priceHardCurrency { get; set; }
+
+    /// <summary>Includes the guaranteed cards.</summary>
     [Field(3)] public int minCardsCount { get; set; }
+
     [Optional(4)] public int minRare { get; set; }
     [Optional(5)] public int minEpic { get; set; }
     [Optional(6)] public int minLegendary { get; set; }
 }
 
+/// <summary>Asks for the day's deals.</summary>
 [Message(GET_DAILY_DEALS_REQUEST)]
 public sealed partial class GetDailyDealsRequest : ProtocolRecord, ISessionRequest
 {
@@ -35,12 +41,16 @@ public sealed partial class GetDailyDealsResponse : ProtocolRecord
     [Field(5)] public int secondsToNextDeal { get; set; }
 }
 
+/// <summary>Buys a card of the day's deals with gems.</summary>
 [Message(PURCHASE_DAILY_CARD_REQUEST)]
 public sealed partial class PurchaseDailyCardRequest : ProtocolRecord, ISessionRequest
 {
     [Field(1)] public long sessionId { get; set; }
     [Field(2)] public int userId { get; set; }
+
+    /// <summary>Its place in the list of deals, from 0.</summary>
     [Field(3)] public int cardNumber { get; set; }
+
     [Field(4)] public int cardId { get; set; }
     [Field(5)] public int priceHardCurrency { get; set; }
 }
@@ -53,12 +63,16 @@ public sealed partial class PurchaseDailyCardResponse : ProtocolRecord, IResultR
     [Field(2)] public CardInfo? card { get; set; }
 }
 
+/// <summary>Buys a locker of the day's deals with gems; it arrives opened.</summary>
 [Message(PURCHASE_DAILY_LOCKER_REQUEST)]
 public sealed partial class PurchaseDailyLockerRequest : ProtocolRecord, ISessionRequest
 {
     [Field(1)] public long sessionId { get; set; }
     [Field(2)] public int userId { get; set; }
+
+    /// <summary>Its place in the list of deals, from 0.</summary>
     [Field(3)] public int lockerNumber { get; set; }
+
     [Field(4)] public LockerTypeEnum lockerType { get; set; }
     [Field(5)] public int stadium { get; set; }
     [Field(6)] public LeagueDivision division { get; set; }

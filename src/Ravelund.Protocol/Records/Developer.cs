@@ -1,5 +1,6 @@
 namespace ravelund.protocol;
 
+/// <summary>The developer menu's change of a balance.</summary>
 [Message(UPDATE_USER_INFO_REQUEST)]
 public sealed partial class UpdateUserInfoRequest : ProtocolRecord, ISessionRequest
 {
@@ -10,7 +11,7 @@ public sealed partial class UpdateUserInfoRequest : ProtocolRecord, ISessionRequ
     [Field(5)] public int trophiesToAdd { get; set; }
 }
 
-/// <summary>The answer to <see cref="UpdateUserInfoRequest"/>.</summary>
+/// <summary>The totals after the change.</summary>
 [Message(UPDATE_USER_INFO_RESPONSE)]
 public sealed partial class UpdateUserInfoResponse : ProtocolRecord
 {
@@ -20,6 +21,7 @@ public sealed partial class UpdateUserInfoResponse : ProtocolRecord
     [Optional(4)] public int trophies { get; set; }
 }
 
+/// <summary>The developer menu's reset of one achievement.</summary>
 [Message(RESET_USER_ACHIEVEMENT_REQUEST)]
 public sealed partial class ResetUserAchievementRequest : ProtocolRecord, ISessionRequest
 {
@@ -35,6 +37,7 @@ public sealed partial class ResetUserAchievementResponse : ProtocolRecord
     [Field(1)] public bool success { get; set; }
 }
 
+/// <summary>A service request for a server's operators. The game never builds one.</summary>
 [Message(K_S_REQUEST)]
 public sealed partial class KSRequest : ProtocolRecord
 {

@@ -1,5 +1,6 @@
 namespace ravelund.protocol;
 
+/// <summary>A friend, or a friend request that awaits its answer.</summary>
 public sealed partial class UserFriendInfo : ProtocolRecord
 {
     [Field(1)] public int userId { get; set; }
@@ -7,10 +8,14 @@ public sealed partial class UserFriendInfo : ProtocolRecord
     [Field(3)] public int score { get; set; }
     [Optional(4)] public string userImageUrl { get; set; } = "";
     [Optional(5)] public bool pending { get; set; }
+
+    /// <summary>The number of an <see cref="SNType.SNTypeEnum"/>; 0 for a friend made in the game.</summary>
     [Optional(6)] public int snType { get; set; }
+
     [Optional(7)] public string snUserId { get; set; } = "";
 }
 
+/// <summary>Asks for the player's friends, who also come with the user data.</summary>
 [Message(GET_USER_FRIENDS_REQUEST)]
 public sealed partial class GetUserFriendsRequest : ProtocolRecord, ISessionRequest
 {
@@ -25,6 +30,7 @@ public sealed partial class GetUserFriendsResponse : ProtocolRecord
     [Field(1)] public List<UserFriendInfo> friends { get; } = [];
 }
 
+/// <summary>Asks to befriend another player.</summary>
 [Message(ADD_USER_FRIEND_REQUEST)]
 public sealed partial class AddUserFriendRequest : ProtocolRecord, ISessionRequest
 {
@@ -37,6 +43,8 @@ public sealed partial class AddUserFriendRequest : ProtocolRecord, ISessionReque
     [Field(7)] public string? friendName { get; set; }
     [Field(8)] public string? friendImageUrl { get; set; }
     [Optional(9)] public bool fromDeepLink { get; set; }
+
+    /// <summary>The inviter's token, when the request comes from an invite link.</summary>
     [Optional(10)] public string friendToken { get; set; } = "";
 }
 
@@ -48,6 +56,7 @@ public sealed partial class AddUserFriendResponse : ProtocolRecord, IResultRespo
     [Optional(2)] public int friendScore { get; set; }
 }
 
+/// <summary>Accepts or declines a friend request.</summary>
 [Message(CONFIRM_USER_FRIEND_REQUEST)]
 public sealed partial class ConfirmUserFriendRequest : ProtocolRecord, ISessionRequest
 {
@@ -64,6 +73,7 @@ public sealed partial class ConfirmUserFriendResponse : ProtocolRecord, IResultR
     [Field(1)] public OperationErrorEnum error { get; set; }
 }
 
+/// <summary>Ends a friendship.</summary>
 [Message(REMOVE_USER_FRIEND_REQUEST)]
 public sealed partial class RemoveUserFriendRequest : ProtocolRecord, ISessionRequest
 {
@@ -79,6 +89,7 @@ public sealed partial class RemoveUserFriendResponse : ProtocolRecord, IResultRe
     [Field(1)] public OperationErrorEnum error { get; set; }
 }
 
+/// <summary>Asks for the token that the player's invite links carry.</summary>
 [Message(GET_USER_TOKEN_REQUEST)]
 public sealed partial class GetUserTokenRequest : ProtocolRecord, ISessionRequest
 {
@@ -93,6 +104,7 @@ public sealed partial class GetUserTokenResponse : ProtocolRecord
     [Field(1)] public string? token { get; set; }
 }
 
+/// <summary>Asks for another player's profile.</summary>
 [Message(GET_PLAYER_INFO_REQUEST)]
 public sealed partial class GetPlayerInfoRequest : ProtocolRecord, ISessionRequest
 {
@@ -118,6 +130,7 @@ public sealed partial class GetPlayerInfoResponse : ProtocolRecord
     [Optional(11)] public int gems { get; set; }
 }
 
+/// <summary>Asks for another player's trophies. The game does not send it.</summary>
 [Message(GET_PLAYER_TROPHIES_REQUEST)]
 public sealed partial class GetPlayerTrophiesRequest : ProtocolRecord, ISessionRequest
 {

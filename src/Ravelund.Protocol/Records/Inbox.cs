@@ -1,18 +1,26 @@
 namespace ravelund.protocol;
 
+/// <summary>Whether an inbox entry comes from the game or from another player.</summary>
 public enum NotificationTypeEnum
 {
     SYSTEM_NOTIFICATION = 1,
     USER_NOTIFICATION = 2,
 }
 
+/// <summary>One inbox entry. It needs a locker type even when it grants no lockers.</summary>
 public sealed partial class UserNotificationInfo : ProtocolRecord
 {
     [Field(1)] public NotificationTypeEnum notificationType { get; set; }
+
+    /// <summary>Negative for the entries that the client makes itself.</summary>
     [Field(2)] public long id { get; set; }
+
     [Field(3)] public string? title { get; set; }
     [Field(4)] public string? description { get; set; }
+
+    /// <summary>0 when the game itself is the sender.</summary>
     [Field(5)] public int senderUserId { get; set; }
+
     [Field(6)] public string? senderUserName { get; set; }
     [Optional(7)] public string senderUserImageUrl { get; set; } = "";
     [Field(8)] public int rewardSoftCurrency { get; set; }
@@ -26,6 +34,7 @@ public sealed partial class UserNotificationInfo : ProtocolRecord
     [Optional(16)] public long collectedUnixTimeStamp { get; set; }
 }
 
+/// <summary>Asks for the player's inbox.</summary>
 [Message(GET_USER_NOTIFICATIONS_REQUEST)]
 public sealed partial class GetUserNotificationsRequest : ProtocolRecord, ISessionRequest
 {
@@ -40,6 +49,7 @@ public sealed partial class GetUserNotificationsResponse : ProtocolRecord
     [Field(1)] public List<UserNotificationInfo> notifications { get; } = [];
 }
 
+/// <summary>Collects an inbox entry and its rewards.</summary>
 [Message(COLLECT_USER_NOTIFICATION_REQUEST)]
 public sealed partial class CollectUserNotificationRequest : ProtocolRecord, ISessionRequest
 {
@@ -49,6 +59,8 @@ public sealed partial class CollectUserNotificationRequest : ProtocolRecord, ISe
     [Field(4)] public long notificationId { get; set; }
     [Field(5)] public int stadium { get; set; }
     [Field(6)] public bool hasRewards { get; set; }
+
+    /// <summary>The player has agreed to lose the lockers that find no free slot.</summary>
     [Field(7)] public bool discardLockers { get; set; }
 }
 

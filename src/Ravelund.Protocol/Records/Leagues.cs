@@ -1,5 +1,6 @@
 namespace ravelund.protocol;
 
+/// <summary>The divisions, from the lowest to the highest.</summary>
 public enum LeagueDivision
 {
     UNKNOWN_DIVISION = 0,
@@ -17,6 +18,7 @@ public enum LeagueDivision
     MASTER_III = 12,
 }
 
+/// <summary>Asks for the player's league group, which also comes with the user data.</summary>
 [Message(GET_USER_LEAGUE_REQUEST)]
 public sealed partial class GetUserLeagueRequest : ProtocolRecord, ISessionRequest
 {
@@ -25,7 +27,7 @@ public sealed partial class GetUserLeagueRequest : ProtocolRecord, ISessionReque
     [Optional(3)] public bool prevWeek { get; set; }
 }
 
-/// <summary>The answer to <see cref="GetUserLeagueRequest"/>.</summary>
+/// <summary>The player's league group, in rank order.</summary>
 [Message(GET_USER_LEAGUE_RESPONSE)]
 public sealed partial class GetUserLeagueResponse : ProtocolRecord
 {
@@ -36,12 +38,16 @@ public sealed partial class GetUserLeagueResponse : ProtocolRecord
     [Field(5)] public LeagueDivision currentDivision { get; set; }
 }
 
+/// <summary>Asks for the global leaderboard.</summary>
 [Message(GET_LEADERBOARD_REQUEST)]
 public sealed partial class GetLeaderboardRequest : ProtocolRecord, ISessionRequest
 {
     [Field(1)] public long sessionId { get; set; }
     [Field(2)] public int userId { get; set; }
+
+    /// <summary>The player's trophies, set only when they differ from the server's last count.</summary>
     [Optional(3)] public int newScore { get; set; }
+
     [Optional(4)] public int minRank { get; set; }
 }
 
@@ -52,6 +58,7 @@ public sealed partial class GetLeaderboardResponse : ProtocolRecord
     [Field(1)] public List<PlayerInfo> players { get; } = [];
 }
 
+/// <summary>Asks for the scores of friends, named by their ids on a social network.</summary>
 [Message(GET_USER_FRIENDS_LEADERBOARD_REQUEST)]
 public sealed partial class GetUserFriendsLeaderboardRequest : ProtocolRecord, ISessionRequest
 {

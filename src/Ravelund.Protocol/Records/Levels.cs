@@ -1,5 +1,6 @@
 namespace ravelund.protocol;
 
+/// <summary>The deeds that earn XP.</summary>
 public enum XpEventTypeEnum
 {
     GAME_WON = 1,
@@ -34,6 +35,7 @@ public enum XpEventTypeEnum
     OPENING_LOCKER_LEGENDARY = 59,
 }
 
+/// <summary>One player level and its rewards.</summary>
 public sealed partial class GameLevelInfo : ProtocolRecord
 {
     [Field(1)] public int id { get; set; }
@@ -44,12 +46,14 @@ public sealed partial class GameLevelInfo : ProtocolRecord
     [Field(6)] public int rewardLockersCount { get; set; }
 }
 
+/// <summary>The XP that one deed earns.</summary>
 public sealed partial class GameXpEventInfo : ProtocolRecord
 {
     [Field(1)] public XpEventTypeEnum xpEventType { get; set; }
     [Field(2)] public int xp { get; set; }
 }
 
+/// <summary>Asks for the catalogue of levels and XP. Versions are in hundredths.</summary>
 [Message(GET_GAME_LEVELS_REQUEST)]
 public sealed partial class GetGameLevelsRequest : ProtocolRecord, ISessionRequest
 {
@@ -67,6 +71,7 @@ public sealed partial class GetGameLevelsResponse : ProtocolRecord
     [Field(3)] public List<GameXpEventInfo> xpEvents { get; } = [];
 }
 
+/// <summary>Adds XP for one deed. The game reports its XP with each turn instead.</summary>
 [Message(ADD_USER_XP_REQUEST)]
 public sealed partial class AddUserXpRequest : ProtocolRecord, ISessionRequest
 {
@@ -84,6 +89,7 @@ public sealed partial class AddUserXpResponse : ProtocolRecord, IResultResponse
     [Optional(2)] public int xp { get; set; }
 }
 
+/// <summary>Claims the next level.</summary>
 [Message(USER_LEVEL_UP_REQUEST)]
 public sealed partial class UserLevelUpRequest : ProtocolRecord, ISessionRequest
 {
@@ -92,10 +98,12 @@ public sealed partial class UserLevelUpRequest : ProtocolRecord, ISessionRequest
     [Field(3)] public int newLevel { get; set; }
     [Field(4)] public int xp { get; set; }
     [Field(5)] public int stadium { get; set; }
+
+    /// <summary>The number of free locker slots.</summary>
     [Field(6)] public int lockersSpace { get; set; }
 }
 
-/// <summary>The answer to <see cref="UserLevelUpRequest"/>.</summary>
+/// <summary>The rewards of a level or, after a refusal, a correction in one of the last three fields.</summary>
 [Message(USER_LEVEL_UP_RESPONSE)]
 public sealed partial class UserLevelUpResponse : ProtocolRecord, IResultResponse
 {
@@ -106,7 +114,10 @@ public sealed partial class UserLevelUpResponse : ProtocolRecord, IResultRespons
     [Optional(5)] public LockerTypeEnum rewardLockerType { get; set; } = LockerTypeEnum.LOCKER_TYPE_FREE;
     [Optional(6)] public int rewardLockersCount { get; set; }
     [Field(7)] public List<UserLockerInfo> lockers { get; } = [];
+
+    /// <summary>The reward lockers as an inbox gift, when the slots were full.</summary>
     [Field(8)] public UserNotificationInfo? notification { get; set; }
+
     [Optional(9)] public int updatedLevelMaxXp { get; set; }
     [Optional(10)] public int updatedCurrentLevel { get; set; }
     [Optional(11)] public int updatedCurrentXp { get; set; }

@@ -1,5 +1,6 @@
 namespace ravelund.protocol;
 
+/// <summary>Pushed by the server, despite the name: the turn clock of this user has run out.</summary>
 [Message(CURRENT_PLAYER_TURN_TIMEOUT_REQUEST)]
 public sealed partial class CurrentPlayerTurnTimeoutRequest : ProtocolRecord, ITableRequest
 {
@@ -8,6 +9,7 @@ public sealed partial class CurrentPlayerTurnTimeoutRequest : ProtocolRecord, IT
     [Field(3)] public long tableId { get; set; }
 }
 
+/// <summary>Claims the game after the opponent has been silent for too long.</summary>
 [Message(WAITING_SHOT_END_TIMEOUT_REQUEST)]
 public sealed partial class WaitingShotEndTimeoutRequest : ProtocolRecord, ITableRequest
 {
@@ -16,7 +18,7 @@ public sealed partial class WaitingShotEndTimeoutRequest : ProtocolRecord, ITabl
     [Field(3)] public long tableId { get; set; }
 }
 
-/// <summary>The answer to <see cref="WaitingShotEndTimeoutRequest"/>.</summary>
+/// <summary>Success wins the game; a refusal may bring the table to resume from.</summary>
 [Message(WAITING_SHOT_END_TIMEOUT_RESPONSE)]
 public sealed partial class WaitingShotEndTimeoutResponse : ProtocolRecord, IResultResponse
 {
@@ -24,6 +26,7 @@ public sealed partial class WaitingShotEndTimeoutResponse : ProtocolRecord, IRes
     [Field(2)] public TableInfo? tableInfo { get; set; }
 }
 
+/// <summary>Resigns the game.</summary>
 [Message(PLAYER_GAVE_UP_REQUEST)]
 public sealed partial class PlayerGaveUpRequest : ProtocolRecord, ITableRequest
 {
@@ -39,6 +42,7 @@ public sealed partial class PlayerGaveUpResponse : ProtocolRecord, IResultRespon
     [Field(1)] public OperationErrorEnum error { get; set; }
 }
 
+/// <summary>Relayed to the opponent. Emojis count from 1 to 20.</summary>
 [Message(EMOJI_REQUEST)]
 public sealed partial class EmojiRequest : ProtocolRecord, ITableRequest
 {
@@ -48,6 +52,7 @@ public sealed partial class EmojiRequest : ProtocolRecord, ITableRequest
     [Field(4)] public int emojiId { get; set; }
 }
 
+/// <summary>Relayed when the player taps their footballer after the game: 0 idle, 1 victory, 2 defeat.</summary>
 [Message(PLAY_AVATAR_ANIMATION_REQUEST)]
 public sealed partial class PlayAvatarAnimationRequest : ProtocolRecord, ITableRequest
 {
@@ -57,13 +62,17 @@ public sealed partial class PlayAvatarAnimationRequest : ProtocolRecord, ITableR
     [Field(4)] public int animationId { get; set; }
 }
 
+/// <summary>Reports a game that two players played on one device.</summary>
 [Message(OFFLINE_GAME_ENDED_REQUEST)]
 public sealed partial class OfflineGameEndedRequest : ProtocolRecord, ISessionRequest
 {
     [Field(1)] public long sessionId { get; set; }
     [Field(2)] public int userId { get; set; }
     [Field(3)] public int roomId { get; set; }
+
+    /// <summary>True whatever the outcome; the sign of the coins tells who won.</summary>
     [Field(4)] public bool won { get; set; }
+
     [Field(5)] public int shotNumber { get; set; }
     [Field(6)] public int solidPlayerId { get; set; }
     [Field(7)] public ShotStatus? status { get; set; }

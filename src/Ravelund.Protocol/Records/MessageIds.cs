@@ -1,7 +1,9 @@
 namespace ravelund.protocol;
 
+/// <summary>The home of the message ids. Nothing sends the record itself.</summary>
 public sealed partial class ProtocolMessagesIds : ProtocolRecord
 {
+    /// <summary>The id in a frame's header. The names, misspellings and all, also name the response cache's files.</summary>
     public enum ProtocolMessagesIdsEnum
     {
         GET_GAME_SERVER_INFO_REQUEST = 1,
@@ -37,6 +39,8 @@ public sealed partial class ProtocolMessagesIds : ProtocolRecord
         GET_GAME_PACKAGES_REQUEST = 32,
         GET_GAME_PACKAGES_RESPONSE = 33,
         GET_USER_DATA_REQUEST = 34,
+
+        /// <summary>The same number as its request: only the direction tells them apart.</summary>
         GET_USER_DATA_RESPONSE = 34,
         JOIN_TABLE_REQUEST = 50,
         JOIN_TABLE_RESPONSE = 51,
@@ -149,6 +153,8 @@ public sealed partial class ProtocolMessagesIds : ProtocolRecord
         GET_USER_TOKEN_RESPONSE = 439,
         RESYNC_USER_BALANCE_REQUEST = 500,
         RESYNC_USER_BALANCE_RESPONSE = 501,
+
+        /// <summary>This and the next two are kinds of push notification. They never head a frame.</summary>
         PN_MSG_FRIEND_INVITE = 1024,
         PN_MSG_FRIEND_GAME_INVITE = 1025,
         PN_MSG_EVENT_UPDATE = 1026,

@@ -1,5 +1,6 @@
 namespace ravelund.protocol;
 
+/// <summary>The result of a request. Success is 1: an answer that carried no result reads as 0, which is a failure.</summary>
 public enum OperationErrorEnum
 {
     OP_ERROR_NONE = 1,

@@ -1,5 +1,6 @@
 namespace ravelund.protocol;
 
+/// <summary>One room of the room catalogue.</summary>
 public sealed partial class GameRoomInfo : ProtocolRecord
 {
     [Field(1)] public int id { get; set; }
@@ -14,13 +15,20 @@ public sealed partial class GameRoomInfo : ProtocolRecord
     [Field(10)] public int reward { get; set; }
     [Field(11)] public int trophiesPerWin { get; set; }
     [Field(12)] public int trophiesPerLose { get; set; }
+
+    /// <summary>The trophies that the room holds for each player; wins collect them and losses give them back.</summary>
     [Field(13)] public int maxTrophies { get; set; }
+
     [Field(14)] public int version { get; set; }
+
+    /// <summary>The room whose last trophy opens this one; 0 for none.</summary>
     [Optional(15)] public int parentRoomId { get; set; }
+
     [Optional(16)] public bool comingSoon { get; set; }
     [Optional(17)] public int tableType { get; set; }
 }
 
+/// <summary>Asks for the room catalogue. Versions are in hundredths.</summary>
 [Message(GET_GAME_ROOMS_REQUEST)]
 public sealed partial class GetGameRoomsRequest : ProtocolRecord, ISessionRequest
 {
@@ -37,14 +45,19 @@ public sealed partial class GetGameRoomsResponse : ProtocolRecord
     [Field(2)] public List<GameRoomInfo> rooms { get; } = [];
 }
 
+/// <summary>The player's standing in one opened room.</summary>
 public sealed partial class UserRoomInfo : ProtocolRecord
 {
     [Field(1)] public int id { get; set; }
+
+    /// <summary>The trophies still to be won here.</summary>
     [Field(2)] public int trophiesLeft { get; set; }
+
     [Field(3)] public int wins { get; set; }
     [Field(4)] public int losses { get; set; }
 }
 
+/// <summary>Asks for the player's rooms, which also come with the user data.</summary>
 [Message(GET_USER_ROOMS_REQUEST)]
 public sealed partial class GetUserRoomsRequest : ProtocolRecord, ISessionRequest
 {

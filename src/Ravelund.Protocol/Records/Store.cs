@@ -1,7 +1,9 @@
 namespace ravelund.protocol;
 
+/// <summary>One package of the store. A coin package with no price is earned by watching a video.</summary>
 public sealed partial class GamePackageInfo : ProtocolRecord
 {
+    /// <summary>The row of the store that a package belongs in: offers, gems or coins.</summary>
     public enum GamePackageTypeEnum
     {
         GAME_PACKAGE = 1,
@@ -21,27 +23,38 @@ public sealed partial class GamePackageInfo : ProtocolRecord
     [Field(10)] public bool enabled { get; set; }
     [Field(11)] public List<GamePackageLockerInfo> lockers { get; } = [];
     [Field(12)] public List<GamePackageCardInfo> cards { get; } = [];
+
+    /// <summary>Seconds on the server's clock, like the end time; 0 or less for no limit.</summary>
     [Optional(13)] public long startTime { get; set; }
+
     [Optional(14)] public long endTime { get; set; }
+
+    /// <summary>In hundredths of the currency.</summary>
     [Optional(15)] public int priceRealCurrency { get; set; }
+
     [Optional(16)] public string googleId { get; set; } = "";
     [Optional(17)] public string appleId { get; set; } = "";
     [Optional(18)] public string bannerText { get; set; } = "";
+
+    /// <summary>The offer that this one is shown before, as its secondary offer; 0 for none.</summary>
     [Optional(19)] public int parentPackageId { get; set; }
 }
 
+/// <summary>Cards inside a package.</summary>
 public sealed partial class GamePackageCardInfo : ProtocolRecord
 {
     [Field(1)] public int id { get; set; }
     [Field(2)] public int amount { get; set; }
 }
 
+/// <summary>Lockers inside a package.</summary>
 public sealed partial class GamePackageLockerInfo : ProtocolRecord
 {
     [Field(1)] public LockerTypeEnum lockerType { get; set; }
     [Field(2)] public int amount { get; set; }
 }
 
+/// <summary>Asks for the package catalogue. Versions are in hundredths.</summary>
 [Message(GET_GAME_PACKAGES_REQUEST)]
 public sealed partial class GetGamePackagesRequest : ProtocolRecord, ISessionRequest
 {
@@ -59,6 +72,7 @@ public sealed partial class GetGamePackagesResponse : ProtocolRecord
     [Field(2)] public List<GamePackageInfo> packages { get; } = [];
 }
 
+/// <summary>Buys a package with coins or gems. The two amounts are what it costs.</summary>
 [Message(PURCHASE_PACKAGE_REQUEST)]
 public sealed partial class PurchasePackageRequest : ProtocolRecord, ISessionRequest
 {
@@ -82,6 +96,7 @@ public sealed partial class PurchasePackageResponse : ProtocolRecord, IResultRes
     [Field(5)] public List<CardInfo> cards { get; } = [];
 }
 
+/// <summary>Reports a purchase made in the platform's store. The two amounts are what the package gives.</summary>
 [Message(IN_APP_PURCHASE_REQUEST)]
 public sealed partial class InAppPurchaseRequest : ProtocolRecord, ISessionRequest
 {
@@ -93,7 +108,10 @@ public sealed partial class InAppPurchaseRequest : ProtocolRecord, ISessionReque
     [Field(6)] public int hardCurrency { get; set; }
     [Field(7)] public string? productId { get; set; }
     [Field(8)] public string? orderId { get; set; }
+
+    /// <summary>Decimal text, such as "4.99".</summary>
     [Field(9)] public string? price { get; set; }
+
     [Field(10)] public string? receiptData { get; set; }
     [Field(11)] public string? sig { get; set; }
     [Field(12)] public int packageId { get; set; }
@@ -106,10 +124,14 @@ public sealed partial class InAppPurchaseRequest : ProtocolRecord, ISessionReque
 public sealed partial class InAppPurchaseResponse : ProtocolRecord, IResultResponse
 {
     [Field(1)] public OperationErrorEnum error { get; set; }
+
+    /// <summary>The purchase was credited before, so nothing is granted again.</summary>
     [Optional(2)] public bool alreadyCollected { get; set; }
+
     [Field(3)] public PurchasePackageResponse? purchasePackageResponse { get; set; }
 }
 
+/// <summary>Claims the reward for a watched video.</summary>
 [Message(AD_VIEWED_REQUEST)]
 public sealed partial class AdViewedRequest : ProtocolRecord, ISessionRequest
 {
@@ -127,6 +149,7 @@ public sealed partial class AdViewedResponse : ProtocolRecord, IResultResponse
     [Optional(3)] public int rewardHardCurrency { get; set; }
 }
 
+/// <summary>Asks for the player's true balance, after the server has refused a price.</summary>
 [Message(RESYNC_USER_BALANCE_REQUEST)]
 public sealed partial class ResyncUserBalanaceRequest : ProtocolRecord, ISessionRequest
 {

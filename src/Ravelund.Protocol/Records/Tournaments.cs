@@ -1,13 +1,16 @@
 namespace ravelund.protocol;
 
+/// <summary>One tournament. Tournaments are part of the protocol, but no screen offers them.</summary>
 public sealed partial class TournamentInfo : ProtocolRecord
 {
+    /// <summary>The kinds of tournament.</summary>
     public enum TournamentTypeEnum
     {
         SIT_N_GO = 1,
         EVENT = 2,
     }
 
+    /// <summary>How far a tournament has got.</summary>
     public enum TournamentStatusEnum
     {
         OPEN = 1,
@@ -34,6 +37,7 @@ public sealed partial class TournamentInfo : ProtocolRecord
     [Optional(15)] public long startTimeSeconds { get; set; }
 }
 
+/// <summary>One game of a tournament, and the server that hosts it.</summary>
 public sealed partial class TournamentGameInfo : ProtocolRecord
 {
     [Field(1)] public long tournamentId { get; set; }
@@ -43,6 +47,7 @@ public sealed partial class TournamentGameInfo : ProtocolRecord
     [Optional(5)] public int serverPort { get; set; }
 }
 
+/// <summary>Asks for the list of tournaments.</summary>
 [Message(GET_TOURNAMENTS_REQUEST)]
 public sealed partial class GetTournamentsRequest : ProtocolRecord, ISessionRequest
 {
@@ -57,6 +62,7 @@ public sealed partial class GetTournamentsResponse : ProtocolRecord
     [Field(1)] public List<TournamentInfo> tournaments { get; } = [];
 }
 
+/// <summary>Registers for a tournament.</summary>
 [Message(JOIN_TOURNAMENTS_REQUEST)]
 public sealed partial class JoinTournamentRequest : ProtocolRecord, ISessionRequest
 {
@@ -73,6 +79,7 @@ public sealed partial class JoinTournamentResponse : ProtocolRecord
     [Optional(2)] public bool alreadyStarted { get; set; }
 }
 
+/// <summary>Withdraws from a tournament.</summary>
 [Message(LEAVE_TOURNAMENTS_REQUEST)]
 public sealed partial class LeaveTournamentRequest : ProtocolRecord, ISessionRequest
 {
@@ -88,12 +95,14 @@ public sealed partial class LeaveTournamentResponse : ProtocolRecord
     [Field(1)] public bool success { get; set; }
 }
 
+/// <summary>Announces that a tournament game is ready to be joined.</summary>
 [Message(TOURNAMENT_GAME_STARTED)]
 public sealed partial class TournamentGameStarted : ProtocolRecord
 {
     [Field(1)] public TournamentGameInfo? gameInfo { get; set; }
 }
 
+/// <summary>Asks for a seat at a tournament game.</summary>
 [Message(JOIN_TOURNAMENT_GAME_REQUEST)]
 public sealed partial class JoinTournamentGameRequest : ProtocolRecord
 {
@@ -112,6 +121,7 @@ public sealed partial class JoinTournamentGameResponse : ProtocolRecord, IResult
     [Field(2)] public TableInfo? tableInfo { get; set; }
 }
 
+/// <summary>Asks where the player stands in a tournament.</summary>
 [Message(GET_TOURNAMENT_STATUS_REQUEST)]
 public sealed partial class GetTournamentStatusRequest : ProtocolRecord
 {
@@ -127,6 +137,7 @@ public sealed partial class GetTournamentStatusResponse : ProtocolRecord
     [Field(2)] public TournamentGameInfo? gameInfo { get; set; }
 }
 
+/// <summary>Reports a won tournament game.</summary>
 [Message(TOURNAMENT_GAME_WON_REQUEST)]
 public sealed partial class TournamentGameWonRequest : ProtocolRecord
 {
