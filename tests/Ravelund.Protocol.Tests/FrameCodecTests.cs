@@ -7,6 +7,7 @@ namespace Ravelund.Protocol.Tests;
 public sealed class FrameCodecTests
 {
     const string TwoFrames = "04 00 00 00 13 27 08 01 02 00 00 00 97 00";
+    const string UnfinishedFrame = "04 00 00 00 15 00 08";
 
     static readonly (ProtocolMessagesIdsEnum, string)[] TwoMessages =
         [(ProtocolMessagesIdsEnum.OFFLINE_GAME_ENDED_RESPONSE, "08 01"), (ProtocolMessagesIdsEnum.GET_USER_LOCKERS_RESPONSE, "")];
@@ -35,6 +36,28 @@ public sealed class FrameCodecTests
         Assert.Equal(TwoMessages, received);
     }
 
+    [Fact]
+    public void Frames_that_run_together_are_parted_and_an_unfinished_one_waits()
+    {
+        ReadOnlySpan<byte> buffer = Bytes($"{TwoFrames} {UnfinishedFrame}");
+        List<(ProtocolMessagesIdsEnum, string)> received = [];
+        while (FrameCodec.TryRead(ref buffer, out var frame))
+            received.Add((frame.Id, Hex(frame.Body)));
+        Assert.Equal(TwoMessages, received);
+        Assert.Equal(UnfinishedFrame, Hex(buffer.ToArray()));
+    }
+
+    [Fact]
+    public async Task A_stream_may_end_between_frames_but_not_inside_one()
+    {
+        var stream = new MemoryStream(Bytes(TwoFrames));
+        List<(ProtocolMessagesIdsEnum, string)> received = [];
+        while (await FrameCodec.ReadAsync(stream) is { } frame)
+            received.Add((frame.Id, Hex(frame.Body)));
+        Assert.Equal(TwoMessages, received);
+        await Assert.ThrowsAsync<EndOfStreamException>(() => FrameCodec.ReadAsync(new MemoryStream(Bytes(UnfinishedFrame))).AsTask());
+    }
+
     [Theory]
     [InlineData("02 00 00 00")]
     [InlineData("00 00 00 00")]
@@ -48,6 +71,8 @@ public sealed class FrameCodecTests
         var huge = new ReadOnlySequence<byte>(Bytes("FF FF FF 7F 15 00"));
         Assert.Throws<ProtocolException>(() => FrameCodec.TryRead(ref huge, out _));
         Assert.Throws<ProtocolException>(() => FrameCodec.ReadHeader(Bytes(TwoFrames), maxBodyLength: 1));
-        Assert.Throws<ProtocolException>(() => FrameCodec.Encode(ProtocolMessagesIdsEnum.SYNC_BALLS, new byte[FrameCodec.MaxBodyLength + 1]));
+
+        var hugeBody = new byte[FrameCodec.MaxBodyLength + 1];
+        Assert.Throws<ProtocolException>(() => FrameCodec.Encode(ProtocolMessagesIdsEnum.SYNC_BALLS, hugeBody));
     }
 }

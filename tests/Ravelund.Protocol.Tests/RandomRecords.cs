@@ -9,6 +9,8 @@ sealed class RandomRecords(int seed)
 {
     const int FirstUnusedField = 28;
 
+    static readonly string VeryLong = new('é', 9000);
+
     readonly Random random = new(seed);
 
     public (object Record, byte[] Body) Make(Type type)
@@ -64,7 +66,7 @@ sealed class RandomRecords(int seed)
             TypeCode.Int64 => Pick(0L, -1L, long.MinValue, long.MaxValue, random.NextInt64() >> random.Next(63)),
             TypeCode.Boolean => Pick(false, true),
             TypeCode.Single => Pick(0f, float.NaN, float.NegativeInfinity, random.NextSingle() * 720 - 360),
-            _ => Pick("", "Ann", "Zoë ⚽ 🎱", new string('x', random.Next(100, 160)), new string('é', random.Next(20) == 0 ? 9000 : 1)),
+            _ => Pick("", "Ann", "Zoë ⚽ 🎱", new string('x', random.Next(100, 160)), random.Next(20) == 0 ? VeryLong : "é"),
         };
         return (value, output => Write(output, field, value));
     }
