@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Ravelund.Engine;
+global using Ravelund.Engine.Graphics;
+global using Ravelund.Engine.Hosting;
+global using Ravelund.Engine.Input;
+global using Ravelund.Engine.Scenes;
+global using Ravelund.Engine.Services;
+global using Ravelund.Engine.Storage;
+global using Ravelund.Engine.Timing;
+global using Ravelund.Engine.Tweening;

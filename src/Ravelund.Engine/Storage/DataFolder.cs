@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Ravelund.Engine.Storage;
+
+/// <summary>One player's files. Nothing here throws: a failure is logged, and shows in the result.</summary>
+public sealed class DataFolder(string root, ILogSink log) : Folder(root)
+{
+    public static DataFolder Current => GameContext.Current.Files;
+
+    /// <summary>Writes the file whole or not at all, readable by its owner only.</summary>
+    public bool Write(string relativePath, byte[] bytes) => Attempt(relativePath, path =>
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var aside = path + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(aside, options))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(aside, path, overwrite: true);
+        return true;
+    });
+
+    /// <inheritdoc cref="Write(string, byte[])"/>
+    public bool Write(string relativePath, string text) => Write(relativePath, Encoding.UTF8.GetBytes(text));
+
+    public bool Delete(string relativePath) => Attempt(relativePath, path =>
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+        return true;
+    });
+
+    /// <summary>Renames a damaged file so that it is neither read again nor overwritten, and says so in the log.</summary>
+    public void SetAside(string relativePath, string reason) => Attempt(relativePath, path =>
+    {
+        var aside = path + ".corrupt";
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = $"{path}.corrupt{copy}";
+        File.Move(path, aside);
+        log.Write(LogLevel.Warning, $"Set {relativePath} aside as {Path.GetFileName(aside)}: {reason}");
+        return true;
+    });
+
+    protected override void ReportFailure(string line) => log.Write(LogLevel.Error, line);
+}

@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Ravelund.Engine.Storage;
+
+/// <summary>A folder whose files are named by relative paths that cannot lead out of it.</summary>
+public abstract class Folder(string root)
+{
+    public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+
+    /// <summary>The full path of a file in the folder. A leading slash means the folder itself.</summary>
+    /// <exception cref="IOException">The path leads outside.</exception>
+    public string PathOf(string relativePath)
+    {
+        var full = relativePath.Contains('\0') ? "" : Path.GetFullPath(Path.Combine(Root, relativePath.TrimStart('/')));
+        return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? full
+            : throw new IOException($"The path {relativePath} leads outside the folder.");
+    }
+
+    public bool Exists(string relativePath) => Attempt(relativePath, File.Exists);
+
+    /// <summary>The file's bytes, or null when it is missing or unreadable.</summary>
+    public byte[]? ReadBytes(string relativePath) => Attempt(relativePath, path => File.Exists(path) ? File.ReadAllBytes(path) : null);
+
+    /// <summary>The file's UTF-8 text, or null when it is missing or unreadable.</summary>
+    public string? ReadText(string relativePath) =>
+        ReadBytes(relativePath) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+
+    /// <summary>The names of the files in a sub-folder, sorted.</summary>
+    public string[] List(string relativePath) => Attempt(relativePath, path => Directory.Exists(path)
+        ? Directory.GetFiles(path).Select(file => Path.GetFileName(file)).Order(StringComparer.Ordinal).ToArray()
+        : null) ?? [];
+
+    protected abstract void ReportFailure(string line);
+
+    protected T? Attempt<T>(string relativePath, Func<string, T> work)
+    {
+        try
+        {
+            return work(PathOf(relativePath));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ReportFailure($"Could not use {relativePath}: {exception.Message}");
+            return default;
+        }
+    }
+}

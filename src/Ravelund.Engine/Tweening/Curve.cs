@@ -1,0 +1,62 @@
+namespace Ravelund.Engine.Tweening;
+
+/// <summary>A smooth path that is read by the fraction of its length, so that a steady fraction is a steady speed.</summary>
+public sealed class Curve
+{
+    const int SamplesPerSegment = 32;
+
+    readonly Vector3[] points;
+    readonly float[] distances;
+
+    Curve(int segments, Func<int, float, Vector3> pointOn)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 1);
+        points = new Vector3[segments * SamplesPerSegment + 1];
+        distances = new float[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var segment = Math.Min(i / SamplesPerSegment, segments - 1);
+            points[i] = pointOn(segment, (float)i / SamplesPerSegment - segment);
+            distances[i] = i == 0 ? 0 : distances[i - 1] + Vector3.Distance(points[i - 1], points[i]);
+        }
+    }
+
+    public float Length => distances[^1];
+
+    /// <summary>Cubic Bézier segments, four points each: start, the start's control point, the end's control point, end.</summary>
+    public static Curve Bezier(params Vector3[] p) => new(p.Length / 4, (segment, t) =>
+    {
+        var (i, u) = (segment * 4, 1 - t);
+        return u * u * u * p[i] + 3 * u * u * t * p[i + 1] + 3 * u * t * t * p[i + 2] + t * t * t * p[i + 3];
+    });
+
+    /// <summary>A spline through every point, and back to the first when it is closed.</summary>
+    public static Curve Through(IReadOnlyList<Vector3> p, bool closed = false)
+    {
+        return new(closed ? p.Count : p.Count - 1, (i, t) =>
+        {
+            var (a, b, c, d) = (Point(i - 1), Point(i), Point(i + 1), Point(i + 2));
+            return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        });
+
+        Vector3 Point(int i) => p[closed ? (i + p.Count) % p.Count : Math.Clamp(i, 0, p.Count - 1)];
+    }
+
+    public Vector3 At(float fraction)
+    {
+        var i = SampleAfter(fraction);
+        return Vector3.Lerp(points[i - 1], points[i], Maths.InverseLerp(distances[i - 1], distances[i], fraction * Length));
+    }
+
+    public Vector3 DirectionAt(float fraction)
+    {
+        var i = SampleAfter(fraction);
+        return (points[i] - points[i - 1]).Normalized;
+    }
+
+    int SampleAfter(float fraction)
+    {
+        var found = Array.BinarySearch(distances, fraction * Length);
+        return Math.Clamp(found < 0 ? ~found : found, 1, points.Length - 1);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Ravelund.Game.App;
+
+/// <summary>The long-lived managers, in the order in which they wake.</summary>
+public sealed class MainScene : Node
+{
+    public MainScene()
+    {
+    }
+}
