@@ -42,6 +42,7 @@ public sealed class GameContext : IDisposable
 
     internal Dictionary<Type, object> Instances { get; } = [];
     internal Lifecycle Lifecycle { get; } = new();
+    internal PointerRouter PointerRouter { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal RoutineRunner Routines { get; } = new();
 
@@ -66,6 +67,7 @@ public sealed class GameContext : IDisposable
         Lifecycle.RunStarts();
         while (Clock.TakePhysicsStep())
             Lifecycle.RunPhysicsStep();
+        PointerRouter.Run();
         Lifecycle.RunFrame();
         Routines.RunFrame();
         Tweens.Run(Clock.Now);

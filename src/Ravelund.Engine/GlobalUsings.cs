@@ -6,5 +6,7 @@ global using Ravelund.Engine.Input;
 global using Ravelund.Engine.Scenes;
 global using Ravelund.Engine.Services;
 global using Ravelund.Engine.Storage;
+global using Ravelund.Engine.Text;
 global using Ravelund.Engine.Timing;
 global using Ravelund.Engine.Tweening;
+global using Ravelund.Engine.UI;

@@ -1,0 +1,8 @@
+namespace Ravelund.Engine.Text;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}

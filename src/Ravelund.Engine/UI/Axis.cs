@@ -1,0 +1,7 @@
+namespace Ravelund.Engine.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
