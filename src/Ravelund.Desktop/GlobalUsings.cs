@@ -1,0 +1,2 @@
+global using Ravelund.Desktop.Rendering;
+global using Ravelund.Desktop.Windowing;

@@ -1,0 +1,83 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Ravelund.Desktop.Windowing;
+
+/// <summary>The process's one window. Only the thread that opened it may use it.</summary>
+public sealed class Window : IDisposable
+{
+    const float ShareOfDesktop = 0.88f;
+    const int IconPixels = 96;
+
+    readonly Renderer renderer;
+
+    Window(string title, int width, int height, ConfigFlags flags)
+    {
+        if (Display.Problem() is { } problem)
+            throw new StartupException(problem);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new StartupException("The window did not open: OpenGL 3.3 is needed.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        renderer = new Renderer();
+    }
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public CanvasFit Fit => CanvasFit.Into(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>A resizable portrait window, as large as suits the desktop.</summary>
+    public static Window Open(string title, Sprite? icon)
+    {
+        var window = new Window(title, (int)Screen.Width / 2, (int)Screen.MinHeight / 2, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var monitor = Raylib.GetCurrentMonitor();
+        var desktop = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var portrait = new Vector2(Screen.Width, Screen.MinHeight);
+        var room = desktop * ShareOfDesktop / portrait;
+        var size = Vector2.Round(portrait * Math.Clamp(MathF.Min(room.X, room.Y), 0.4f, 1.5f));
+        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, desktop - size) / 2;
+        Raylib.SetWindowMinSize((int)Screen.Width / 4, (int)Screen.MinHeight / 4);
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        if (icon != null && !OperatingSystem.IsMacOS())
+            SetIcon(icon);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return window;
+    }
+
+    /// <summary>A window that is never shown, to draw into and read back.</summary>
+    public static Window OpenHidden(int width, int height) => new("Ravelund", width, height, 0);
+
+    public void Draw(GameContext game, PixelRect canvas) => renderer.Draw(game, canvas);
+
+    /// <summary>Shows what was drawn, and collects the input that has arrived.</summary>
+    public void Present() => Raylib.EndDrawing();
+
+    /// <summary>Collects input without showing a frame, for a minimised window.</summary>
+    public void Poll() => Raylib.PollInputEvents();
+
+    /// <summary>The lower left of what was drawn and not yet shown.</summary>
+    public unsafe SKBitmap ReadBack(int width, int height)
+    {
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        new Span<byte>(pixels, bitmap.ByteCount).CopyTo(bitmap.GetPixelSpan());
+        Raylib.MemFree(pixels);
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void SetIcon(Sprite icon)
+    {
+        var image = Raylib.LoadImageFromMemory(".png", icon.ToPng(IconPixels, IconPixels));
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+}
