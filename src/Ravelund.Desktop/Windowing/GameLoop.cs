@@ -37,6 +37,7 @@ static class GameLoop
                     game.Step();
                 window.Draw(game, fit.Pixels);
                 window.Present();
+                window.Poll();
                 input.Read();
             }
         }

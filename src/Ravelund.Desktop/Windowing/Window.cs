@@ -24,6 +24,9 @@ public sealed class Window : IDisposable
         renderer = new Renderer();
     }
 
+    /// <summary>The presses and releases of the last poll, where the system lists them.</summary>
+    public List<ButtonEvent> Buttons { get; } = [];
+
     public bool IsMinimised => Raylib.IsWindowMinimized();
     public bool CloseRequested => Raylib.WindowShouldClose();
     public CanvasFit Fit => CanvasFit.Into(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -52,11 +55,16 @@ public sealed class Window : IDisposable
 
     public void Draw(GameContext game, PixelRect canvas) => renderer.Draw(game, canvas);
 
-    /// <summary>Shows what was drawn, and collects the input that has arrived.</summary>
-    public void Present() => Raylib.EndDrawing();
+    /// <summary>Shows what was drawn.</summary>
+    public void Present() => Raylib.SwapScreenBuffer();
 
-    /// <summary>Collects input without showing a frame, for a minimised window.</summary>
-    public void Poll() => Raylib.PollInputEvents();
+    /// <summary>Collects the input that has arrived.</summary>
+    public void Poll()
+    {
+        Buttons.Clear();
+        Display.PeekButtons(Buttons);
+        Raylib.PollInputEvents();
+    }
 
     /// <summary>The lower left of what was drawn and not yet shown.</summary>
     public unsafe SKBitmap ReadBack(int width, int height)

@@ -1,10 +1,9 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ravelund.Desktop.Windowing;
 
 /// <summary>Passes the window's mouse and keys on to a game.</summary>
-sealed partial class WindowInput
+sealed class WindowInput(Window window, InputState input)
 {
     static readonly (KeyboardKey From, Key To)[] Keys =
     [
@@ -25,22 +24,8 @@ sealed partial class WindowInput
     static readonly (KeyboardKey From, Key To)[] Shortcuts =
         [(KeyboardKey.A, Key.SelectAll), (KeyboardKey.C, Key.Copy), (KeyboardKey.X, Key.Cut), (KeyboardKey.V, Key.Paste)];
 
-    readonly InputState input;
-    readonly Window window;
     readonly HashSet<KeyboardKey> held = [];
-
-    // Kept in a field so that it is not collected while the window library holds its address.
-    readonly ButtonCallback onButton;
-
-    public WindowInput(Window window, InputState input)
-    {
-        (this.window, this.input, onButton) = (window, input, OnButton);
-
-        // Raylib keeps only the button's last state, so a click that fits inside one slow frame would be lost.
-        SetMouseButtonCallback(GetCurrentContext(), Marshal.GetFunctionPointerForDelegate(onButton));
-    }
-
-    delegate void ButtonCallback(nint window, int button, int action, int modifiers);
+    bool buttonIsDown;
 
     static bool IsShortcutHeld => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
         || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
@@ -48,7 +33,9 @@ sealed partial class WindowInput
     /// <summary>Call once after each poll of the window.</summary>
     public void Read()
     {
-        ReadPointer();
+        foreach (var button in window.Buttons)
+            Report(button);
+        Report(new(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left)));
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             input.TurnWheel(notches);
         while (Raylib.GetCharPressed() is not 0 and var letter)
@@ -65,24 +52,12 @@ sealed partial class WindowInput
         }
     }
 
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "glfwGetCurrentContext")]
-    private static partial nint GetCurrentContext();
-
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "glfwSetMouseButtonCallback")]
-    private static partial nint SetMouseButtonCallback(nint window, nint callback);
-
-    void OnButton(nint handle, int button, int action, int modifiers)
+    void Report(ButtonEvent pointer)
     {
-        if (button != (int)MouseButton.Left)
-            return;
-        ReadPointer();
-        input.SetButton(down: action != 0);
-    }
-
-    void ReadPointer()
-    {
-        var pixel = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(Raylib.GetScreenWidth(), 1);
+        var pixel = pointer.Position * Raylib.GetRenderWidth() / Math.Max(Raylib.GetScreenWidth(), 1);
         input.MovePointer(window.Fit.ToCanvas(new(pixel.X, Raylib.GetRenderHeight() - pixel.Y)));
+        if (pointer.Down != buttonIsDown)
+            input.SetButton(buttonIsDown = pointer.Down);
     }
 
     void Press(KeyboardKey pressed)

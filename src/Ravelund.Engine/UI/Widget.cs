@@ -13,7 +13,7 @@ public partial class Widget : Node
     public Anchor Anchor { get; set; } = Anchor.Centre;
 
     /// <summary>The point that it is placed by, and scales and turns about, in fractions of its own size.</summary>
-    public Vector2 Pivot { get; set; } = UI.Pivot.Centre;
+    public Pivot Pivot { get; set; } = Pivot.Centre;
 
     public Vector2 Position { get; set; }
 
@@ -167,7 +167,7 @@ public partial class Widget : Node
         return matrix;
     }
 
-    Rect BoundsOfSize(Vector2 extent) => new(-Pivot * extent, extent);
+    Rect BoundsOfSize(Vector2 extent) => new(-extent * Pivot, extent);
 
     Vector2 CanvasScale() => ScaleXY * ((Parent as Widget)?.CanvasScale() ?? Vector2.One);
 

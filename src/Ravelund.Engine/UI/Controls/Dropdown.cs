@@ -61,7 +61,7 @@ public class Dropdown : Button
             new Panel(style.Track)
             {
                 Anchor = opensUp ? Anchor.AcrossTop : Anchor.AcrossBottom,
-                Pivot = opensUp ? UI.Pivot.Bottom : UI.Pivot.Top,
+                Pivot = opensUp ? Pivot.Bottom : Pivot.Top,
                 Height = height,
             }.With(new ScrollView(new Column().With(rows)) { Anchor = Anchor.Fill, Margins = Insets.All(Inset / 2) }));
     }

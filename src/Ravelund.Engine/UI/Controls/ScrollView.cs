@@ -21,7 +21,7 @@ public class ScrollView : Widget
     {
         (this.axis, DragAxis, Clips) = (axis, axis, true);
         Content = Add(content);
-        (content.Anchor, content.Pivot) = axis == Axis.Vertical ? (Anchor.AcrossTop, UI.Pivot.Top) : (Anchor.DownLeft, UI.Pivot.Left);
+        (content.Anchor, content.Pivot) = axis == Axis.Vertical ? (Anchor.AcrossTop, Pivot.Top) : (Anchor.DownLeft, Pivot.Left);
         PointerDown += StopMoving;
         DragBegan += () => IsDragging = Scrolls;
         DragEnded += () => IsDragging = false;

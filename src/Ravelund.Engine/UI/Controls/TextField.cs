@@ -71,7 +71,7 @@ public class TextField : Panel
 
     static T OnTheLine<T>(T widget) where T : Widget
     {
-        (widget.Anchor, widget.Pivot) = (Anchor.Left, UI.Pivot.Left);
+        (widget.Anchor, widget.Pivot) = (Anchor.Left, Pivot.Left);
         return widget;
     }
 

@@ -5,8 +5,8 @@ public abstract class LineLayout(Axis axis) : LayoutGroup
 {
     public float Spacing { get; set; }
 
-    /// <summary>Where the children gather when there is room to spare, as a <see cref="UI.Pivot"/> value.</summary>
-    public Vector2 Gravity { get; set; } = UI.Pivot.Centre;
+    /// <summary>Where the children gather when there is room to spare.</summary>
+    public Pivot Gravity { get; set; } = Pivot.Centre;
 
     protected override float NaturalExtent(Axis wanted)
     {

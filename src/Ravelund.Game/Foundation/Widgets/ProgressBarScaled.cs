@@ -1,0 +1,60 @@
+namespace Ravelund.Game.Foundation;
+
+/// <summary>A pill that fills from the left, with an optional text over it.</summary>
+public class ProgressBarScaled : Panel
+{
+    const float Rim = 3;
+    const float EasePerFrame = 0.1f;
+    const float CloseEnough = 0.01f;
+
+    public readonly Panel barFullImage;
+    public readonly Label valueText;
+
+    /// <summary>A filled part narrower than this is not shown.</summary>
+    public int barFullMinWidth = 4;
+
+    float fillAmount;
+    float targetFillAmount;
+    bool animated;
+
+    /// <param name="colours">One of the theme's boxes, such as <see cref="Theme.Gold"/>.</param>
+    public ProgressBarScaled(BoxStyle colours) : base(Theme.Track)
+    {
+        Size = new(240, 30);
+        this.With(
+            barFullImage = new Panel(Theme.BarFill(colours)) { Anchor = Anchor.DownLeft, Pivot = Pivot.Left, X = Rim, Size = new(0, -2 * Rim) },
+            valueText = new Label(Theme.SmallNumber) { Anchor = Anchor.AcrossMiddle, Margins = Insets.Sides(8) });
+    }
+
+    public float GetFillAmount() => targetFillAmount;
+
+    public void SetFillAmount(float f, bool animated = false)
+    {
+        this.animated = animated;
+        targetFillAmount = float.IsNaN(f) ? 0 : Maths.Clamp01(f);
+        if (!animated)
+            fillAmount = targetFillAmount;
+        Apply();
+    }
+
+    /// <summary>Shows a text, and the fill at once.</summary>
+    public void SetFillAmount(float f, string text, bool animated = false)
+    {
+        valueText.Text = text;
+        SetFillAmount(f);
+        this.animated = animated;
+    }
+
+    protected override void Frame()
+    {
+        if (animated && MathF.Abs(targetFillAmount - fillAmount) >= CloseEnough)
+            fillAmount = Maths.Lerp(fillAmount, targetFillAmount, EasePerFrame);
+        Apply();
+    }
+
+    void Apply()
+    {
+        barFullImage.Width = (Extent(Axis.Horizontal) - 2 * Rim) * fillAmount;
+        barFullImage.Active = barFullImage.Width >= barFullMinWidth;
+    }
+}
