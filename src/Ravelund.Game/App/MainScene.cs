@@ -5,5 +5,6 @@ public sealed class MainScene : Node
 {
     public MainScene()
     {
+        Add(new UIManager());
     }
 }

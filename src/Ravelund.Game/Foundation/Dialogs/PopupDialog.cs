@@ -96,6 +96,7 @@ public partial class PopupDialog : Canvas
         if (isClosedFlag)
             return;
         isClosedFlag = true;
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PopupClose);
         close();
         onCloseCallback?.Invoke(ok);
     }

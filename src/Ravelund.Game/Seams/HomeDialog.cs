@@ -1,0 +1,7 @@
+namespace Ravelund.Game;
+
+public sealed class HomeDialog : Canvas
+{
+    public static HomeDialog? GetInstance() => Instances.Find<HomeDialog>();
+    public void Show(bool show, bool hideAllPanels) { }
+}

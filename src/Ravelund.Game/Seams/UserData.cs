@@ -1,0 +1,7 @@
+namespace Ravelund.Game;
+
+public sealed class UserData
+{
+    public string userName = "";
+    public static UserData GetInstance() => Instances.GetOrCreate<UserData>();
+}
