@@ -24,20 +24,21 @@ public sealed class Curve
     public float Length => distances[^1];
 
     /// <summary>Cubic Bézier segments, four points each: start, the start's control point, the end's control point, end.</summary>
-    public static Curve Bezier(params Vector3[] p) => new(p.Length / 4, (segment, t) =>
-    {
-        var (i, u) = (segment * 4, 1 - t);
-        return u * u * u * p[i] + 3 * u * u * t * p[i + 1] + 3 * u * t * t * p[i + 2] + t * t * t * p[i + 3];
-    });
+    public static Curve Bezier(params Vector3[] p) =>
+        new(p.Length / 4, (i, t) => Cubic(p[4 * i], p[4 * i + 1], p[4 * i + 2], p[4 * i + 3], t));
 
     /// <summary>A spline through every point, and back to the first when it is closed.</summary>
     public static Curve Through(IReadOnlyList<Vector3> p, bool closed = false)
     {
         return new(closed ? p.Count : p.Count - 1, (i, t) =>
         {
-            var (a, b, c, d) = (Point(i - 1), Point(i), Point(i + 1), Point(i + 2));
-            return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+            // Handles in proportion to their own segment keep a short one from doubling back beside a long one.
+            var (start, end) = (Point(i), Point(i + 1));
+            var handle = Vector3.Distance(start, end) / 3;
+            return Cubic(start, start + Heading(i) * handle, end - Heading(i + 1) * handle, end, t);
         });
+
+        Vector3 Heading(int i) => ((Point(i + 1) - Point(i)).Normalized + (Point(i) - Point(i - 1)).Normalized).Normalized;
 
         Vector3 Point(int i) => p[closed ? (i + p.Count) % p.Count : Math.Clamp(i, 0, p.Count - 1)];
     }
@@ -52,6 +53,12 @@ public sealed class Curve
     {
         var i = SampleAfter(fraction);
         return (points[i] - points[i - 1]).Normalized;
+    }
+
+    static Vector3 Cubic(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t)
+    {
+        var u = 1 - t;
+        return u * u * u * a + 3 * u * u * t * b + 3 * u * t * t * c + t * t * t * d;
     }
 
     int SampleAfter(float fraction)
