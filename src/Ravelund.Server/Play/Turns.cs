@@ -1,0 +1,167 @@
+using Ravelund.Server.Net;
+using Ravelund.Server.Players;
+
+namespace Ravelund.Server.Play;
+
+/// <summary>The course of a match: shots, the two reports of each, time-outs, silence and giving up. Any of them may come twice.</summary>
+sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvider time) : IService
+{
+    /// <summary>A game asks fifteen seconds after its own report, and the other report is due half a second after that one.</summary>
+    static readonly TimeSpan ReportPatience = TimeSpan.FromSeconds(12);
+
+    public void Route(Router router)
+    {
+        // The game takes any answer to these two as success, so without a session they get none, and it repeats them after its login.
+        router.FromPlayer<PlayShotRequest>(OnShot);
+        router.FromPlayer<ShotEndedRequest>(OnReport);
+        router.FromPlayer<RetransmitOpponentLastShotRequest>(OnReturn);
+        router.FromPlayer<WaitingShotEndTimeoutRequest>(OnSilence, Router.Refusal<WaitingShotEndTimeoutResponse>);
+        router.FromPlayer<PlayerGaveUpRequest>(OnGiveUp, Router.Refusal<PlayerGaveUpResponse>);
+    }
+
+    void OnShot(Connection connection, PlayShotRequest request)
+    {
+        if (tables.Hear(connection, request) is not var (table, seat))
+        {
+            connection.Send(new PlayShotResponse { error = OP_ERROR_TABLE_DOES_NOT_EXIST });
+            return;
+        }
+        connection.Send(new PlayShotResponse { error = TakeShot(table, seat, request) });
+        if (table.IsFinished)
+            results.Tell(table, seat);
+    }
+
+    OperationErrorEnum TakeShot(Table table, Seat seat, PlayShotRequest request)
+    {
+        if (!ShotRules.IsPlayable(request.shotInfo))
+            return OP_ERROR_INVALID_OPERATION;
+        if (request.shotInfo!.shotId == seat.LastShot?.shotInfo!.shotId)
+            return OP_ERROR_NONE;
+        if (table.IsFinished || seat != table.Mover || table.RunningShot is not null)
+            return OP_ERROR_NOT_IN_TURN;
+        if (request.shotInfo.shotId != table.LastShotId + 1)
+            return OP_ERROR_TABLE_OUT_OF_SYNC;
+
+        request.sessionId = 0;
+        seat.LastShot = request;
+        table.RunningShot = request.shotInfo;
+        sessions.ConnectionOf(table.OpponentOf(seat).UserId)?.Send(request);
+        return OP_ERROR_NONE;
+    }
+
+    void OnReport(Connection connection, ShotEndedRequest report)
+    {
+        if (tables.Hear(connection, report) is not var (table, seat))
+        {
+            Results.TellOfMissingTable(connection);
+            return;
+        }
+        if (!ShotRules.MakesSense(table, report))
+        {
+            connection.Send(new ShotEndedResponse { error = OP_ERROR_INVALID_OPERATION });
+            return;
+        }
+
+        results.CountXp(table, seat, report.xp);
+        var isTimeOut = report.status!.status == ShotStatusEnum.SWITCH_TURN_OUT_OF_TIME;
+        if (table.IsFinished)
+            results.Tell(table, seat);
+        else if (isTimeOut && seat == table.Mover && table.RunningShot is null)
+            SettleAndTell(table, ShotRules.AfterTimeOut(table, report));
+        else if (!isTimeOut && report.shotId == table.RunningShot?.shotId)
+            TakeReport(table, seat, report);
+        else if (isTimeOut || report.shotId <= table.LastShotId)
+            TellAgain(table, seat);
+
+        // What is left is the report of a shot that never arrived. The game repeats it once that shot is acknowledged.
+    }
+
+    void TakeReport(Table table, Seat seat, ShotEndedRequest report)
+    {
+        if (seat.Report is null)
+            (seat.Report, seat.ReportedAt) = (report, time.GetUtcNow());
+        if (table.OpponentOf(seat).Report is not null)
+            SettleAndTell(table, ShotRules.AfterShot(table, table.RunningShot!, table.Mover.Report!));
+    }
+
+    void SettleAndTell(Table table, ShotEndInfo outcome)
+    {
+        results.Settle(table, outcome);
+        foreach (var seat in table.Seats)
+            results.Tell(table, seat);
+    }
+
+    void TellAgain(Table table, Seat seat)
+    {
+        if (seat.ToldOutcome == seat.Connection)
+            return;
+        results.Tell(table, seat);
+        table.RestartTurnFor(seat, time.GetUtcNow());
+    }
+
+    // The game sends this when it has reconnected and believes that the opponent is to play.
+    void OnReturn(Connection connection, RetransmitOpponentLastShotRequest request)
+    {
+        if (tables.Hear(connection, request) is not var (table, seat))
+            Results.TellOfMissingTable(connection);
+        else if (table.IsFinished)
+            results.Tell(table, seat);
+        else if (seat == table.Mover && table.RunningShot is null && table.Outcome?.status!.status == ShotStatusEnum.SWITCH_TURN_OUT_OF_TIME)
+            TellAgain(table, seat);
+        else if (table.OpponentOf(seat).LastShot is { } shot)
+            connection.Send(shot);
+    }
+
+    // An answer without an error wins the asker the match.
+    void OnSilence(Connection connection, WaitingShotEndTimeoutRequest request)
+    {
+        if (tables.Hear(connection, request) is not var (table, seat))
+        {
+            connection.Send(new WaitingShotEndTimeoutResponse { error = OP_ERROR_TABLE_DOES_NOT_EXIST });
+            return;
+        }
+
+        var opponent = table.OpponentOf(seat);
+        if (!table.IsFinished && IsOverdue(table, opponent))
+        {
+            results.Settle(table, ShotRules.AfterOpponentVanished(table, seat));
+            connection.Send(new WaitingShotEndTimeoutResponse { error = OP_ERROR_NONE });
+            results.Tell(table, opponent);
+        }
+        else
+        {
+            // The opponent hears of this outcome in answer to the opponent's own report, once the balls have stopped over there.
+            if (table.RunningShot is { } shot && table.Mover.Report is { } report)
+                results.Settle(table, ShotRules.AfterShot(table, shot, report));
+            connection.Send(new WaitingShotEndTimeoutResponse { error = OP_ERROR_TABLE_OUT_OF_SYNC, tableInfo = table.Info });
+            table.RestartTurnFor(seat, time.GetUtcNow());
+        }
+        seat.ToldOutcome = connection;
+    }
+
+    bool IsOverdue(Table table, Seat seat)
+    {
+        var now = time.GetUtcNow();
+        if (table.RunningShot is null)
+            return seat == table.Mover && now >= table.ShotDueAt;
+        var other = table.OpponentOf(seat);
+        return seat.Report is null && other.Report is not null && now - other.ReportedAt >= ReportPatience;
+    }
+
+    void OnGiveUp(Connection connection, PlayerGaveUpRequest request)
+    {
+        if (tables.Hear(connection, request) is not var (table, seat))
+        {
+            connection.Send(new PlayerGaveUpResponse { error = OP_ERROR_TABLE_DOES_NOT_EXIST });
+            return;
+        }
+        if (!table.IsFinished)
+            results.GiveUp(table, seat);
+
+        var hasAlreadyWon = table.Outcome!.winnerUserId == seat.UserId;
+        if (hasAlreadyWon)
+            results.Tell(table, seat);
+        seat.ToldOutcome = connection;
+        connection.Send(new PlayerGaveUpResponse { error = hasAlreadyWon ? OP_ERROR_INVALID_OPERATION : OP_ERROR_NONE });
+    }
+}

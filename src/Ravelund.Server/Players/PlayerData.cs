@@ -1,0 +1,57 @@
+using Ravelund.Server.Economy;
+using Ravelund.Server.Net;
+using Ravelund.Server.Play;
+using Ravelund.Server.Social;
+using Ravelund.Server.Storage;
+
+namespace Ravelund.Server.Players;
+
+/// <summary>Tells players what they own, and what they may know about each other.</summary>
+sealed class PlayerData(
+    Documents<int, Account> accounts, Stakes stakes, Leagues leagues, Cards cards, Lockers lockers, Rooms rooms, Friends friends) : IService
+{
+    public void Route(Router router)
+    {
+        router.Answer<GetUserDataRequest, GetUserDataResponse>((account, _) => new()
+        {
+            error = OP_ERROR_NONE,
+            userLeague = leagues.Describe(account),
+            userCards = cards.Describe(account),
+            userLockers = lockers.Describe(account),
+            userRooms = rooms.Describe(account),
+            userFriends = friends.Describe(account),
+        });
+        router.Answer<ResyncUserBalanaceRequest, ResyncUserBalanaceResponse>((account, _) => new()
+        {
+            success = true,
+            softCurrency = stakes.Spendable(account),
+            hardCurrency = account.Gems,
+            rank = leagues.GlobalRank(account),
+            trophies = account.Trophies,
+        });
+        router.FromPlayer<GetPlayerInfoRequest>(SendProfile, Router.Bodiless<GetPlayerInfoResponse>);
+    }
+
+    void SendProfile(Connection connection, GetPlayerInfoRequest request)
+    {
+        if (accounts.Find(request.playerUserId) is not { } player)
+        {
+            connection.Send(Router.Bodiless<GetPlayerInfoResponse>());
+            return;
+        }
+        connection.Send(new GetPlayerInfoResponse
+        {
+            playerUserId = player.Id,
+            rank = leagues.GlobalRank(player),
+            trophies = player.Trophies,
+            stadium = player.Stadium,
+            level = player.Level,
+            xp = player.Xp,
+            totalWins = player.Wins,
+            totalLoses = player.Losses,
+            totalCoinsWon = player.CoinsWon,
+            coins = stakes.Spendable(player),
+            gems = player.Gems,
+        });
+    }
+}

@@ -1,0 +1,35 @@
+using System.Net;
+
+namespace Ravelund.Server;
+
+/// <summary>Where a <see cref="LocalServer"/> keeps its data and listens, and what it takes from the outside world.</summary>
+public sealed record ServerOptions
+{
+    public const int DefaultPort = 4480;
+    public const int DefaultAssetPort = 7799;
+
+    /// <summary>The folder of the accounts database. It is created when missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The game's <c>data</c> folder: catalogues, settings, pictures, footballers and arenas.</summary>
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "data");
+
+    public IPAddress Bind { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The game protocol's port; 0 takes any free one.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>The HTTP port; 0 takes any free one.</summary>
+    public int AssetPort { get; init; } = DefaultAssetPort;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Draws lockers, their contents and the daily deals.</summary>
+    public Random Random { get; init; } = Random.Shared;
+
+    /// <summary>Takes one line at a time, from any thread.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>When not empty, a game must show this key before it may create an account.</summary>
+    public string AccessKey { get; init; } = "";
+}

@@ -1,0 +1,187 @@
+using Microsoft.AspNetCore.Connections;
+using Ravelund.Server.Content;
+using Ravelund.Server.Economy;
+using Ravelund.Server.Net;
+using Ravelund.Server.Play;
+using Ravelund.Server.Players;
+using Ravelund.Server.Social;
+using Ravelund.Server.Storage;
+
+namespace Ravelund.Server;
+
+/// <summary>
+/// All that the server knows, behind one lock. Every request, drop and tick is one step: its changes are committed,
+/// and only then does anything that it sent leave.
+/// </summary>
+sealed class World : IDisposable
+{
+    static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
+
+    readonly Lock gate = new();
+    readonly Outbox outbox = new();
+    readonly Stakes stakes = new();
+    readonly Dictionary<int, Connection> connectionsByPort = [];
+    readonly Action<string> log;
+    readonly Database database;
+    readonly Router router;
+    readonly Tables tables;
+    readonly Leagues leagues;
+    readonly FriendGames friendGames;
+    readonly ITimer ticker;
+    bool isStopped;
+
+    public World(ServerOptions options, GameContent content)
+    {
+        var time = options.Time;
+        log = options.Log;
+        database = new Database(options.DataDirectory);
+        var accounts = database.Accounts;
+        Sessions = new Sessions();
+        Push = new PushService(accounts, outbox, time);
+        Network = new SocialNetwork(database);
+        leagues = new Leagues(database, time);
+        tables = new Tables(Sessions, stakes, time);
+
+        var loot = new Loot(content, options.Random);
+        var lockers = new Lockers(content, loot, time);
+        var inbox = new Inbox(lockers, time);
+        var cards = new Cards(content, stakes, time);
+        var rooms = new Rooms(content);
+        var friends = new Friends(database, tables, Push);
+        var bookings = new Bookings(database, content, rooms, stakes);
+        var results = new Results(tables, bookings, Sessions);
+        var logins = new Logins(database, content, Sessions, stakes, leagues, time);
+        var rematches = new Rematches(tables, accounts, stakes, Sessions);
+        var seating = new Seating(tables, results, rematches, accounts, stakes);
+        Lobby = new Lobby(content, accounts, rooms, seating, Sessions, time);
+        friendGames = new FriendGames(content, accounts, friends, seating, Sessions, Push, time);
+
+        router = new Router(Sessions, accounts);
+        IService[] services =
+        [
+            new SignIn(database, Sessions, logins, new Newcomers(accounts, content, leagues, inbox, time), Network, options.AccessKey),
+            new SocialLinks(accounts, logins, Sessions, Network), new Catalogues(content),
+            new PlayerData(accounts, stakes, leagues, cards, lockers, rooms, friends), new DeveloperRequests(accounts, stakes),
+            Lobby, friendGames, rematches, bookings, new Relay(content, tables, results, Sessions), new Turns(tables, results, Sessions, time),
+            lockers, cards, new Levels(content, lockers, inbox), new Achievements(content),
+            new Store(content, database.Orders, loot, stakes, time), new DailyDeals(content, loot, options.Random, time),
+            inbox, leagues, friends, Push,
+        ];
+        foreach (var service in services)
+            service.Route(router);
+        seating.Claimed += StopWaiting;
+        Sessions.Dropped += StopWaiting;
+        Sessions.Dropped += rematches.Leave;
+
+        ticker = time.CreateTimer(_ => Tick(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Tick();
+    }
+
+    public Sessions Sessions { get; }
+    public Lobby Lobby { get; }
+    public PushService Push { get; }
+    public SocialNetwork Network { get; }
+
+    /// <summary>Runs one step. When it or its commit throws, its changes to the database are undone and nothing is sent.</summary>
+    /// <exception cref="OperationCanceledException">The server has stopped.</exception>
+    public T Run<T>(Func<T> step)
+    {
+        lock (gate)
+        {
+            if (isStopped)
+                throw new OperationCanceledException("The server has stopped.");
+            try
+            {
+                var result = step();
+                database.Commit();
+                outbox.Deliver();
+                return result;
+            }
+            catch
+            {
+                database.Undo();
+                outbox.Discard();
+                throw;
+            }
+        }
+    }
+
+    public void Run(Action step) => Run(() =>
+    {
+        step();
+        return true;
+    });
+
+    public Connection Accept(ConnectionContext socket) => Run(() =>
+    {
+        var connection = new Connection(socket, outbox);
+        return connectionsByPort[connection.Remote.Port] = connection;
+    });
+
+    public void Handle(Connection connection, Frame frame) => Run(() =>
+    {
+        if (connection.IsOpen)
+            router.Dispatch(connection, frame);
+        connection.FramesHandled++;
+    });
+
+    public void Drop(Connection connection)
+    {
+        lock (gate)
+        {
+            connection.Close();
+            if (!isStopped)
+                Run(() => Sessions.Unbind(connection));
+        }
+    }
+
+    public Traffic TrafficOf(int clientPort) =>
+        connectionsByPort.TryGetValue(clientPort, out var found) ? new(found.FramesHandled, found.FramesSent, found.IsOpen) : default;
+
+    public AccountView? View(int userId) => database.Accounts.Find(userId) is { } account
+        ? new(userId, account.Name, stakes.Spendable(account), account.Gems, account.Trophies, account.Level, account.Xp,
+            account.Wins, account.Losses, account.Lockers.Count)
+        : null;
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            isStopped = true;
+            ticker.Dispose();
+            database.Dispose();
+        }
+    }
+
+    void StopWaiting(int userId)
+    {
+        Lobby.Leave(userId);
+        friendGames.Leave(userId);
+    }
+
+    // The timer is set anew each time, so a clock that leaps a week ticks once.
+    void Tick()
+    {
+        lock (gate)
+        {
+            if (isStopped)
+                return;
+            ticker.Change(TickInterval, Timeout.InfiniteTimeSpan);
+            try
+            {
+                Run(() =>
+                {
+                    Lobby.GiveUpOnLongWaits();
+                    friendGames.GiveUpOnLongWaits();
+                    tables.ClearDeserted();
+                    Push.ForgetOldMessages();
+                    leagues.CloseEndedWeek();
+                });
+            }
+            catch (Exception failure)
+            {
+                log($"Housekeeping failed: {failure}");
+            }
+        }
+    }
+}
