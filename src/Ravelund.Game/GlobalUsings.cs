@@ -2,4 +2,5 @@ global using ravelund.protocol;
 global using Ravelund.Game;
 global using Ravelund.Game.App;
 global using Ravelund.Game.Foundation;
+global using Ravelund.Game.MatchScreens;
 global using ProtocolMessagesIdsEnum = ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;

@@ -7,6 +7,8 @@ public sealed class UIManager : Node
 {
     const string TemplateFolder = "Prefabs/UI/";
 
+    public MainUI? mainUI => Instances.Find<MainUI>();
+
     public static UIManager GetInstance() => Instances.Get<UIManager>();
 
     /// <summary>Creates the dialog whose template is that class; the caller then calls its <c>Init</c>.</summary>
@@ -23,5 +25,9 @@ public sealed class UIManager : Node
         return home;
     }
 
-    protected override void Wake() => Instances.Claim(this);
+    protected override void Wake()
+    {
+        Instances.Claim(this);
+        mainUI?.Show(true);
+    }
 }

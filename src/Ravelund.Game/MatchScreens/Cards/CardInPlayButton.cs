@@ -1,0 +1,18 @@
+namespace Ravelund.Game.MatchScreens;
+
+/// <summary>The card of the footballer in play, on the shot controls. A click on it opens the card panel.</summary>
+public sealed class CardInPlayButton : AnimatedButton
+{
+    public CardInPlayButton()
+    {
+        Size = InGameCardView.CardSize;
+        this.With(
+            View = new InGameCardView(),
+            new Panel(Theme.Green with { Radius = BoxStyle.Round }) { Anchor = Anchor.TopRight, Position = new(-10, -10), Size = new(50) }.With(
+                new Picture("icons/swap") { Width = 36 }));
+    }
+
+    public InGameCardView View { get; }
+
+    public void Show(CardsPanel.InGameCard card) => View.Show(card);
+}

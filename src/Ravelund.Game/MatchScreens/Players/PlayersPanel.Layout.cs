@@ -1,0 +1,43 @@
+namespace Ravelund.Game.MatchScreens;
+
+public partial class PlayersPanel
+{
+    public const float BarHeight = 146;
+
+    /// <summary>The player at this device, or the first of two.</summary>
+    public readonly PlayerSide player1;
+
+    public readonly PlayerSide player2;
+    public readonly Label betText;
+    public readonly Button emojiMenuButton;
+    public readonly Widget emojisPanel;
+    public readonly IReadOnlyList<EmojiButton> emojisButtons;
+
+    readonly CardInPlayButton cardInPlay;
+
+    /// <param name="cardInPlay">The card on the shot controls, which this bar keeps up to date.</param>
+    public PlayersPanel(CardInPlayButton cardInPlay)
+    {
+        this.cardInPlay = cardInPlay;
+        emojisButtons = [.. Enumerable.Range(1, EmojisCount).Select(id => new EmojiButton(this, id))];
+        emojiMenuButton = AnimatedButton.WithIcon(Theme.BlueButton, "icons/chat", OnEmojiMenuButtonClicked);
+        (emojiMenuButton.Anchor, emojiMenuButton.Position) = (Anchor.TopRight, new(-50, -BarHeight - 50));
+
+        this.With(
+            new Panel(Theme.Panel) { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Y = 30, Size = new(8, BarHeight + 30) },
+            new Picture("icons/coin") { Anchor = Anchor.Top, Y = -48, Width = 58 },
+            betText = new Label(Theme.Price) { Anchor = Anchor.Top, Y = -104, Width = 116, Colour = Theme.Yellow },
+            player1 = new PlayerSide(onLeft: true),
+            player2 = new PlayerSide(onLeft: false),
+            emojiMenuButton,
+            emojisPanel = new Panel(Theme.Popup)
+            {
+                Anchor = Anchor.TopRight,
+                Pivot = Pivot.TopRight,
+                Position = new(-14, -BarHeight - 98),
+                Size = new(540, 450),
+                BlocksPointer = true,
+                Active = false,
+            }.With(new Grid { Y = 4, Columns = 5, CellSize = new(88), Spacing = new(14) }.With(emojisButtons)));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Ravelund.Game.MatchScreens;
+
+public partial class AimPanel
+{
+    public readonly Button okButton;
+
+    /// <summary>The hint that says how to aim.</summary>
+    public readonly Widget aimCanvasGroup;
+
+    readonly Spatial aimDirectionQuad;
+    readonly StateAnimator sweep;
+
+    public AimPanel()
+    {
+        Active = false;
+        Picture hand;
+        this.With(
+            aimDirectionQuad = new Spatial(),
+            aimCanvasGroup = new Widget { Anchor = Anchor.Bottom, Y = 330, Size = new(460, 220), Active = false }.With(
+                new Picture("match/aim_hint") { Y = 60 },
+                hand = new Picture("icons/hand") { Width = 96 },
+                new Label(Theme.Heading, LocalizationManager.Get("Drag to aim")) { Y = -72, Width = 440 },
+                new Label(Theme.SmallCaption, LocalizationManager.Get("Short drags aim finely. Scroll to zoom.")) { Y = -110, Width = 440 }),
+            okButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("OK"), OnOkButtonClicked)
+            {
+                Anchor = Anchor.Bottom,
+                Pivot = Pivot.Bottom,
+                Y = OkButtonY,
+                Size = new(280, 104),
+            });
+
+        sweep = hand.Add(new StateAnimator()).Looping(nameof(sweep), 2.4f, progress =>
+        {
+            var across = MathF.Sin(progress * MathF.Tau);
+            hand.Position = new(12 + 130 * across, 2 + 20 * across * across);
+        });
+    }
+
+    float MarkerAlpha { get; set; } = 1;
+
+    protected override void Wake() => sweep.Play(nameof(sweep));
+}

@@ -1,0 +1,109 @@
+namespace Ravelund.Game.MatchScreens;
+
+/// <summary>The first half of a turn, while the player swings the camera round the cue ball: a hint, an arrow on the cloth, and OK.</summary>
+public sealed partial class AimPanel : Canvas
+{
+    const float HintFadeSeconds = 0.35f;
+    const float LeaveSeconds = 0.5f;
+    const float OkButtonY = 45;
+    const float OkButtonGoneY = -150;
+    const float MarkerDistance = 1.5f;
+    const float MarkerLift = 0.3f;
+    const float MarkerAlphaWhileDragging = 0.3f;
+    const float MarkerEasePerFrame = 0.1f;
+    const float CloseEnough = 0.01f;
+
+    bool aimIndicatorVisibleFlag = true;
+    bool aimIndicatorFilterFirstMouseDownEventFlag;
+    bool forceAimImageVisible;
+    float aimDirectionTargetAlpha = 1;
+
+    public void Show(bool show)
+    {
+        var hud = MainUI.GetInstance();
+        Active = hud.gameManagerInputPanel.Active = show;
+        if (!show)
+            return;
+
+        CancelTweens();
+        GameManager.GetInstance().ShowPlayerAvatar(false);
+        hud.SetState(MainUI.State.Aim);
+        OnCardsPanelClosed();
+        aimCanvasGroup.Alpha = aimCanvasGroup.Active ? 1 : 0;
+        aimCanvasGroup.Active = true;
+        aimCanvasGroup.FadeTo(1, HintFadeSeconds);
+        okButton.CancelTweens();
+        (okButton.Y, okButton.Scale) = (OkButtonY, 1);
+        PlaceMarker();
+    }
+
+    public void OnOkButtonClicked()
+    {
+        var hud = MainUI.GetInstance();
+        if (!IsLive || IsTweening())
+            return;
+        GameManager.GetInstance().OnMouseUp();
+        aimDirectionTargetAlpha = 0;
+        okButton.MoveYTo(OkButtonGoneY, LeaveSeconds, Ease.OutCirc);
+        hud.SetState(MainUI.State.Shoot);
+        After(LeaveSeconds, hud.ShowShootPanel);
+    }
+
+    public void HideAimImage()
+    {
+        if (forceAimImageVisible || MainUI.GetInstance().cardsPanel.IsVisible())
+            return;
+        aimIndicatorVisibleFlag = false;
+        aimCanvasGroup.CancelTweens();
+        aimCanvasGroup.FadeTo(0, HintFadeSeconds).Then(() => aimCanvasGroup.Active = false);
+    }
+
+    public void ForceAimImageVisible(bool flag) => forceAimImageVisible = flag;
+
+    public void OnCardsPanelClosed()
+    {
+        (aimIndicatorVisibleFlag, aimIndicatorFilterFirstMouseDownEventFlag, aimDirectionTargetAlpha) = (true, Pointer.IsHeld, 1);
+        aimCanvasGroup.CancelTweens();
+        aimCanvasGroup.Alpha = 1;
+    }
+
+    // A turn that runs out just after OK must not bring up the shot controls in the opponent's turn.
+    protected override void OnDisabled() => CancelTweens();
+
+    protected override void LateFrame()
+    {
+        if (forceAimImageVisible)
+        {
+            (aimIndicatorVisibleFlag, aimCanvasGroup.Alpha) = (true, 1);
+            return;
+        }
+
+        FollowPointer();
+        PlaceMarker();
+        if (MathF.Abs(MarkerAlpha - aimDirectionTargetAlpha) > CloseEnough)
+            MarkerAlpha = Maths.Lerp(MarkerAlpha, aimDirectionTargetAlpha, MarkerEasePerFrame);
+    }
+
+    void FollowPointer()
+    {
+        if (Pointer.IsHeld)
+        {
+            if (aimIndicatorVisibleFlag && !aimIndicatorFilterFirstMouseDownEventFlag)
+                HideAimImage();
+            aimDirectionTargetAlpha = MarkerAlphaWhileDragging;
+            return;
+        }
+
+        aimIndicatorFilterFirstMouseDownEventFlag = false;
+        if (MainUI.GetInstance().GetState() == MainUI.State.Aim)
+            aimDirectionTargetAlpha = 1;
+    }
+
+    void PlaceMarker()
+    {
+        var game = GameManager.GetInstance();
+        var ahead = (game.cueBall.Position - game.mainCamera.Position).WithY(0).Normalized;
+        aimDirectionQuad.Position = game.cueBall.Position + ahead * MarkerDistance + Vector3.Up * MarkerLift;
+        aimDirectionQuad.Rotation = Quaternion.Euler(90, Quaternion.LookRotation(ahead).EulerAngles.Y, 0);
+    }
+}

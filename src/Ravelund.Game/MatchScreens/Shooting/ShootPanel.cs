@@ -1,0 +1,192 @@
+namespace Ravelund.Game.MatchScreens;
+
+/// <summary>The second half of a turn: the kind of kick, its power, a last touch to the aim, and the button that takes the shot.</summary>
+public sealed partial class ShootPanel : Canvas
+{
+    const float MinPower = 0.01f;
+    const float DrainSeconds = 0.5f;
+    const float BlockedAfterShotSeconds = 1;
+    const float ShootButtonFadeSeconds = 0.15f;
+    const float PressedScale = 0.75f;
+
+    KickButtonType selectedShotType;
+    CardsPanel.InGameCard? inGameCard;
+    float blockInputUntil;
+    bool shootButtonVisible = true;
+    float shownPower;
+    Tween? drain;
+
+    /// <summary>The kicks, in their order round the dial, clockwise from the top.</summary>
+    public enum KickButtonType
+    {
+        Straight,
+        BackSpin,
+        RightSpin,
+        JumpShot,
+        LeftSpin,
+        TopSpin,
+    }
+
+    static GameManager Game => GameManager.GetInstance();
+
+    bool IsKicking => drain is { IsRunning: true };
+
+    public void Show(bool show)
+    {
+        var hud = MainUI.GetInstance();
+        Active = show;
+        hud.gameManagerInputPanel.Active = !show;
+        hud.ShowBackToAimButton(show, afterShotStartedFlag: false);
+        if (show)
+        {
+            player1SelectedCardPanel.Interactable = true;
+            (blockInputUntil, shootButtonVisible) = (0, true);
+            ResetShotType();
+            Game.ShowPlayerAvatar(false);
+            hud.SetState(MainUI.State.Shoot);
+            PlayEntry();
+            if (Game.GameLogic()?.IsOfflineGame() == true)
+                hud.playersPanel.UpdateShootPanelPlayerCardInfo();
+        }
+
+        OnPowerBarSliderValueChanged();
+    }
+
+    /// <summary>Binds the footballer in play. The panel shows his energy and never changes it.</summary>
+    public void Init(CardsPanel.InGameCard? inGameCard)
+    {
+        this.inGameCard = inGameCard;
+        if (!GuidedPlay.ChallengeRuns)
+            powerBarSlider.Value = 1;
+        OnPowerBarSliderValueChanged();
+        energyImage.MarkKicks(KicksEnergyCostManager.GetKicksCount(inGameCard?.maxEnergy ?? 0));
+    }
+
+    public CardsPanel.InGameCard? GetInGameCard() => inGameCard;
+
+    public void ResetShotType() => Select(KickButtonType.Straight);
+
+    public int GetSelectedKickType() => (int)selectedShotType;
+
+    public bool IsInputBlocked() => blockInputUntil >= Time.Now;
+
+    public void BlockInputUntil(float duration) => blockInputUntil = Time.Now + duration;
+
+    public bool IsVisible() => ActiveInHierarchy;
+
+    public void OnPowerBarSliderValueChanged()
+    {
+        shownPower = powerBarSlider.Value = MathF.Max(powerBarSlider.Value, MinPower);
+        if (!IsKicking)
+            energyImage.SetFill(KicksLeft(afterSpending: 0));
+        powerBarSliderValueText.Text = $"{Maths.RoundToInt(shownPower * 100)}<size=-25>%\nP O W E R</size>";
+        Game.UpdateCueBallTrajectory(IsKicking);
+    }
+
+    public void OnPointerDown()
+    {
+        var tutorial = TutorialManager.GetInstance();
+        if (IsKicking || tutorial?.ShouldDisableKickButtons() == true)
+            return;
+        Select(KickDial.KickAt(Pointer.Position - spinnerImage.CanvasPosition));
+        tutorial?.OnKickTypeSelected(selectedShotType);
+        ReportKickType();
+        Game.UpdateCueBallTrajectory(false);
+    }
+
+    public void OnPointerDownAimingPanel()
+    {
+        if (IsInputBlocked() || !shootButtonVisible)
+            return;
+        Game.OnMouseDownOnRefineBar();
+        ShowShootButton(false);
+    }
+
+    public void OnPointerUpAimingPanel()
+    {
+        Game.OnMouseUp();
+        ShowShootButton(true);
+    }
+
+    public void OnShootButtonClicked()
+    {
+        if (IsInputBlocked() || !shootButtonVisible)
+            return;
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.ButtonClick);
+        BlockInputUntil(BlockedAfterShotSeconds);
+        player1SelectedCardPanel.Interactable = false;
+        Game.GameLogic()?.OnShotStart();
+
+        shootButton.Scale = PressedScale;
+        shootButton.ScaleTo(1, DrainSeconds, Ease.OutBack);
+        var (before, after) = (KicksLeft(afterSpending: 0), KicksLeft(KicksEnergyCostManager.EnergyPerKickFixed));
+        drain = TweenValue(before, after, DrainSeconds, energyImage.SetFill, Ease.OutExpo).Then(Kick);
+        Game.UpdateCueBallTrajectory(true);
+    }
+
+    public void OnBackToAimButtonClicked()
+    {
+        if (IsVisible() && !IsKicking)
+            MainUI.GetInstance().ShowAimPanel();
+    }
+
+    // Lessons and challenges set the slider themselves.
+    protected override void Frame()
+    {
+        if (powerBarSlider.Value != shownPower)
+            OnPowerBarSliderValueChanged();
+    }
+
+    void OnPowerDragged(float power)
+    {
+        TableSoundsManager.GetInstance().OnPowerSliderValueChanged(power);
+        OnPowerBarSliderValueChanged();
+    }
+
+    void Select(KickButtonType kick)
+    {
+        selectedShotType = kick;
+        spinnerImage.Highlight(kick);
+    }
+
+    float KicksLeft(float afterSpending) =>
+        inGameCard is { maxEnergy: > 0 } card ? KicksEnergyCostManager.GetKicksLeftNorm(card.energy - afterSpending, card.maxEnergy) : 0;
+
+    // In rooms without the preview the camera looks flat along the shot, and the cue ball lies right behind this button.
+    void ShowShootButton(bool show)
+    {
+        if (Game.IsCueBallTrajectoryEnabled() || show == shootButtonVisible)
+            return;
+        shootButtonVisible = show;
+        shootButtonImage.CancelTweens();
+        shootButtonImage.FadeTo(show ? 1 : 0, ShootButtonFadeSeconds);
+    }
+
+    void Kick()
+    {
+        if (!Game.isGameRunning)
+            return;
+        var hud = MainUI.GetInstance();
+        Game.ShowPlayerAvatar(true);
+        hud.SetState(MainUI.State.Playing);
+        hud.gameManagerInputPanel.Active = true;
+        hud.ShowBackToAimButton(false, afterShotStartedFlag: true);
+
+        Action kick = selectedShotType switch
+        {
+            KickButtonType.BackSpin => Game.OnShootBackSpinButtonClicked,
+            KickButtonType.RightSpin => Game.OnShootSpinRightButtonClicked,
+            KickButtonType.JumpShot => Game.OnShootJumpButtonClicked,
+            KickButtonType.LeftSpin => Game.OnShootSpinLeftButtonClicked,
+            KickButtonType.TopSpin => Game.OnShootTopSpinButtonClicked,
+            _ => Game.OnShootButtonClicked,
+        };
+        kick();
+
+        // The other kicks were counted when they were chosen; this one needs no choosing.
+        if (selectedShotType == KickButtonType.Straight)
+            ReportKickType();
+    }
+
+    void ReportKickType() => EventsManager.GetInstance().OnEvent("kick_type", selectedShotType.ToString(), true);
+}

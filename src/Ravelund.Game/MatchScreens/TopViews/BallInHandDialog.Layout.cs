@@ -1,0 +1,62 @@
+namespace Ravelund.Game.MatchScreens;
+
+public partial class BallInHandDialog
+{
+    /// <summary>How much of the arena shows beyond the last spot that the ball can be put on.</summary>
+    const float SideRoom = 3;
+
+    const float BallRadius = 0.5f;
+    const float IndicatorUnits = 3;
+    const float BigIndicatorUnits = 5;
+
+    static readonly BoxStyle Allowed = new(Colour.White.WithAlpha(0.12f)) { Radius = 22, Outline = Colour.White.WithAlpha(0.6f), OutlineWidth = 3 };
+
+    public readonly TopCamera ballInHandCamera;
+
+    /// <summary>The copy of the cue ball that is dragged.</summary>
+    public readonly DragableBall ballInHand;
+
+    public readonly Label messageText;
+    public readonly Button okButton;
+
+    readonly Node pocketsBlockers;
+    readonly Widget regionOutline;
+    readonly Picture indicatorQuad;
+    readonly Sprite? dragCueBallTexture = Sprite.Named("match/drag_ball");
+    readonly Sprite? dragCueBallBigTexture = Sprite.Named("match/drag_ball_big");
+
+    public BallInHandDialog()
+    {
+        (Tag, Active) = (PopupDialog.DialogTag, false);
+        this.With(
+            ballInHandCamera = new TopCamera(),
+            ballInHand = new DragableBall { cam = ballInHandCamera },
+            pocketsBlockers = new Node(),
+            regionOutline = new Panel(Allowed) { Anchor = Anchor.BottomLeft },
+            indicatorQuad = new Picture { Anchor = Anchor.BottomLeft },
+            messageText = new TopViewMessage(),
+            okButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("OK"), OnCloseButtonClicked)
+            {
+                Anchor = Anchor.Bottom,
+                Y = 97,
+                Size = new(280, 104),
+            });
+        okButton.PointerEntered += OnPointerEnterCloseButton;
+        okButton.PointerLeft += OnPointerExitCloseButton;
+    }
+
+    void FollowBall(bool dragging)
+    {
+        if (region == null)
+            return;
+        var camera = ballInHandCamera;
+        camera.FitWidth(region.maxX + SideRoom);
+        var unit = camera.OnCanvas(Vector3.Right).X - camera.OnCanvas(Vector3.Zero).X;
+        var allowed = Rect.Between(camera.OnCanvas(new(region.minX, 0, region.minZ)), camera.OnCanvas(new(region.maxX, 0, region.maxZ)));
+        (regionOutline.Position, regionOutline.Size) = (allowed.Centre, allowed.Grow(BallRadius * unit).Size);
+
+        indicatorQuad.Position = camera.OnCanvas(ballInHand.Position);
+        indicatorQuad.Sprite = dragging ? dragCueBallBigTexture : dragCueBallTexture;
+        indicatorQuad.Width = unit * (dragging ? BigIndicatorUnits : IndicatorUnits);
+    }
+}

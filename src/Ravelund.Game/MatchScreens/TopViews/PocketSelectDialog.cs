@@ -1,0 +1,113 @@
+namespace Ravelund.Game.MatchScreens;
+
+/// <summary>The table from above with its pockets lit, for the player to call the one that the black ball is to drop into.</summary>
+[Template("Prefabs/UI/PocketSelectDialog")]
+public sealed class PocketSelectDialog : Canvas
+{
+    const float TopCameraHeight = 15;
+    const float SightHeight = 3;
+    const float CameraHeight = 4.5f;
+    const float MinPitch = 10;
+    const float MaxPitch = 60;
+
+    public readonly TopCamera pocketSelectCamera;
+    public readonly Label messageText;
+
+    /// <summary>Clicks on the pockets are ignored until then, on the frame clock.</summary>
+    public float disableInputUntil = -1;
+
+    Action<int>? onPocketSelectOneTimeCallback;
+
+    public PocketSelectDialog()
+    {
+        Order = DrawOrder.Hud;
+        this.With(
+            pocketSelectCamera = new TopCamera { Orthographic = true, LocalPosition = Vector3.Up * TopCameraHeight },
+            messageText = new TopViewMessage { Text = LocalizationManager.Get("Select a pocket to sink the\nblack ball for the win") });
+    }
+
+    static GameManager Game => GameManager.GetInstance();
+
+    public static PocketSelectDialog? GetInstance() => Instances.Find<PocketSelectDialog>();
+
+    public void SetOnPocketSelectOneTimeCallback(Action<int>? callback) => onPocketSelectOneTimeCallback = callback;
+
+    public void OnPocketClicked(Pocket p)
+    {
+        if (disableInputUntil > Time.Now)
+            return;
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.ButtonClick);
+        var callback = onPocketSelectOneTimeCallback;
+        onPocketSelectOneTimeCallback = null;
+        callback?.Invoke(p.id);
+
+        if (TutorialManager.GetInstance()?.OnPocketSelect(p.id) != true)
+            AimAt(p);
+        Close();
+        Game.SetSelectedBlackBallPocket(p.id);
+        if (!TableMessages.IsOnline)
+            return;
+        var request = new SelectBlackBallPocketRequest { pocket = p.id };
+        TableMessages.Send(ProtocolMessagesIdsEnum.SELECT_BLACK_BALL_POCKET_REQUEST, request);
+        GameReplayManager.GetInstance().OnSelectBlackBallPocketRequest(request);
+    }
+
+    public void Close()
+    {
+        if (!Active)
+            return;
+        pocketSelectCamera.HandBack();
+        MainUI.GetInstance().ShowButtonsPanel(true);
+        MainUI.GetInstance().ShowActionPanel(true);
+        HighlightPockets(false);
+        Instances.Release(this);
+        Active = false;
+        Destroy();
+    }
+
+    protected override void Wake()
+    {
+        GetInstance()?.Close();
+        Instances.Claim(this);
+        FitTable();
+    }
+
+    protected override void Start()
+    {
+        var hud = MainUI.GetInstance();
+        pocketSelectCamera.TakeOver();
+        Game.SendAimStateRequest(AimRequest.StateEnum.AIM_REQUEST_STATE_POCKET_SELECT);
+        hud.ShowButtonsPanel(false);
+        hud.ShowActionPanel(false);
+        hud.ShowSpectatorPanel(false);
+        hud.HideOverlayMessage(immediate: false);
+        hud.playersPanel.CloseEmojiPanelIfVisible(immediate: false);
+        Game.ShowPlayerAvatar(false);
+        HighlightPockets(true);
+    }
+
+    protected override void Frame() => FitTable();
+
+    static void HighlightPockets(bool lit)
+    {
+        foreach (var pocket in Game.table?.pockets ?? [])
+            pocket.Highlight(lit);
+    }
+
+    /// <summary>Puts the match camera behind the cue ball, on the line to the pocket.</summary>
+    static void AimAt(Pocket pocket)
+    {
+        var (camera, cueBall) = (Game.mainCamera, Game.cueBall.Position);
+        var eye = cueBall.WithY(SightHeight);
+        camera.Position = (eye + (pocket.Position - eye).Normalized * Game.GetCameraDistance()).WithY(CameraHeight);
+        camera.LookAt(cueBall);
+        UtilsEngine.OrbitCamera(camera, cueBall, 0, 0, MinPitch, MaxPitch, false);
+    }
+
+    // A taller canvas is no wider, so it must show more, or the pockets would fall off its sides.
+    void FitTable()
+    {
+        if (Game.table is { } table)
+            pocketSelectCamera.OrthographicSize = table.pocketSelectCameraSize * Screen.Height / Screen.MinHeight;
+    }
+}

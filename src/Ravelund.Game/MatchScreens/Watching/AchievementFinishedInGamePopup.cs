@@ -1,0 +1,45 @@
+namespace Ravelund.Game.MatchScreens;
+
+/// <summary>A toast that slides in from the left for a moment when an achievement is completed during a match.</summary>
+public sealed class AchievementFinishedInGamePopup : Panel
+{
+    const float ShownX = -40;
+    const float SlideSeconds = 0.5f;
+    const float SlideOvershoot = 0.75f;
+    const float ShownSeconds = 2;
+
+    readonly Label nameText;
+    readonly Label descriptionText;
+    bool isVisible;
+
+    public AchievementFinishedInGamePopup() : base(Theme.Panel with { Outline = Theme.Yellow })
+    {
+        (Anchor, Pivot, Size, Active) = (Anchor.TopLeft, Pivot.Left, new(560, 124), false);
+        Position = new(-Width, -PlayersPanel.BarHeight - 170);
+        this.With(
+            new Picture("icons/medal") { Anchor = Anchor.Left, X = 102, Width = 88 },
+            nameText = new Label(Theme.Caption) { Anchor = Anchor.Fill, Margins = new(160, 14, 20, 74), Colour = Theme.Yellow, Align = TextAlign.Left },
+            descriptionText = new Label(Theme.Note) { Anchor = Anchor.Fill, Margins = new(160, 52, 20, 14), Wrap = true, Align = TextAlign.Left });
+    }
+
+    public void Show(AchievementsInfoManager.Achievement achievement)
+    {
+        isVisible = Active = true;
+        CancelTweens();
+        nameText.Text = LocalizationManager.Get(achievement.name);
+        descriptionText.Text = string.Format(LocalizationManager.Get(achievement.desc), achievement.amount);
+        this.MoveXTo(ShownX, SlideSeconds, Ease.OutBack).Overshoot(SlideOvershoot);
+        After(ShownSeconds, Hide);
+    }
+
+    public void Hide()
+    {
+        if (!isVisible)
+            return;
+        isVisible = false;
+        CancelTweens();
+        this.MoveXTo(-Width, SlideSeconds, Ease.InBack).Overshoot(SlideOvershoot).Then(() => Active = false);
+    }
+
+    public bool IsVisible() => isVisible;
+}

@@ -1,0 +1,6 @@
+namespace Ravelund.Game;
+
+public sealed class AchievementsInfoManager
+{
+    public sealed record Achievement(string name, string desc, int amount);
+}

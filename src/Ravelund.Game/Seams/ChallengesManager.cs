@@ -1,0 +1,7 @@
+namespace Ravelund.Game;
+
+public sealed class ChallengesManager
+{
+    public static ChallengesManager GetInstance() => Instances.GetOrCreate<ChallengesManager>();
+    public bool IsRunning() => false;
+}

@@ -1,0 +1,6 @@
+namespace Ravelund.Game;
+
+public static class Utils
+{
+    public static void Shuffle<T>(IList<T> list) { }
+}
