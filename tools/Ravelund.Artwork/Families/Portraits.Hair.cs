@@ -10,7 +10,7 @@ static partial class Portraits
         return look.HairStyle switch
         {
             "Afro" => Merged(5, [Disc(Middle, 80, 62, hair), .. Curls(11, 128, 76, 58, 21, hair, stretch: 1.12)]),
-            "Long" => Shape("M128 30C40 30 60 130 44 178L62 174 62 192 100 184H156L194 192 194 174 212 178C196 130 216 30 128 30Z", hair).Outlined(),
+            "Long" => Shape("M128 28C28 28 54 130 42 178L62 174 62 192 100 184H156L194 192 194 174 214 178C202 130 228 28 128 28Z", hair).Outlined(),
             "Dreads" => Mirrored(Middle, Lock("M100 46Q54 56 46 146", hair), Lock("M96 60Q60 90 62 170", hair), Lock("M90 110Q78 150 80 182", hair)),
             "Bun" => Group(Disc(Middle, 26, 21, Lit(look.HairColour)).Outlined(), Line("M112 33Q128 25 144 33", look.Shirt, 7)),
             _ => null,

@@ -43,7 +43,7 @@ static partial class Portraits
     }
 
     static Picture Unknown(Look look) => new("cards/unknown", Size, Size,
-        Shape(Torso(look), Navy).Outlined(), Box(105, 160, 46, 44, 12, "#182B57").Outlined(), Shape(Head(look), Navy).Outlined(),
+        Box(105, 160, 46, 44, 0, "#182B57").Outlined(), Shape(Torso(look), Navy).Outlined(), Shape(Head(look), Navy).Outlined(),
         Line("M108 94Q108 72 129 72 150 73 150 92 150 105 128 114V124", "#9FB4CC", 13), Disc(Middle, 148, 9, "#9FB4CC"));
 
     static XElement Bust(Look look)

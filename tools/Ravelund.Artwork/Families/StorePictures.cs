@@ -57,5 +57,5 @@ static class StorePictures
 
     static XElement Hoard(string piece, string paint) => Group(
         Stamp("fx/rays", 128, 124, 256, ownSize: 512), Heap(piece, 128, 190, 7, 48, topRow: 5), Chest(piece, paint).Moved(13, -14, .9),
-        Heap(piece, 128, 128, 3, 46), Heap(piece, 58, 220, 3, 46), Heap(piece, 198, 220, 3, 46), Heap(piece, 128, 226, 2, 46));
+        Heap(piece, 58, 220, 3, 46), Heap(piece, 198, 220, 3, 46), Heap(piece, 128, 226, 2, 46));
 }
