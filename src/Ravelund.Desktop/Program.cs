@@ -33,7 +33,9 @@ static void Play(string profileDirectory)
     using var log = new FileLog(Path.Combine(profileDirectory, "game.log"));
     var environment = new GameEnvironment { DataDirectory = profileDirectory, Log = log, Shell = new DesktopShell(log) };
     using var window = Window.Open("Ravelund", environment.Content.FindPicture("icons/ball"));
-    using var game = new GameContext(environment).MakeCurrent();
+    using var speakers = SoundDevice.Open(environment.Content, log);
+    using var game = new GameContext(environment with { Audio = speakers ?? environment.Audio }).MakeCurrent();
+    speakers?.IsPaused = () => game.IsPaused;
     game.CanvasSize = window.Fit.CanvasSize;
     Boot.Start();
     GameLoop.Run(window, game, stop.Token);

@@ -15,5 +15,6 @@ public sealed record GameEnvironment
     /// <summary>The calendar clock, which runs on while the game is paused.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
+    public IAudioOutput Audio { get; init; } = new SilentAudio();
     public Random Random { get; init; } = new();
 }

@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Ravelund.Engine;
+global using Ravelund.Engine.Audio;
 global using Ravelund.Engine.Graphics;
 global using Ravelund.Engine.Hosting;
 global using Ravelund.Engine.Input;

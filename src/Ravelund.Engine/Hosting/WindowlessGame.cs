@@ -25,6 +25,7 @@ public partial class WindowlessGame : IDisposable
             DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("ravelund-").FullName,
             Log = Log,
             Shell = Shell,
+            Audio = Audio,
             Content = ShippedContent,
             WallClock = wallClock ?? (ownClock = new ManualClock()),
             Random = new Random(seed),
@@ -34,6 +35,7 @@ public partial class WindowlessGame : IDisposable
     public GameContext Context { get; }
     public MemoryLog Log { get; } = new();
     public MemoryShell Shell { get; } = new();
+    public MemoryAudio Audio { get; } = new();
 
     /// <summary>What one frame of waiting means. Games that share a world point this at the world's own step.</summary>
     public Action? StepWorld { get; set; }

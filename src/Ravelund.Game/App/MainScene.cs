@@ -5,6 +5,7 @@ public sealed class MainScene : Node
 {
     public MainScene()
     {
+        Add(new SoundsManager());
         Add(new MainUI());
         Add(new UIManager());
     }
