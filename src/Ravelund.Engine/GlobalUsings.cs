@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Ravelund.Engine;
 global using Ravelund.Engine.Audio;
+global using Ravelund.Engine.Animation;
 global using Ravelund.Engine.Graphics;
 global using Ravelund.Engine.Hosting;
 global using Ravelund.Engine.Input;
