@@ -36,16 +36,16 @@ public partial class MainUI
                     shootPanel = new ShootPanel()),
                 spectatorPanel = new SpectatorPanel(),
                 ballInHandDialog = new BallInHandDialog(),
-                tableInfoPanel = new Widget { Anchor = Anchor.Top, Y = -PlayersPanel.BarHeight - 16 }.With(
-                    tableInfoText = new Label(Theme.SmallNumber with { Size = 18 }) { Alpha = 0.6f }),
                 buttonsPanel = new Canvas().With(
                     closeButton = CloseButton(),
                     backToAimButton = SideButton("Aim", "icons/back", Anchor.BottomLeft, new(92, 500), shootPanel.OnBackToAimButtonClicked),
                     setCueBallPositionButton = SideButton("Move ball", "icons/ball", Anchor.BottomLeft, new(92, 96), OnMoveBall),
-                    selectBlackBallPocketButton = SideButton("Call pocket", "icons/pocket", Anchor.BottomRight, new(-92, 96), OnCallPocket)),
-                overlayMessageText = new Label(Theme.Title with { Size = 54 }) { Y = 250, Size = new(660, 200), Wrap = true, Active = false },
+                    selectBlackBallPocketButton = SideButton("Call pocket", "icons/pocket", Anchor.BottomRight, new(-92, 96), OnCall)),
+                overlayMessageText = new Label(Theme.Title) { Y = 250, Size = new(660, 200), Wrap = true, Active = false },
                 popupMessageText = new Label(Theme.Display with { Size = 60 }) { Size = new(680, 360), Wrap = true, Active = false },
                 playersPanel = new PlayersPanel(shootPanel.player1SelectedCardPanel),
+                tableInfoPanel = new Widget { Anchor = Anchor.Top, Y = 16 - PlayersPanel.BarHeight }.With(
+                    tableInfoText = new Label(Theme.Note with { Size = 18 }) { Alpha = 0.5f }),
                 cardsPanel = new CardsPanel(shootPanel.player1SelectedCardPanel),
                 timerDialog = new TimerDialog(),
                 achievementFinishedInGamePopup = new AchievementFinishedInGamePopup()));
@@ -55,7 +55,7 @@ public partial class MainUI
         shootPanel.player1SelectedCardPanel.OnClick = cardsPanel.OnOpenImageClicked;
 
         static void OnMoveBall() => GameManager.GetInstance().OnSetCueBallPositionButtonClicked();
-        static void OnCallPocket() => GameManager.GetInstance().OnOpenPocketSelectDialogButtonClicked();
+        static void OnCall() => GameManager.GetInstance().OnOpenPocketSelectDialogButtonClicked();
     }
 
     static AnimatedButton CloseButton()
@@ -66,7 +66,8 @@ public partial class MainUI
     }
 
     static AnimatedButton SideButton(string caption, string icon, Anchor anchor, Vector2 position, Action onClick) =>
-        new AnimatedButton(Theme.BlueButton, "", onClick) { Anchor = anchor, Position = position, Size = new(140, 104), Active = false }.With(
-            new Picture(icon) { Y = 18, Width = 52 },
-            new Label(Theme.SmallCaption, LocalizationManager.Get(caption)) { Y = -24, Width = 124 });
+        new AnimatedButton(Theme.BlueButton, "", onClick) { Anchor = anchor, Position = position, Size = new(140, 104), Active = false }
+            .With(
+                new Picture(icon) { Y = 18, Width = 52 },
+                new Label(Theme.SmallCaption, LocalizationManager.Get(caption)) { Y = -24, Width = 124 });
 }

@@ -91,7 +91,8 @@ public sealed partial class MainUI : Canvas
 
     public void ShowSetCueBallPositionButton(bool show) => setCueBallPositionButton.Active = cueBallPositionButtonIsVisible = show;
 
-    public void ShowSelectBlackBallPocketButton(bool show) => selectBlackBallPocketButton.Active = selectBlackBallPocketButtonIsVisible = show;
+    public void ShowSelectBlackBallPocketButton(bool show) =>
+        selectBlackBallPocketButton.Active = selectBlackBallPocketButtonIsVisible = show;
 
     public void OnAchievementFinished(AchievementsInfoManager.Achievement achievement)
     {

@@ -26,8 +26,11 @@ public partial class CardsPanel
             (this.energy, this.maxEnergy) = (energy, maxEnergy);
 
         /// <summary>The same footballer, with an energy of its own.</summary>
-        public InGameCard(InGameCard other) =>
-            (userCard, cardInfo, cardLevel, energy, maxEnergy) = (other.userCard, other.cardInfo, other.cardLevel, other.energy, other.maxEnergy);
+        public InGameCard(InGameCard other)
+        {
+            (userCard, cardInfo, cardLevel) = (other.userCard, other.cardInfo, other.cardLevel);
+            (energy, maxEnergy) = (other.energy, other.maxEnergy);
+        }
 
         public float EnergyShare => maxEnergy > 0 ? Maths.Clamp01(energy / maxEnergy) : 0;
 

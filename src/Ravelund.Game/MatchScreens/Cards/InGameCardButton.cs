@@ -3,6 +3,8 @@ namespace Ravelund.Game.MatchScreens;
 /// <summary>One place of the card panel: a card that can be brought on, its price, and a button for its details.</summary>
 public sealed class InGameCardButton : Widget
 {
+    static readonly BoxStyle PriceTag = Theme.Blue with { Radius = BoxStyle.Round };
+
     public readonly Button cardButton;
     public readonly Button infoButton;
     public readonly Button backButton;
@@ -20,11 +22,11 @@ public sealed class InGameCardButton : Widget
         (this.parent, Size) = (parent, new(150, 290));
         this.With(
             new Panel(Theme.Well) { Y = 34, Size = InGameCardView.CardSize }.With(
-                inPlayText = new Label(Theme.Caption, LocalizationManager.Get("In play")) { Width = 120, Colour = Theme.Muted, Active = false }),
+                inPlayText = new Label(Theme.Note, LocalizationManager.Get("In play")) { Width = 120, Active = false }),
             mainPanel = new Canvas { Active = false }.With(
                 cardButton = new AnimatedButton(OnClicked) { Y = 34, Size = InGameCardView.CardSize }.With(
                     cardView = new InGameCardView(),
-                    new Panel(Theme.Blue with { Radius = BoxStyle.Round }) { Anchor = Anchor.TopLeft, Position = new(14, -12), Size = new(50) }.With(
+                    new Panel(PriceTag) { Anchor = Anchor.TopLeft, Position = new(14, -12), Size = new(50) }.With(
                         valueText = new Label(Theme.Number))),
                 infoButton = SmallButton(Theme.BlueButton, "Info", OnInfoButtonClicked),
                 backButton = SmallButton(Theme.OrangeButton, "Back", OnBackButtonClicked)));

@@ -12,8 +12,8 @@ public sealed class InGameCardInfoPanel : Panel
     {
         Size = new(620, 310);
         this.With(
-            nameText = new Label(Theme.Title) { Anchor = Anchor.AcrossTop, Margins = new(Left: 40, Right: 210), Y = -50, Align = TextAlign.Left },
-            levelText = new Label(Theme.Caption) { Anchor = Anchor.TopRight, Pivot = Pivot.Right, Position = new(-40, -54), Colour = Theme.Yellow },
+            nameText = new Label(Theme.Title) { Position = new(-85, 105), Width = 370, Align = TextAlign.Left },
+            levelText = new Label(Theme.Caption) { Pivot = Pivot.Right, Position = new(270, 101), Colour = Theme.Yellow },
             statsPanel = new CardStats { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Margins = Insets.Sides(40), Y = -92 });
     }
 

@@ -10,6 +10,7 @@ public sealed class PlayerSide : Widget
     const float PictureSize = 92;
 
     static readonly Colour ActiveName = Colour.Bytes(255, 213, 25);
+    static readonly BoxStyle Dimmed = new(Theme.Ink.WithAlpha(0.7f)) { Radius = BoxStyle.Round };
     static readonly BoxStyle playerFrameActive = Theme.Gold with { Radius = BoxStyle.Round };
     static readonly BoxStyle playerFrameNonActive = Theme.Blue with { Radius = BoxStyle.Round };
 
@@ -40,7 +41,7 @@ public sealed class PlayerSide : Widget
                 timerImage = new Picture("match/turn_ring") { Fill = Picture.FillMode.Clockwise, FillAmount = 0 },
                 new Panel(Theme.Track) { Size = new(PictureSize + 4) },
                 image = new Picture { Size = new(PictureSize), Fit = Picture.FitMode.Cover, CornerRadius = PictureSize / 2 },
-                timerShade = new Panel(Theme.Track) { Size = new(PictureSize + 4), Tint = Colour.White.WithAlpha(0.7f), Active = false }.With(
+                timerShade = new Panel(Dimmed) { Size = new(PictureSize + 4), Active = false }.With(
                     timerText = new Label(Theme.Number with { Size = 64 }))),
             nameText = new Label(Theme.Caption with { Size = 28 })
             {
@@ -100,5 +101,5 @@ public sealed class PlayerSide : Widget
     }
 
     public void AddBall(Ball.Type group) =>
-        ballsPanel.Add(new Picture(group == Ball.Type.Solid ? "icons/ball_yellow" : "icons/ball_red") { Size = new(BallSize), Scale = 1.15f });
+        ballsPanel.Add(new Picture(group == Ball.Type.Solid ? "icons/ball_yellow" : "icons/ball_red") { Width = BallSize, Scale = 1.15f });
 }

@@ -67,7 +67,9 @@ public sealed partial class PlayersPanel : Canvas
     /// <summary>A ball left the table. Until the groups are decided it belongs to nobody, and shows only at the next refresh.</summary>
     public void AddBall(Ball b)
     {
-        if (gameLogic?.GetTableInfo() is not { breakShot: false, solidPlayerId: not OpenTable } || b.type is not (Ball.Type.Solid or Ball.Type.Stripes))
+        if (gameLogic?.GetTableInfo() is not { breakShot: false, solidPlayerId: not OpenTable })
+            return;
+        if (b.type is not (Ball.Type.Solid or Ball.Type.Stripes))
             return;
         var (own, other) = (gameLogic.GetPlayerGroup(), gameLogic.GetOpponentGroup());
         if (b.type != own && b.type != other)

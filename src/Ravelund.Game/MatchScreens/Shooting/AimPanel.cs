@@ -1,6 +1,6 @@
 namespace Ravelund.Game.MatchScreens;
 
-/// <summary>The first half of a turn, while the player swings the camera round the cue ball: a hint, an arrow on the cloth, and OK.</summary>
+/// <summary>The first half of a turn, while the camera is swung round the cue ball: a hint, an arrow on the cloth, and OK.</summary>
 public sealed partial class AimPanel : Canvas
 {
     const float HintFadeSeconds = 0.35f;

@@ -9,6 +9,8 @@ public sealed class KickDial : Picture
     const int Kicks = 6;
     const float SectorRadius = 127;
 
+    static readonly TextStyle KickName = Theme.SmallCaption with { Size = 18 };
+
     readonly Picture shootButtonsSelectedImage;
 
     public KickDial() : base("match/dial")
@@ -45,6 +47,6 @@ public sealed class KickDial : Picture
         var outwards = MathF.Sign(cos);
         return Add(new Widget { Position = new Vector2(sin, cos) * SectorRadius, Size = new(100, 92) }).With(
             new Picture($"match/kick_{picture}") { Position = new(-8 * sin, 16 * outwards), Width = 50 },
-            new Label(Theme.SmallCaption with { Size = 18 }, LocalizationManager.Get(name)) { Position = new(7 * sin, -25 * outwards), Width = 88 });
+            new Label(KickName, LocalizationManager.Get(name)) { Position = new(7 * sin, -25 * outwards), Width = 88 });
     }
 }

@@ -69,7 +69,7 @@ public partial class ShootPanel
     void PlayEntry()
     {
         var dial = spinnerImage;
-        foreach (var part in (Widget[])[energyPanel, powerPanel, player1SelectedCardPanel, aimingImage, dial, .. shootButtonMaskImage.GetAll<Widget>()])
+        foreach (var part in Branch().Where(part => part != this))
             part.CancelTweens();
 
         (energyPanel.X, powerPanel.X) = (-energyPanel.Width, powerPanel.Width);

@@ -9,7 +9,8 @@ public partial class BallInHandDialog
     const float IndicatorUnits = 3;
     const float BigIndicatorUnits = 5;
 
-    static readonly BoxStyle Allowed = new(Colour.White.WithAlpha(0.12f)) { Radius = 22, Outline = Colour.White.WithAlpha(0.6f), OutlineWidth = 3 };
+    static readonly BoxStyle Allowed =
+        new(Colour.White.WithAlpha(0.12f)) { Radius = 22, Outline = Colour.White.WithAlpha(0.6f), OutlineWidth = 3 };
 
     public readonly TopCamera ballInHandCamera;
 

@@ -15,11 +15,11 @@ public sealed class AchievementFinishedInGamePopup : Panel
     public AchievementFinishedInGamePopup() : base(Theme.Panel with { Outline = Theme.Yellow })
     {
         (Anchor, Pivot, Size, Active) = (Anchor.TopLeft, Pivot.Left, new(560, 124), false);
-        Position = new(-Width, -PlayersPanel.BarHeight - 170);
+        Position = new(-Width, -PlayersPanel.BarHeight - 196);
         this.With(
             new Picture("icons/medal") { Anchor = Anchor.Left, X = 102, Width = 88 },
-            nameText = new Label(Theme.Caption) { Anchor = Anchor.Fill, Margins = new(160, 14, 20, 74), Colour = Theme.Yellow, Align = TextAlign.Left },
-            descriptionText = new Label(Theme.Note) { Anchor = Anchor.Fill, Margins = new(160, 52, 20, 14), Wrap = true, Align = TextAlign.Left });
+            nameText = new Label(Theme.Caption) { Position = new(70, 30), Width = 380, Colour = Theme.Yellow, Align = TextAlign.Left },
+            descriptionText = new Label(Theme.Note) { Position = new(70, -19), Size = new(380, 58), Wrap = true, Align = TextAlign.Left });
     }
 
     public void Show(AchievementsInfoManager.Achievement achievement)
