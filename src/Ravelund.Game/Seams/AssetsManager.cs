@@ -5,5 +5,6 @@ public sealed class AssetsManager
     public static AssetsManager GetInstance() => Instances.GetOrCreate<AssetsManager>();
     public void LoadProfilePictureIntoImage(string? pictureUrl, Picture img, int maxResolution) { }
     public void LoadCardSlotIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration, string failedIconName) { }
+    public void LoadCardIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration, string failedIconName) { }
     public void SetCardExpertiseIcon(CardsInfoManager.Card ci, CardsInfoManager.Card.CardLevel? cl, Picture img) { }
 }

@@ -35,5 +35,7 @@ public partial class CardsPanel
                 autoSelectPanel = new Panel(Theme.Panel) { Anchor = Anchor.Top, Y = 80, Size = new(380, 120), Active = false }.With(
                     autoSelectTimerText = new Label(Theme.Heading) { Size = new(340, 100) }),
                 cardInfoPanel = new InGameCardInfoPanel { Anchor = Anchor.Top, Pivot = Pivot.Bottom, Y = 14, Active = false }));
+        panelImage.PointerDown += () => SetIsDragging(true);
+        panelImage.PointerUp += () => SetIsDragging(false);
     }
 }

@@ -9,10 +9,15 @@ public partial class CardsPanel
 
     bool isOpen;
     bool isVisible;
+    bool mouseDownFlag;
 
     public bool IsOpen() => isOpen;
 
     public bool IsVisible() => isVisible;
+
+    public bool IsDragging() => mouseDownFlag;
+
+    public void SetIsDragging(bool dragging) => mouseDownFlag = dragging;
 
     public void OnOpenImageClicked()
     {

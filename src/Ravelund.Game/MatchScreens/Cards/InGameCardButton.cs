@@ -3,8 +3,6 @@ namespace Ravelund.Game.MatchScreens;
 /// <summary>One place of the card panel: a card that can be brought on, its price, and a button for its details.</summary>
 public sealed class InGameCardButton : Widget
 {
-    static readonly BoxStyle PriceTag = Theme.Blue with { Radius = BoxStyle.Round };
-
     public readonly Button cardButton;
     public readonly Button infoButton;
     public readonly Button backButton;
@@ -12,7 +10,7 @@ public sealed class InGameCardButton : Widget
     readonly CardsPanel parent;
     readonly Widget mainPanel;
     readonly InGameCardView cardView;
-    readonly Label valueText;
+    readonly CardPriceTag priceTag;
     readonly Label inPlayText;
     CardsPanel.InGameCard? inGameCard;
     bool isSelected;
@@ -25,9 +23,8 @@ public sealed class InGameCardButton : Widget
                 inPlayText = new Label(Theme.Note, LocalizationManager.Get("In play")) { Width = 120, Active = false }),
             mainPanel = new Canvas { Active = false }.With(
                 cardButton = new AnimatedButton(OnClicked) { Y = 34, Size = InGameCardView.CardSize }.With(
-                    cardView = new InGameCardView(),
-                    new Panel(PriceTag) { Anchor = Anchor.TopLeft, Position = new(14, -12), Size = new(50) }.With(
-                        valueText = new Label(Theme.Number))),
+                    cardView = new InGameCardView { FullPicture = true },
+                    priceTag = new CardPriceTag()),
                 infoButton = SmallButton(Theme.BlueButton, "Info", OnInfoButtonClicked),
                 backButton = SmallButton(Theme.OrangeButton, "Back", OnBackButtonClicked)));
         HideBackButton();
@@ -43,7 +40,7 @@ public sealed class InGameCardButton : Widget
         SetSelected(false);
         if (card == null || !mainPanel.Active)
             return;
-        valueText.Text = $"{card.Value}";
+        priceTag.Show(card);
         cardView.Show(card);
     }
 

@@ -24,6 +24,9 @@ public sealed class InGameCardView : Panel
             energyBar = new ProgressBarScaled(Theme.Teal) { Anchor = Anchor.Bottom, Y = 21, Size = new(122, 18) });
     }
 
+    /// <summary>Shows the card's full picture, and not the small one made for slots.</summary>
+    public bool FullPicture { get; init; }
+
     public void Show(CardsPanel.InGameCard card)
     {
         var info = card.cardInfo;
@@ -40,6 +43,9 @@ public sealed class InGameCardView : Panel
         if (shownCardId == info.id)
             return;
         (shownCardId, cardImage.Sprite) = (info.id, null);
-        assets.LoadCardSlotIconIntoImage(info, cardImage, 0, "Textures/CardsSlotsIcons/unknownIcon");
+        if (FullPicture)
+            assets.LoadCardIconIntoImage(info, cardImage, 0, "Textures/CardsIcons/unknownIcon");
+        else
+            assets.LoadCardSlotIconIntoImage(info, cardImage, 0, "Textures/CardsSlotsIcons/unknownIcon");
     }
 }

@@ -7,7 +7,7 @@ public partial class AimPanel
     /// <summary>The hint that says how to aim.</summary>
     public readonly Widget aimCanvasGroup;
 
-    readonly Spatial aimDirectionQuad;
+    readonly Model aimDirectionQuad = new(Mesh.Quad, Material.Decal(Sprite.Named("match/aim_arrow"))) { Active = false };
     readonly StateAnimator sweep;
 
     public AimPanel()
@@ -15,7 +15,6 @@ public partial class AimPanel
         Active = false;
         Picture hand;
         this.With(
-            aimDirectionQuad = new Spatial(),
             aimCanvasGroup = new Widget { Anchor = Anchor.Bottom, Y = 330, Size = new(460, 220), Active = false }.With(
                 new Picture("match/aim_hint") { Y = 60 },
                 hand = new Picture("icons/hand") { Width = 96 },
@@ -36,7 +35,16 @@ public partial class AimPanel
         });
     }
 
-    float MarkerAlpha { get; set; } = 1;
+    float MarkerAlpha
+    {
+        get => aimDirectionQuad.Material.Tint.A;
+        set => aimDirectionQuad.Material.Tint = Colour.White.WithAlpha(value);
+    }
 
-    protected override void Wake() => sweep.Play(nameof(sweep));
+    protected override void Wake()
+    {
+        // The match camera sees nothing that is inside a widget.
+        Scene.Add(aimDirectionQuad);
+        sweep.Play(nameof(sweep));
+    }
 }

@@ -67,8 +67,15 @@ public sealed partial class AimPanel : Canvas
         aimCanvasGroup.Alpha = 1;
     }
 
-    // A turn that runs out just after OK must not bring up the shot controls in the opponent's turn.
-    protected override void OnDisabled() => CancelTweens();
+    protected override void OnEnabled() => aimDirectionQuad.Active = true;
+
+    protected override void OnDisabled()
+    {
+        aimDirectionQuad.Active = false;
+
+        // A turn that runs out just after OK must not bring up the shot controls in the opponent's turn.
+        CancelTweens();
+    }
 
     protected override void LateFrame()
     {

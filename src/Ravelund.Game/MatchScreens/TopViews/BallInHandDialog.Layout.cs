@@ -20,6 +20,7 @@ public partial class BallInHandDialog
     public readonly Label messageText;
     public readonly Button okButton;
 
+    readonly Node onTable;
     readonly Node pocketsBlockers;
     readonly Widget regionOutline;
     readonly Picture indicatorQuad;
@@ -29,10 +30,11 @@ public partial class BallInHandDialog
     public BallInHandDialog()
     {
         (Tag, Active) = (PopupDialog.DialogTag, false);
-        this.With(
+        onTable = new Node { Name = "Ball in hand", Active = false }.With(
             ballInHandCamera = new TopCamera(),
             ballInHand = new DragableBall { cam = ballInHandCamera },
-            pocketsBlockers = new Node(),
+            pocketsBlockers = new Node());
+        this.With(
             regionOutline = new Panel(Allowed) { Anchor = Anchor.BottomLeft },
             indicatorQuad = new Picture { Anchor = Anchor.BottomLeft },
             messageText = new TopViewMessage(),
@@ -45,6 +47,13 @@ public partial class BallInHandDialog
         okButton.PointerEntered += OnPointerEnterCloseButton;
         okButton.PointerLeft += OnPointerExitCloseButton;
     }
+
+    // A camera sees nothing that is inside a widget, so these parts stand beside the screen and come and go with it.
+    protected override void Wake() => Scene.Add(onTable);
+
+    protected override void OnEnabled() => onTable.Active = true;
+
+    protected override void OnDisabled() => onTable.Active = false;
 
     void FollowBall(bool dragging)
     {
