@@ -12,7 +12,8 @@ static class Lockers
     [
         new("free", Green, Green, "icons/gift", 0), new("tin", Steel, Steel, null, 0), new("pin", Red, Silver, "icons/pin", 0),
         new("bronze", Bronze, Bronze, "icons/ball", 0), new("silver", Silver, Silver, "icons/ball", 1),
-        new("golden", Gold, Gold, "icons/ball", 1), new("pro", Blue, Silver, "icons/boot", 1), new("expert", Orange, Navy, "icons/target", 2),
+        new("golden", Gold, Gold, "icons/ball", 1), new("pro", Blue, Silver, "icons/boot", 1),
+        new("expert", Orange, Navy, "icons/target", 2),
         new("super", Pink, Silver, "icons/energy", 2), new("superPro", "#46507A/#1B2140", Gold, "icons/trophy", 2),
         new("epic", Purple, Gold, "icons/gem", 3), new("legendary", Teal, Gold, "icons/crown", 3),
     ];
@@ -27,13 +28,15 @@ static class Lockers
 
     static XElement Body(Kind kind) => Group(
         Oval(120, 284, 104, 12, Ink).Faded(.3),
-        kind.Rank < 3 ? null : Mirrored(120, Shape("M40 96Q14 88 5 62 0 100 12 116L5 118Q8 140 20 148L14 152Q22 174 40 178Z", kind.Trim).Outlined()),
+        kind.Rank < 3 ? null : Mirrored(120,
+            Shape("M40 96Q14 88 5 62 0 100 12 116L5 118Q8 140 20 148L14 152Q22 174 40 178Z", kind.Trim).Outlined()),
         Repeat(2, i => Box(40 + 110 * i, 268, 28, 20, 5, Darker(kind.Trim, .4)).Outlined()),
         Shape("M180 56 208 40V256L180 276Z", Darker(kind.Paint, .42)).Outlined(6),
         Box(32, 54, 152, 222, 8, Darker(kind.Paint, .2)).Outlined(6),
         Shape("M28 46 58 28H212L188 46Z", Lighter(kind.Trim, .35)).Outlined(),
         Shape("M188 46 212 28V44L188 62Z", Darker(kind.Trim, .35)).Outlined(), Box(27, 45, 162, 18, 4, kind.Trim).Outlined(),
-        kind.Rank < 2 ? null : Group(Shape("M62 46Q84 40 90 24H126Q132 40 154 46Z", kind.Trim).Outlined(), Stamp("icons/star", DoorMiddle, 29, 54)));
+        kind.Rank < 2 ? null : Group(Shape("M62 46Q84 40 90 24H126Q132 40 154 46Z", kind.Trim).Outlined(),
+            Stamp("icons/star", DoorMiddle, 29, 54)));
 
     static XElement Inside() => Group(
         Box(Hinge, 70, DoorWidth, 194, 7, "#0B1733/#27437F").Outlined(4), Shape("M46 262 66 244H170V262Z", White).Faded(.15),
@@ -57,6 +60,7 @@ static class Lockers
     static XElement Ribbon(string fill) => Group(
         Shape("M184 156 208 142V168L184 184Z", Darker(fill, .3)).Outlined(4), Box(94, 45, 28, 231, 0, fill).Outlined(4),
         Box(32, 156, 152, 28, 0, fill).Outlined(4),
-        Mirrored(DoorMiddle, Shape("M104 172 68 220 84 218 90 234Z", fill).Outlined(4), Shape("M106 168C60 104 30 190 106 174Z", fill).Outlined()),
+        Mirrored(DoorMiddle, Shape("M104 172 68 220 84 218 90 234Z", fill).Outlined(4),
+            Shape("M106 168C60 104 30 190 106 174Z", fill).Outlined()),
         Disc(DoorMiddle, 170, 13, fill).Outlined());
 }

@@ -10,7 +10,8 @@ static partial class Portraits
 
     static readonly string[] AvatarBackgrounds = [Blue, Orange, Purple, Teal, Gold, Pink];
     static readonly string[] AvatarShirts = ["#F53826", "#2B57E0", "#FFC42E", "#8A45E0", "#12A04A", "#27324F", "#FF7A2A"];
-    static readonly string[] AvatarHair = ["Quiff", "Long", "Afro", "Bun", "Spiky", "Dreads", "Long", "Short", "Curly", "Bun", "Buzz", "Mohawk"];
+    static readonly string[] AvatarHair =
+        ["Quiff", "Long", "Afro", "Bun", "Spiky", "Dreads", "Long", "Short", "Curly", "Bun", "Buzz", "Mohawk"];
 
     public static IEnumerable<Picture> Draw(string looksFolder)
     {
@@ -58,7 +59,8 @@ static partial class Portraits
             Mirrored(Middle, Oval(68, 120, 12, 16, look.Skin).Outlined(), Line("M68 113Q62 119 68 127", shadow, 3)),
             Shape(Head(look), Lit(look.Skin)),
             Group(Shape("M166 30Q186 150 120 192H200V30Z", shadow).Faded(.4), Mirrored(Middle, Oval(92, 138, 12, 7, "#FF5A4A").Faded(.16)),
-                look.FacialHair == "Stubble" ? Shape("M60 116Q86 154 106 143 128 135 150 143 170 154 196 116V200H60Z", Darker(look.HairColour, .3))
+                look.FacialHair == "Stubble" ? Shape("M60 116Q86 154 106 143 128 135 150 143 170 154 196 116V200H60Z",
+                    Darker(look.HairColour, .3))
                     .Faded(.3) : null).Clipped(Head(look)),
             Line(Head(look), Ink, 5), Beard(look), Eyes(look), Mouth(look),
             Shape("M131 112 138 134Q128 141 119 134Z", shadow).Faded(.5), Line("M119 135Q128 141 137 135", Darker(shadow, .45), 3.5),

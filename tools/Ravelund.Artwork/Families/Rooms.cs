@@ -53,7 +53,8 @@ static class Rooms
         Mirrored(180, Shape("M84 96 8 70Q8 104 34 118L18 120Q24 148 50 156L38 162Q52 188 90 190Z", room.Frame).Outlined(6),
             Line("M34 118 70 128M50 156 72 159", Ink, 4)),
         Shape(room.Crest, room.Frame).Outlined(7),
-        Group(Group(Shape(room.Crest, room.Sky), Stamp("fx/rays", 180, 170, 400, ownSize: 512).Faded(.45), Oval(180, 262, 170, 56, room.Pitch))
+        Group(Group(Shape(room.Crest, room.Sky), Stamp("fx/rays", 180, 170, 400, ownSize: 512).Faded(.45),
+            Oval(180, 262, 170, 56, room.Pitch))
             .Clipped(room.Crest), Line(room.Crest, Ink, 5)).Moved(21.6, 17, .88),
         landmark.Moved(180, 222, .72),
         Mirrored(180, Shape("M84 226 28 220 44 244 26 268 96 268Z", Darker(room.Banner, .3)).Outlined()),
@@ -62,8 +63,10 @@ static class Rooms
 
     static XElement View(Room room) => Group(
         Box(0, Horizon, ViewWidth, ViewHeight - Horizon, 0, room.Pitch),
-        Shape(string.Concat(Enumerable.Range(0, 8).Select(i => $"M0 {Horizon + 36 * i + 10 * i * i}h720v{16 + 10 * i}H0Z")), White).Faded(.08),
-        Group(Oval(360, 950, 252, 78, "none"), Shape("M-10 950H730M120 806H600L730 880M120 806-10 880M-10 1400H730M150 1400 110 1570M570 1400 610 1570", "none"))
+        Shape(string.Concat(Enumerable.Range(0, 8).Select(i => $"M0 {Horizon + 36 * i + 10 * i * i}h720v{16 + 10 * i}H0Z")),
+            White).Faded(.08),
+        Group(Oval(360, 950, 252, 78, "none"),
+            Shape("M-10 950H730M120 806H600L730 880M120 806-10 880M-10 1400H730M150 1400 110 1570M570 1400 610 1570", "none"))
             .Outlined(5, White).Faded(.45),
         Box(0, Horizon, ViewWidth, 12, 0, Ink).Faded(.22), Stamp($"Places/{room.Place}"));
 

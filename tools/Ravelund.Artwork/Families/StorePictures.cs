@@ -19,7 +19,8 @@ static class StorePictures
         Goods("default", Stamp("icons/gift", 128, 136, 184)),
     ];
 
-    static IEnumerable<Picture> Amounts(string name, params XElement[] rising) => rising.Select((goods, i) => Goods($"{name}{i + 1}", goods));
+    static IEnumerable<Picture> Amounts(string name, params XElement[] rising) =>
+        rising.Select((goods, i) => Goods($"{name}{i + 1}", goods));
 
     static Picture Goods(string name, params object[] goods) =>
         new($"packages/{name}", Size, Size, Oval(128, 224, 104, 16, Ink).Faded(.25), goods, Sparkle(196, 104, 38), Sparkle(56, 128, 26));
@@ -32,10 +33,12 @@ static class StorePictures
     static XElement Heap(string piece, double x, double y, int bottomRow, double size, int topRow = 1) => Group(
         from count in Enumerable.Range(topRow, bottomRow - topRow + 1)
         from i in Enumerable.Range(0, count)
-        select Stamp(piece, x + (i - (count - 1) / 2.0) * size * .68, y - (bottomRow - count) * size * .46, size, (i * 5 + count * 3) % 7 * 9 - 27));
+        select Stamp(piece, x + (i - (count - 1) / 2.0) * size * .68, y - (bottomRow - count) * size * .46, size,
+            (i * 5 + count * 3) % 7 * 9 - 27));
 
     static XElement Sack(string piece, string paint) => Group(
-        Heap(piece, 128, 74, 3, 50, topRow: 2), Shape("M96 112C20 170 36 226 128 226S236 170 160 112L184 78Q128 98 72 78Z", paint).Outlined(6),
+        Heap(piece, 128, 74, 3, 50, topRow: 2),
+        Shape("M96 112C20 170 36 226 128 226S236 170 160 112L184 78Q128 98 72 78Z", paint).Outlined(6),
         Line("M66 180Q68 154 88 136", White, 7).Faded(.35), Box(88, 106, 80, 14, 7, Gold).Outlined(4), Stamp(piece, 128, 172, 70),
         Heap(piece, 204, 212, 2, 44));
 
@@ -43,14 +46,16 @@ static class StorePictures
         Heap(piece, 84, 112, 3, 56), Stamp("icons/boot", 130, 148, 220), Heap(piece, 200, 218, 2, 44), Stamp(piece, 150, 84, 42, 20));
 
     static XElement Cup(string piece) => Group(
-        Heap(piece, 128, 74, 4, 48, topRow: 2), Mirrored(128, Line("M68 100H36Q36 148 88 152", Ink, 18), Line("M68 100H36Q36 148 88 152", "#C9D6E6", 8)),
+        Heap(piece, 128, 74, 4, 48, topRow: 2),
+        Mirrored(128, Line("M68 100H36Q36 148 88 152", Ink, 18), Line("M68 100H36Q36 148 88 152", "#C9D6E6", 8)),
         Box(114, 160, 28, 48, 0, Steel).Outlined(), Shape("M60 84H196Q196 176 128 178 60 176 60 84Z", Silver).Outlined(6),
         Box(54, 78, 148, 16, 7, Silver).Outlined(), Box(84, 204, 88, 24, 6, Navy).Outlined(), Stamp("icons/star", 128, 132, 52),
         Heap(piece, 50, 212, 2, 46), Heap(piece, 206, 212, 2, 46));
 
     static XElement Chest(string piece, string paint) => Group(
         Shape("M42 138 32 70Q32 42 62 42H194Q224 42 224 70L214 138Z", Gold).Outlined(6),
-        Shape("M56 138 48 72Q48 57 64 57H192Q208 57 208 72L200 138Z", Darker(paint, .5)).Outlined(4), Heap(piece, 128, 132, 5, 48, topRow: 3),
+        Shape("M56 138 48 72Q48 57 64 57H192Q208 57 208 72L200 138Z", Darker(paint, .5)).Outlined(4),
+        Heap(piece, 128, 132, 5, 48, topRow: 3),
         Shape("M38 140H218L210 226H46Z", paint).Outlined(6), Line("M44 180H212M46 203H210", Ink, 3).Faded(.35),
         Mirrored(128, Shape("M38 140H62L66 226H46Z", Gold).Outlined(4)), Box(33, 136, 190, 20, 5, Gold).Outlined(),
         Box(108, 144, 40, 46, 9, Gold).Outlined(), Disc(128, 162, 6, Ink), Line("M128 164V177", Ink, 5));

@@ -71,7 +71,8 @@ static class Oscillator
             if (layer.Pass == Layer.Band.All)
                 return sample;
             if (index % SamplesPerTuning == 0)
-                tuning = MathF.Tan(MathF.PI * Tick * Math.Clamp(layer.Cutoff * MathF.Pow(2, layer.Sweep * index * Tick), LowestCutoff, HighestHz));
+                tuning = MathF.Tan(MathF.PI * Tick * Math.Clamp(layer.Cutoff * MathF.Pow(2, layer.Sweep * index * Tick), LowestCutoff,
+                    HighestHz));
 
             var damping = 1 / layer.Resonance;
             var middle = (middleState + tuning * (sample - lowState)) / (1 + tuning * (tuning + damping));

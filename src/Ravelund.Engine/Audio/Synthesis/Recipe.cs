@@ -6,7 +6,8 @@ namespace Ravelund.Engine.Audio;
 /// <param name="Chords">One for each bar. With chords it is a loop of that many bars, and each line repeats to fill it.</param>
 /// <param name="Swing">How late every second step comes, as a share of a step.</param>
 public sealed record Recipe(
-    Recipe.Line[] Lines, float Peak = 0.5f, float Reverb = 0, float Bpm = 600, string[]? Chords = null, int BeatsPerBar = 4, float Swing = 0)
+    Recipe.Line[] Lines, float Peak = 0.5f, float Reverb = 0, float Bpm = 600, string[]? Chords = null, int BeatsPerBar = 4, float Swing =
+        0)
 {
     /// <param name="Notes">Steps, as <see cref="Score"/> reads them.</param>
     /// <param name="Octave">Where the chord's root lies, for steps that follow the chords.</param>

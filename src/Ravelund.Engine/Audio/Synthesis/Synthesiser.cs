@@ -69,7 +69,8 @@ public static class Synthesiser
     static short[] Master(float[] mix, Recipe recipe)
     {
         var loudest = Math.Max(Inaudible, mix.Max(MathF.Abs));
-        var length = recipe.LoopSeconds != null ? mix.Length : Array.FindLastIndex(mix, sample => MathF.Abs(sample) > Inaudible * loudest) + 1;
+        var length =
+            recipe.LoopSeconds != null ? mix.Length : Array.FindLastIndex(mix, sample => MathF.Abs(sample) > Inaudible * loudest) + 1;
         var gain = Math.Clamp(recipe.Peak, 0, 1) * short.MaxValue / loudest;
         var samples = new short[length + length % 2];
         for (var i = 0; i < samples.Length; i++)
