@@ -48,6 +48,7 @@ public sealed class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         textures.EndFrame();
+        views.EndFrame();
     }
 
     public void Dispose()
