@@ -28,6 +28,7 @@ sealed class World : IDisposable
     readonly Leagues leagues;
     readonly FriendGames friendGames;
     readonly ITimer ticker;
+    long connectionCount;
     bool isStopped;
 
     public World(ServerOptions options, GameContent content)
@@ -62,7 +63,8 @@ sealed class World : IDisposable
             new SignIn(database, Sessions, logins, new Newcomers(accounts, content, leagues, inbox, time), Network, options.AccessKey),
             new SocialLinks(accounts, logins, Sessions, Network), new Catalogues(content),
             new PlayerData(accounts, stakes, leagues, cards, lockers, rooms, friends), new DeveloperRequests(accounts, stakes),
-            Lobby, friendGames, rematches, bookings, new Relay(content, tables, results, Sessions), new Turns(tables, results, Sessions, time),
+            Lobby, friendGames, rematches, bookings, new Relay(content, tables, results, Sessions),
+            new Turns(tables, results, Sessions, time),
             lockers, cards, new Levels(content, lockers, inbox), new Achievements(content),
             new Store(content, database.Orders, loot, stakes, time), new DailyDeals(content, loot, options.Random, time),
             inbox, leagues, friends, Push,
@@ -114,7 +116,7 @@ sealed class World : IDisposable
 
     public Connection Accept(ConnectionContext socket) => Run(() =>
     {
-        var connection = new Connection(socket, outbox);
+        var connection = new Connection(++connectionCount, socket, outbox);
         return connectionsByPort[connection.Remote.Port] = connection;
     });
 

@@ -32,7 +32,8 @@ static class AchievementsFile
             roomId = entry.Int("roomId"),
             rewardHardCurrency = entry.Int("rewardHardCurrency"),
         };
-        entry.Require(type is not (T_REACH_TROPHIES_COUNT or T_RANK_FRIENDS or T_UNLOCK_LOCKER or >= T_SHARE_VIDEO), $"the game never counts {type}");
+        entry.Require(type is not (T_REACH_TROPHIES_COUNT or T_RANK_FRIENDS or T_UNLOCK_LOCKER or >= T_SHARE_VIDEO),
+            $"the game never counts {type}");
         entry.Require(achievement.parentId == 0 || earlier.Contains(achievement.parentId), "parentId must name an achievement before it");
         entry.Require(achievement.roomId == 0 || rooms.ContainsKey(achievement.roomId), "roomId must be 0 or name a room");
         earlier.Add(achievement.id);

@@ -2,10 +2,11 @@ using System.Security.Cryptography;
 
 namespace Ravelund.Server.Content;
 
-/// <summary>The five catalogues as they travel, each encoded once: the game compares the digest of these very bytes with its cache.</summary>
+/// <summary>The five catalogues as they travel, each encoded once: the game compares their digests with its cache.</summary>
 sealed class CatalogueReplies
 {
-    public CatalogueReplies(GameContent content, int cardsVersion, int roomsVersion, int levelsVersion, int achievementsVersion, int packagesVersion)
+    public CatalogueReplies(
+        GameContent content, int cardsVersion, int roomsVersion, int levelsVersion, int achievementsVersion, int packagesVersion)
     {
         var cards = new GetGameCardsResponse { version = cardsVersion };
         cards.cards.AddRange(content.Cards.Values);

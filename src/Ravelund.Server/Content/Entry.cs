@@ -44,7 +44,8 @@ sealed class Entry(string file, XElement element)
     public string Text(string name) => element.Attribute(name)?.Value ?? throw Fault($"{name} is missing");
 
     /// <summary>A name that ends up in a file name or an address.</summary>
-    public string AssetName(string name) => Text(name) is { Length: > 0 } text && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+    public string AssetName(string name) =>
+        Text(name) is { Length: > 0 } text && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
         ? text
         : throw Fault($"{name} must be made of letters, digits, '_' and '-'");
 

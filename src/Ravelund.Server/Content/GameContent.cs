@@ -24,7 +24,8 @@ sealed class GameContent
 
         var first = Rooms[FirstRoomId];
         FriendsRoom = new() { id = FriendsRoomId, entryFee = first.entryFee, reward = first.reward };
-        Replies = new(this, cards.Version, rooms.Version, Math.Max(levels.Version, xpEvents.Version), achievements.Version, packages.Version);
+        Replies = new(
+            this, cards.Version, rooms.Version, Math.Max(levels.Version, xpEvents.Version), achievements.Version, packages.Version);
     }
 
     public IReadOnlyDictionary<int, GameRoomInfo> Rooms { get; }

@@ -51,7 +51,8 @@ sealed class LockerTable
         var sitsInSlot = type is not (LOCKER_TYPE_FREE or LOCKER_TYPE_PIN);
         var least = sitsInSlot ? 1 : 0;
         var kind = new Kind(
-            type, entry.Int("secondsToOpen", least), entry.Int("gemsToOpen", least), entry.Int("winWeight", 0, 1_000_000), entry.Int("dealPrice"),
+            type, entry.Int("secondsToOpen", least), entry.Int("gemsToOpen", least),
+            entry.Int("winWeight", 0, 1_000_000), entry.Int("dealPrice"),
             entry.Int("coins", 0, 20_000), entry.Int("gems"), entry.Int("cards", 1, 1000),
             entry.Int("minRare"), entry.Int("minEpic"), entry.Int("minLegendary"), entry.Choice<XpEventTypeEnum>("xpEvent"));
         entry.Require(type != LOCKER_TYPE_ANY, "it is not a kind of locker");

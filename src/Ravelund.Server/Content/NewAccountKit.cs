@@ -10,7 +10,9 @@ sealed record NewAccountKit(int Coins, int Gems, IReadOnlyList<NewAccountKit.Gif
     public static NewAccountKit Read(Entry root) => new(
         root.Int("coins", TutorialCoins),
         root.Int("gems", TutorialGems),
-        [.. root.Children("Gift").Select(gift => new Gift(gift.Text("title"), gift.Text("description"), gift.Int("coins"), gift.Int("gems")))]);
+        [.. root.Children("Gift").Select(ReadGift)]);
+
+    static Gift ReadGift(Entry gift) => new(gift.Text("title"), gift.Text("description"), gift.Int("coins"), gift.Int("gems"));
 
     public sealed record Gift(string Title, string Description, int Coins, int Gems);
 }

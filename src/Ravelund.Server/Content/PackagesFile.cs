@@ -65,7 +65,8 @@ static class PackagesFile
         }
         if (package.packageType == GamePackageTypeEnum.GAME_PACKAGE)
             entry.Require(costsMoney && package.lockers.Count > 0, "an offer costs real money and holds at least one Locker");
-        entry.Require(costsMoney || package.lockers.Count + package.cards.Count == 0, "only a real-money package can hold lockers or cards");
+        entry.Require(costsMoney || package.lockers.Count + package.cards.Count == 0,
+            "only a real-money package can hold lockers or cards");
         entry.Require(package.parentPackageId == 0 || earlier.Any(other => other.id == package.parentPackageId),
             "parentPackageId must name a package before it");
     }

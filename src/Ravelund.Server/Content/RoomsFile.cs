@@ -39,7 +39,8 @@ static class RoomsFile
         entry.Require(room.reward == 2L * room.entryFee, "reward must be twice the entryFee, which is the pot that the game shows");
         entry.Require(room.trophiesToUnlock <= earlier.Where(other => !other.comingSoon).Sum(other => (long)other.maxTrophies),
             "trophiesToUnlock is more than the rooms before it hold");
-        entry.Require(room.parentRoomId == 0 || earlier.Any(other => other.id == room.parentRoomId), "parentRoomId must name a room before it");
+        entry.Require(room.parentRoomId == 0 || earlier.Any(other => other.id == room.parentRoomId),
+            "parentRoomId must name a room before it");
         earlier.Add(room);
         return room;
     }

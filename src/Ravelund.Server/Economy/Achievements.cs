@@ -13,7 +13,8 @@ sealed class Achievements(GameContent content) : IService
         router.Answer<UpdateUserAchievementsRequest, UpdateUserAchievementsResponse>(Update);
 
         // The game counts an achievement as collected on any reply with a body.
-        router.Answer<CollectUserAchievementRequest, CollectUserAchievementResponse>(Collect, Router.Bodiless<CollectUserAchievementResponse>);
+        router.Answer<CollectUserAchievementRequest, CollectUserAchievementResponse>(
+            Collect, Router.Bodiless<CollectUserAchievementResponse>);
     }
 
     static GetUserAchievementsResponse Describe(Account account)
@@ -29,7 +30,8 @@ sealed class Achievements(GameContent content) : IService
     {
         foreach (var reported in report.achievements)
         {
-            if (content.Achievements.TryGetValue(reported.id, out var goal) && account.Achievements.GetValueOrDefault(goal.id) is not { Finished: true })
+            var known = account.Achievements.GetValueOrDefault(reported.id);
+            if (content.Achievements.TryGetValue(reported.id, out var goal) && known is not { Finished: true })
                 account.Achievements[goal.id] = new(Math.Clamp(reported.progress, 0, goal.amount), reported.finished, Collected: false);
         }
         return new() { error = OP_ERROR_NONE };
@@ -38,7 +40,8 @@ sealed class Achievements(GameContent content) : IService
     // The game reports progress only on entering the home screen, so a collection may come before the report of its finishing.
     CollectUserAchievementResponse Collect(Account account, CollectUserAchievementRequest request)
     {
-        if (!content.Achievements.TryGetValue(request.achievementId, out var goal) || account.Achievements.GetValueOrDefault(goal.id) is { Collected: true })
+        var known = account.Achievements.GetValueOrDefault(request.achievementId);
+        if (!content.Achievements.TryGetValue(request.achievementId, out var goal) || known is { Collected: true })
             return new() { error = OP_ERROR_INVALID_OPERATION };
         account.Achievements[goal.id] = new(goal.amount, Finished: true, Collected: true);
         account.Credit(gems: goal.rewardHardCurrency);

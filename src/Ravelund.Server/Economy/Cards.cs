@@ -27,8 +27,8 @@ sealed class Cards(GameContent content, Stakes stakes, TimeProvider time) : ISer
         var response = new GetUserCardsResponse();
         foreach (var (id, card) in account.Cards)
         {
-            var secondsToFix = (int?)(card.HealedAt - time.UnixSeconds()) ?? (card.Damage > 0 ? NotHealing : 0);
-            response.cards.Add(new() { id = id, amount = card.Copies, level = card.Level, damage = card.Damage, secondsToFix = secondsToFix });
+            var seconds = (int?)(card.HealedAt - time.UnixSeconds()) ?? (card.Damage > 0 ? NotHealing : 0);
+            response.cards.Add(new() { id = id, amount = card.Copies, level = card.Level, damage = card.Damage, secondsToFix = seconds });
         }
         return response;
     }
@@ -65,7 +65,8 @@ sealed class Cards(GameContent content, Stakes stakes, TimeProvider time) : ISer
     FixUserCardResponse HealForGems(Account account, Account.OwnedCard card, GameCardLevelInfo level, int offered)
     {
         var secondsLeft = card.HealedAt - time.UnixSeconds() - Countdown.DriftSeconds ?? level.recovery;
-        if (!Countdown.IsFairPrice(offered, Countdown.HealingPrice(level.healingCostGems, secondsLeft, level.recovery), level.healingCostGems))
+        var price = Countdown.HealingPrice(level.healingCostGems, secondsLeft, level.recovery);
+        if (!Countdown.IsFairPrice(offered, price, level.healingCostGems))
             return new() { error = OP_ERROR_INVALID_OPERATION };
         if (account.Gems < offered)
             return new() { error = OP_ERROR_NOT_ENOUGH_GEMS };
@@ -79,7 +80,8 @@ sealed class Cards(GameContent content, Stakes stakes, TimeProvider time) : ISer
     {
         if (Find(account, request.cardId) is not var (card, level))
             return new() { error = OP_ERROR_INVALID_OPERATION };
-        var isDue = request.cardLevel == card.Level && card.Level < content.Cards[request.cardId].maxLevel && card.Copies >= level.costTrainingHours;
+        var isDue = request.cardLevel == card.Level && card.Level < content.Cards[request.cardId].maxLevel
+            && card.Copies >= level.costTrainingHours;
         if (!isDue || request.softCurrencyPrice != level.costCoins)
             return new() { error = OP_ERROR_INVALID_OPERATION, syncCardsAmount = card.Copies };
         if (stakes.Spendable(account) < level.costCoins)

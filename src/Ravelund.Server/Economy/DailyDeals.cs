@@ -21,9 +21,11 @@ sealed class DailyDeals(GameContent content, Loot loot, Random random, TimeProvi
 
     GetDailyDealsResponse Describe(DayOfDeals deals)
     {
-        var response = new GetDailyDealsResponse { secondsToNextDeal = (int)(Clock.SecondsPerDay - time.UnixSeconds() % Clock.SecondsPerDay) };
+        var secondsLeft = Clock.SecondsPerDay - time.UnixSeconds() % Clock.SecondsPerDay;
+        var kinds = deals.Lockers.Select(type => content.Lockers.InRoom(type, deals.RoomId));
+        var response = new GetDailyDealsResponse { secondsToNextDeal = (int)secondsLeft };
         response.cards.AddRange(deals.CardIds.Select(id => new DailyDealCardInfo { cardId = id, priceHardCurrency = PriceOf(id) }));
-        response.lockers.AddRange(deals.Lockers.Select(type => content.Lockers.InRoom(type, deals.RoomId)).Select(kind => new DailyDealLockerInfo
+        response.lockers.AddRange(kinds.Select(kind => new DailyDealLockerInfo
         {
             lockerType = kind.Type,
             priceHardCurrency = kind.DealPrice,
@@ -54,7 +56,8 @@ sealed class DailyDeals(GameContent content, Loot loot, Random random, TimeProvi
         var deals = DealsOf(account);
         if (!deals.Lockers.Except(deals.BoughtLockers).Contains(request.lockerType))
             return new() { error = OP_ERROR_INVALID_OPERATION };
-        if (Pay(account, request.priceHardCurrency, content.Lockers.Kinds[request.lockerType].DealPrice) is not OP_ERROR_NONE and var refusal)
+        var price = content.Lockers.Kinds[request.lockerType].DealPrice;
+        if (Pay(account, request.priceHardCurrency, price) is not OP_ERROR_NONE and var refusal)
             return new() { error = refusal };
         deals.BoughtLockers.Add(request.lockerType);
         return new() { error = OP_ERROR_NONE, locker = loot.Open(account, request.lockerType, deals.RoomId) };

@@ -136,7 +136,8 @@ sealed class Lockers(GameContent content, Loot loot, TimeProvider time) : IServi
     {
         if (request.lockerId == 0)
             return TakeFreeOrPin(account, request.lockerType) ? loot.Open(account, request.lockerType, account.Stadium) : NotOpened();
-        if (account.Lockers.Find(held => held.Id == request.lockerId) is not { } locker || SecondsLeft(locker) is null or > Countdown.DriftSeconds)
+        var locker = account.Lockers.Find(held => held.Id == request.lockerId);
+        if (locker is null || SecondsLeft(locker) is null or > Countdown.DriftSeconds)
             return NotOpened();
 
         account.Lockers.Remove(locker);

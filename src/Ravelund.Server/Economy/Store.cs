@@ -37,14 +37,15 @@ sealed class Store(GameContent content, Documents<string, Order> orders, Loot lo
     {
         if (OnSale(request.packageId) is not { } package || !package.IsVideoReward())
             return new() { error = OP_ERROR_INVALID_OPERATION };
-        Grant(account, package);
-        return new() { error = OP_ERROR_NONE, rewardSoftCurrency = package.packageSoftCurrency, rewardHardCurrency = package.packageHardCurrency };
+        var (coins, gems) = (package.packageSoftCurrency, package.packageHardCurrency);
+        account.Credit(coins, gems);
+        return new() { error = OP_ERROR_NONE, rewardSoftCurrency = coins, rewardHardCurrency = gems };
     }
 
     // What has been paid for is credited even if its offer has ended since.
     InAppPurchaseResponse Redeem(Account account, InAppPurchaseRequest request)
     {
-        if (!content.Packages.TryGetValue(request.packageId, out var package) || package.priceRealCurrency == 0 || !HasStandInReceipt(request))
+        if (content.Packages.GetValueOrDefault(request.packageId) is not { priceRealCurrency: > 0 } package || !HasStandInReceipt(request))
             return new() { error = OP_ERROR_UNAUTHORIZED };
         if (orders.Find(request.orderId!) is not null)
             return new() { error = OP_ERROR_NONE, alreadyCollected = true };

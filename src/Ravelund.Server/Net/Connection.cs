@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Connections;
 namespace Ravelund.Server.Net;
 
 /// <summary>One client's socket. Like everything in the world, it is used only inside a step.</summary>
-sealed class Connection(ConnectionContext socket, Outbox outbox)
+sealed class Connection(long number, ConnectionContext socket, Outbox outbox)
 {
     public const int NoSession = -1;
 
@@ -13,6 +13,9 @@ sealed class Connection(ConnectionContext socket, Outbox outbox)
     static ReadOnlySpan<byte> Padding => [15 << 3, 0];
 
     ConnectionContext? open = socket;
+
+    /// <summary>Higher for a later connection.</summary>
+    public long Number => number;
 
     public IPEndPoint Remote { get; } = Plain(socket.RemoteEndPoint);
 

@@ -36,7 +36,8 @@ sealed class Listener(KestrelServer kestrel, int port) : IAsyncDisposable
         kestrel.Dispose();
     }
 
-    static async Task<Listener> Start(IPEndPoint endPoint, SocketTransportOptions sockets, Action<ListenOptions> setUp, RequestDelegate http)
+    static async Task<Listener> Start(
+        IPEndPoint endPoint, SocketTransportOptions sockets, Action<ListenOptions> setUp, RequestDelegate http)
     {
         ListenOptions? bound = null;
         var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxHttpBodyLength } };

@@ -10,7 +10,8 @@ namespace Ravelund.Server.Play;
 sealed class Bookings(Database database, GameContent content, Rooms rooms, Stakes stakes) : IService
 {
     public void Route(Router router) =>
-        router.Answer<OfflineGameEndedRequest, OfflineGameEndedResponse>(BookSameDeviceGame, () => FrameCodec.Encode(new OfflineGameEndedResponse()));
+        router.Answer<OfflineGameEndedRequest, OfflineGameEndedResponse>(
+            BookSameDeviceGame, () => FrameCodec.Encode(new OfflineGameEndedResponse()));
 
     public void BookMatch(GameRoomInfo room, Seat winningSeat, Seat losingSeat, ShotStatusEnum status)
     {

@@ -8,8 +8,8 @@ namespace Ravelund.Server.Play;
 
 /// <summary>Games between two players who name each other. The invitation travels as a push message, and the host breaks.</summary>
 sealed class FriendGames(
-    GameContent content, Documents<int, Account> accounts, Friends friends, Seating seating, Sessions sessions, PushService push, TimeProvider time)
-    : IService
+    GameContent content, Documents<int, Account> accounts, Friends friends, Seating seating, Sessions sessions,
+    PushService push, TimeProvider time) : IService
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
@@ -33,7 +33,7 @@ sealed class FriendGames(
 
     public void GiveUpOnLongWaits()
     {
-        foreach (var (host, _) in invitationsByHost.Values.Where(invitation => time.GetUtcNow() - invitation.Host.Since >= Patience).ToList())
+        foreach (var (host, _) in invitationsByHost.Values.Where(sent => time.GetUtcNow() - sent.Host.Since >= Patience).ToList())
         {
             Leave(host.UserId);
             sessions.ConnectionOf(host.UserId)?.Send(FriendIsAway);
@@ -79,7 +79,8 @@ sealed class FriendGames(
             return FriendIsAway;
 
         invitationsByHost[host.UserId] = new(host, guest.Id);
-        push.Send(guest, PushMessages.GameInvitation(account, (guestConnection ?? connection).Local, request.tableType, request.visualRoomId));
+        var server = (guestConnection ?? connection).Local;
+        push.Send(guest, PushMessages.GameInvitation(account, server, request.tableType, request.visualRoomId));
         return StillWaiting;
     }
 

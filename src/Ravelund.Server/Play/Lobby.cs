@@ -6,8 +6,8 @@ using Ravelund.Server.Storage;
 namespace Ravelund.Server.Play;
 
 /// <summary>Matchmaking: whoever comes into a room plays the player who is waiting there, and that player breaks.</summary>
-sealed class Lobby(GameContent content, Documents<int, Account> accounts, Rooms rooms, Seating seating, Sessions sessions, TimeProvider time)
-    : IService
+sealed class Lobby(
+    GameContent content, Documents<int, Account> accounts, Rooms rooms, Seating seating, Sessions sessions, TimeProvider time) : IService
 {
     /// <summary>Development builds ask for a room by its id plus this.</summary>
     const int DevRoomOffset = 1000;
@@ -28,9 +28,10 @@ sealed class Lobby(GameContent content, Documents<int, Account> accounts, Rooms 
 
     public IReadOnlyList<WaitingPlayer> WaitingPlayers() =>
     [
-        .. waitingByRoom
-            .Select(room => new WaitingPlayer(room.Value.UserId, accounts[room.Value.UserId].Name, room.Key, time.GetUtcNow() - room.Value.Since))
-            .OrderByDescending(player => player.Waited),
+        .. from room in waitingByRoom
+           let player = room.Value
+           orderby player.Since
+           select new WaitingPlayer(player.UserId, accounts[player.UserId].Name, room.Key, time.GetUtcNow() - player.Since),
     ];
 
     public void Leave(int userId)
@@ -50,7 +51,7 @@ sealed class Lobby(GameContent content, Documents<int, Account> accounts, Rooms 
     {
         var userId = request.userId;
         var roomId = request.roomId > DevRoomOffset ? request.roomId - DevRoomOffset : request.roomId;
-        if (!content.Rooms.TryGetValue(roomId, out var room) || !MayEnter(connection, accounts[userId], room) || request.bet != room.entryFee)
+        if (!content.Rooms.TryGetValue(roomId, out var room) || !MayEnter(connection, userId, room) || request.bet != room.entryFee)
         {
             connection.Send(new JoinTableResponse { error = OP_ERROR_INVALID_OPERATION });
             return;
@@ -84,8 +85,8 @@ sealed class Lobby(GameContent content, Documents<int, Account> accounts, Rooms 
     }
 
     // On the server's own machine every room is open: the developer menu unlocks rooms without telling the server.
-    bool MayEnter(Connection connection, Account account, GameRoomInfo room) =>
-        !room.comingSoon && (connection.IsLoopback || rooms.IsOpen(account, room));
+    bool MayEnter(Connection connection, int userId, GameRoomInfo room) =>
+        !room.comingSoon && (connection.IsLoopback || rooms.IsOpen(accounts[userId], room));
 
     bool CanPay(int userId, GameRoomInfo room)
     {

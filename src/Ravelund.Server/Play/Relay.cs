@@ -13,7 +13,8 @@ sealed class Relay(GameContent content, Tables tables, Results results, Sessions
         Pass<AimRequest>(router, (table, seat, aim) => aim.cardId > 0 ? content.Cards.ContainsKey(aim.cardId) : seat == table.Mover);
         Pass<SetCueBallPositionRequest>(router, (table, seat, placing) => seat == table.Mover && placing.ballInfo is not null);
         Pass<SelectBlackBallPocketRequest>(router, (table, seat, _) => seat == table.Mover);
-        Pass<SyncBalls>(router, (table, seat, sync) => seat == table.Mover && table.RunningShot is not null && sync.balls.TrueForAll(IsWhole));
+        Pass<SyncBalls>(router,
+            (table, seat, sync) => seat == table.Mover && table.RunningShot is not null && sync.balls.TrueForAll(IsWhole));
         Pass<EmojiRequest>(router, (_, _, _) => true);
         router.FromPlayer<PlayAvatarAnimationRequest>((connection, taunt) =>
         {

@@ -28,7 +28,8 @@ sealed class Rematches(Tables tables, Documents<int, Account> accounts, Stakes s
         }
         else if (!request.flag || seat.HasLeft || table.OpponentOf(seat).HasLeft)
         {
-            connection.Send(new PlayAnotherGameResponse { error = OP_ERROR_NONE, canceledSuccessfully = !request.flag && seat.WantsRematch });
+            var isWithdrawal = !request.flag && seat.WantsRematch;
+            connection.Send(new PlayAnotherGameResponse { error = OP_ERROR_NONE, canceledSuccessfully = isWithdrawal });
             Leave(table, seat);
         }
         else

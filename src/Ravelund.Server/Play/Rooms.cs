@@ -20,7 +20,8 @@ sealed class Rooms(GameContent content)
     }
 
     public bool IsOpen(Account account, GameRoomInfo room) =>
-        !room.comingSoon && (account.Rooms.ContainsKey(room.id) || account.Trophies >= room.trophiesToUnlock || HasEmptied(account, room.parentRoomId));
+        !room.comingSoon
+            && (account.Rooms.ContainsKey(room.id) || account.Trophies >= room.trophiesToUnlock || HasEmptied(account, room.parentRoomId));
 
     public void CountWin(Account account, GameRoomInfo room)
     {

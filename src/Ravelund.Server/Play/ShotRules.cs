@@ -14,8 +14,8 @@ static class ShotRules
         shot is { balls.Count: Rack.BallCount } && float.IsFinite(shot.dir + shot.force + shot.angle + shot.forwardSpin + shot.sideSpin);
 
     public static bool MakesSense(Table table, ShotEndedRequest report) =>
-        report is { balls.Count: Rack.BallCount, status.status: >= NONE and <= GAME_LOST_BLACK_OUT_OF_TABLE or BLACK_BALL_POCKETED_ON_BREAK }
-        && report.status.status != GAME_WON_OPPONENT_OFFLINE
+        report is { balls.Count: Rack.BallCount, status.status: var status }
+        && status is (>= NONE and <= GAME_LOST_BLACK_OUT_OF_TABLE and not GAME_WON_OPPONENT_OFFLINE) or BLACK_BALL_POCKETED_ON_BREAK
         && table.SeatOf(report.currentPlayerId) is not null
         && (report.solidPlayerId == OpenTable || table.SeatOf(report.solidPlayerId) is not null);
 
@@ -54,7 +54,8 @@ static class ShotRules
     public static ShotEndInfo AfterGivingUp(Table table, Seat quitter) =>
         Unchanged(table, GAME_LOST_PLAYER_GAVE_UP, quitter, table.OpponentOf(quitter));
 
-    public static ShotEndInfo AfterOpponentVanished(Table table, Seat winner) => Unchanged(table, GAME_WON_OPPONENT_OFFLINE, winner, winner);
+    public static ShotEndInfo AfterOpponentVanished(Table table, Seat winner) =>
+        Unchanged(table, GAME_WON_OPPONENT_OFFLINE, winner, winner);
 
     static ShotEndInfo Unchanged(Table table, ShotStatusEnum status, Seat named, Seat? winner = null) => new()
     {

@@ -106,7 +106,7 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
             Results.TellOfMissingTable(connection);
         else if (table.IsFinished)
             results.Tell(table, seat);
-        else if (seat == table.Mover && table.RunningShot is null && table.Outcome?.status!.status == ShotStatusEnum.SWITCH_TURN_OUT_OF_TIME)
+        else if (seat == table.Mover && table.RunningShot is null && table.Info.status!.status == ShotStatusEnum.SWITCH_TURN_OUT_OF_TIME)
             TellAgain(table, seat);
         else if (table.OpponentOf(seat).LastShot is { } shot)
             connection.Send(shot);
@@ -130,13 +130,22 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
         }
         else
         {
-            // The opponent hears of this outcome in answer to the opponent's own report, once the balls have stopped over there.
-            if (table.RunningShot is { } shot && table.Mover.Report is { } report)
-                results.Settle(table, ShotRules.AfterShot(table, shot, report));
+            SettleFromShooterAlone(table, opponent);
             connection.Send(new WaitingShotEndTimeoutResponse { error = OP_ERROR_TABLE_OUT_OF_SYNC, tableInfo = table.Info });
             table.RestartTurnFor(seat, time.GetUtcNow());
         }
         seat.ToldOutcome = connection;
+    }
+
+    // An opponent whose balls are still rolling hears the outcome later, in answer to the report.
+    void SettleFromShooterAlone(Table table, Seat opponent)
+    {
+        if (table.RunningShot is not { } shot || table.Mover.Report is not { } report)
+            return;
+        var opponentIsWaiting = opponent.Report is not null;
+        results.Settle(table, ShotRules.AfterShot(table, shot, report));
+        if (opponentIsWaiting)
+            results.Tell(table, opponent);
     }
 
     bool IsOverdue(Table table, Seat seat)

@@ -49,7 +49,7 @@ sealed class Account
     [JsonIgnore]
     public int Stadium => Rooms.Keys.Append(GameContent.FirstRoomId).Max();
 
-    /// <summary>The game turns this short form into the social network's picture address, so no player can make others fetch a URL.</summary>
+    /// <summary>The game turns this short form into the network's picture address, so no player can make others fetch a URL.</summary>
     [JsonIgnore]
     public string Picture => SocialId is null ? "" : $"fb{SocialId}";
 

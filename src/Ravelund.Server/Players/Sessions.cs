@@ -3,7 +3,7 @@ using Ravelund.Server.Net;
 
 namespace Ravelund.Server.Players;
 
-/// <summary>Who has logged in, and over which connection each player is reached now. Sessions outlive sockets, but not the server.</summary>
+/// <summary>Who has logged in, and over which connection each is reached now. Sessions outlive sockets, but not the server.</summary>
 sealed class Sessions
 {
     // A login leaves the older sessions good: the game repeats a waiting request under the session that it was built with.
@@ -52,7 +52,11 @@ sealed class Sessions
     public bool Bind(Connection connection, long sessionId)
     {
         var userId = sessions[sessionId].UserId;
-        if (blocked.Contains(userId))
+
+        // A frame that was slow on the old socket must not take the session back from the new one.
+        var hasMovedOn = ConnectionOf(userId) is { IsOpen: true } latest
+            && latest.SessionId == sessionId && latest.Number > connection.Number;
+        if (hasMovedOn || blocked.Contains(userId))
         {
             connection.Close();
             return false;

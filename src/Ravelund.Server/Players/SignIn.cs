@@ -56,7 +56,8 @@ sealed class SignIn(Database database, Sessions sessions, Logins logins, Newcome
         }
         if (!device.Accepts(request.token))
             return new() { error = "The token is not this device's." };
-        return new() { loginResponse = logins.Enter(connection, AccountOf(device, request.connectedSNUserId), key), newAccountFlag = isNew };
+        var login = logins.Enter(connection, AccountOf(device, request.connectedSNUserId), key);
+        return new() { loginResponse = login, newAccountFlag = isNew };
     }
 
     // A failure makes the game forget its account, so nothing but an unknown device or a wrong token may get one.

@@ -5,7 +5,7 @@ using Ravelund.Server.Storage;
 
 namespace Ravelund.Server.Social;
 
-/// <summary>Friend requests and friendships. Each is written into both accounts, and news of it reaches the other by push message.</summary>
+/// <summary>Friend requests and friendships. Each is written into both accounts, and the other player hears by push message.</summary>
 sealed class Friends(Database database, Tables tables, PushService push) : IService
 {
     const int MaxFriends = 200;
@@ -35,8 +35,14 @@ sealed class Friends(Database database, Tables tables, PushService push) : IServ
         foreach (var (id, friendship) in account.Friends)
         {
             var friend = database.Accounts[id];
-            var pending = friendship != Friendship.Confirmed;
-            response.friends.Add(new() { userId = id, userName = friend.Name, userImageUrl = friend.Picture, score = friend.Trophies, pending = pending });
+            response.friends.Add(new()
+            {
+                userId = id,
+                userName = friend.Name,
+                userImageUrl = friend.Picture,
+                score = friend.Trophies,
+                pending = friendship != Friendship.Confirmed,
+            });
         }
         return response;
     }
@@ -88,5 +94,6 @@ sealed class Friends(Database database, Tables tables, PushService push) : IServ
 
     string InviteTokenOf(Account account) => Secrets.Sign(database.Server[ServerState.Key].Secret, $"invite {account.Id}");
 
-    static Friendship? StandingWith(Account account, int otherId) => account.Friends.TryGetValue(otherId, out var standing) ? standing : null;
+    static Friendship? StandingWith(Account account, int otherId) =>
+        account.Friends.TryGetValue(otherId, out var standing) ? standing : null;
 }

@@ -15,7 +15,8 @@ sealed class Inbox(Lockers lockers, TimeProvider time) : IService
 
     // An entry cannot travel without a locker type, even when it holds no locker.
     public UserNotificationInfo Post(
-        Account account, string title, string description, int coins = 0, int gems = 0, LockerTypeEnum lockerType = LOCKER_TYPE_TIN, int lockerCount = 0)
+        Account account, string title, string description, int coins = 0, int gems = 0,
+        LockerTypeEnum lockerType = LOCKER_TYPE_TIN, int lockerCount = 0)
     {
         account.Inbox.Insert(0, new(++account.LastItemId, time.UnixSeconds(), title, description, coins, gems, lockerType, lockerCount));
         return Describe(account.Inbox[0]);
@@ -51,7 +52,12 @@ sealed class Inbox(Lockers lockers, TimeProvider time) : IService
 
         account.Inbox.Remove(entry);
         account.Credit(entry.Coins, entry.Gems);
-        var response = new CollectUserNotificationResponse { error = OP_ERROR_NONE, rewardSoftCurrency = entry.Coins, rewardHardCurrency = entry.Gems };
+        var response = new CollectUserNotificationResponse
+        {
+            error = OP_ERROR_NONE,
+            rewardSoftCurrency = entry.Coins,
+            rewardHardCurrency = entry.Gems,
+        };
         response.lockers.AddRange(lockers.Grant(account, entry.LockerType, entry.LockerCount, account.Stadium));
         return response;
     }

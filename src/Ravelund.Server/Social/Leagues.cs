@@ -67,7 +67,8 @@ sealed class Leagues(Database database, TimeProvider time) : IService
                 account.CoinsWonThisWeek = 0;
             }
         }
-        foreach (var (index, account) in Everyone.OrderBy(account => account.Id).GroupBy(account => account.Division).SelectMany(Enumerable.Index))
+        var divisions = Everyone.OrderBy(account => account.Id).GroupBy(account => account.Division);
+        foreach (var (index, account) in divisions.SelectMany(Enumerable.Index))
             account.LeagueGroup = index / GroupSize;
     }
 

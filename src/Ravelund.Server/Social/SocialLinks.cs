@@ -21,7 +21,10 @@ sealed class SocialLinks(Documents<int, Account> accounts, Logins logins, Sessio
             return new();
         var owner = network.OwnerOf(socialId);
         if (owner is not null && owner.Id != request.userId)
-            return new() { success = true, existingAccount = true, loginResponse = logins.Describe(owner, sessions.Open(owner.Id, deviceKey)) };
+        {
+            var login = logins.Describe(owner, sessions.Open(owner.Id, deviceKey));
+            return new() { success = true, existingAccount = true, loginResponse = login };
+        }
 
         // Taking a second identity would shut the devices of the first out of the account.
         var account = accounts.Edit(request.userId);

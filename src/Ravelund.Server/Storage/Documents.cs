@@ -62,7 +62,8 @@ sealed class Documents<TKey, T> : IDocuments where TKey : notnull where T : clas
     {
         foreach (var (key, body) in changes)
         {
-            using var command = new SqliteCommand($"INSERT OR REPLACE INTO {table} VALUES ($id, $body)", transaction.Connection, transaction);
+            using var command = new SqliteCommand(
+                $"INSERT OR REPLACE INTO {table} VALUES ($id, $body)", transaction.Connection, transaction);
             command.Parameters.AddWithValue("$id", key);
             command.Parameters.AddWithValue("$body", body);
             command.ExecuteNonQuery();

@@ -5,7 +5,7 @@ using Ravelund.Server.Content;
 
 namespace Ravelund.Server.Web;
 
-/// <summary>Zips the footballers and the arenas. The same files always give the same bytes, so a restart makes nobody download again.</summary>
+/// <summary>Zips the footballers and the arenas. The same files give the same bytes, so a restart causes no downloads.</summary>
 static class Bundles
 {
     static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);

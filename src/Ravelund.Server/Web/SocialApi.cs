@@ -29,12 +29,19 @@ sealed class SocialApi(World world)
     });
 
     public Reply Profile(string token, string graphAddress) => AsMember(token, member =>
-        Reply.Json(new { id = member.Id, first_name = member.Name, picture = new { data = new { url = $"{graphAddress}/{member.Id}/picture" } } }));
+    {
+        var picture = new { data = new { url = $"{graphAddress}/{member.Id}/picture" } };
+        return Reply.Json(new { id = member.Id, first_name = member.Name, picture });
+    });
 
     public Reply Friends(string token) => AsMember(token, member =>
-        Reply.Json(new { data = world.Network.Members.Where(other => other != member).Select(other => new { id = other.Id, name = other.Name }) }));
+    {
+        var others = world.Network.Members.Where(other => other != member);
+        return Reply.Json(new { data = others.Select(other => new { id = other.Id, name = other.Name }) });
+    });
 
-    public Reply Picture(string id) => world.Run(() => world.Network.Find(id)) is { } member ? Reply.Ok(Portrait.Of(member.Name)) : Reply.NotFound;
+    public Reply Picture(string id) =>
+        world.Run(() => world.Network.Find(id)) is { } member ? Reply.Ok(Portrait.Of(member.Name)) : Reply.NotFound;
 
     Reply AsMember(string token, Func<SocialIdentity, Reply> answer) =>
         world.Run(() => world.Network.HolderOf(token) is { } member ? answer(member) : Reply.Unauthorized);

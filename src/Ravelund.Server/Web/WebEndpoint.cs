@@ -61,7 +61,8 @@ sealed class WebEndpoint(World world, Assets assets, Action<string> log, Cancell
         return Reply.Json(world.Run(() => world.Push.Take(token)));
     }
 
-    static string BearerOf(HttpRequest request) => request.Headers.Authorization.ToString().Split(' ', 2) is ["Bearer", var token] ? token : "";
+    static string BearerOf(HttpRequest request) =>
+        request.Headers.Authorization.ToString().Split(' ', 2) is ["Bearer", var token] ? token : "";
 
     static async Task Write(HttpResponse response, Reply reply)
     {

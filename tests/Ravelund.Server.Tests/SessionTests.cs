@@ -1,0 +1,169 @@
+using System.Text;
+using Ravelund.Server.Tests.Support;
+
+namespace Ravelund.Server.Tests;
+
+public sealed class SessionTests
+{
+    [Fact]
+    public async Task A_new_player_finds_the_server_and_starts_with_a_playable_account()
+    {
+        await using var test = await TestServer.Start();
+        var ann = await test.Device("Ann");
+        await ann.ExpectNothing();
+
+        var found = await ann.Ask<GetGameServerInfoResponse>(new GetGameServerInfoRequest());
+        var created = await ann.CreateAccount();
+        var data = await ann.Data();
+
+        Assert.Equal(("127.0.0.1", test.Server.Port), (found.ip, found.port));
+        Assert.True(created.newAccountFlag);
+        Assert.True(ann.Login is { userId: > 2, userName: "Ann", softCurrency: >= 500, hardCurrency: >= 20, level: 1, stadium: 1 });
+        Assert.Equal(Enumerable.Range(1, 9), data.userCards!.cards.Select(card => card.id));
+        Assert.Equal(ann.UserId, Assert.Single(data.userLeague!.players).userId);
+        Assert.Equal(1, Assert.Single(data.userRooms!.rooms).id);
+        Assert.Empty(data.userLockers!.lockers);
+        Assert.Empty(data.userFriends!.friends);
+        Assert.Empty((await ann.Ask<GetUserLockersResponse>(new GetUserLockersRequest())).lockers);
+        Assert.Equal(new Traffic(5, 5, IsOpen: true), test.Server.TrafficOf(ann.LocalPort));
+    }
+
+    [Fact]
+    public async Task A_device_gets_its_own_account_back_with_its_token_and_nothing_without()
+    {
+        await using var test = await TestServer.Start();
+        var ann = await test.Register("Ann");
+        var (userId, token) = (ann.UserId, ann.Token);
+
+        var again = await ann.CreateAccount();
+        Assert.Equal((userId, false), (again.loginResponse!.userId, again.newAccountFlag));
+
+        ann.Token = "a guess";
+        Assert.Null((await ann.CreateAccount()).loginResponse);
+        Assert.True(await ann.LogIn() is { userId: -1, sessionId: -1 });
+        Assert.Equal(-1, (await (await test.Device("Stranger")).LogIn()).userId);
+
+        await test.Server.DisposeAsync();
+        var stored = string.Concat(Directory.GetFiles(test.Folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        Assert.Contains("Ann", stored);
+        Assert.DoesNotContain(token, stored);
+    }
+
+    [Fact]
+    public async Task A_request_in_another_players_name_is_refused_and_changes_nothing()
+    {
+        await using var test = await TestServer.Start();
+        var (ann, eve) = (await test.Register("Ann"), await test.Register("Eve"));
+        var before = test.AccountOf(ann);
+
+        Assert.Equal(OP_ERROR_UNAUTHORIZED, await eve.Try<AdViewedResponse>(new AdViewedRequest { userId = ann.UserId, packageId = 1 }));
+        Assert.Equal(OP_ERROR_UNAUTHORIZED, await eve.Try<GetUserDataResponse>(new GetUserDataRequest { userId = ann.UserId }));
+        var open = new OpenUserLockerRequest { userId = ann.UserId, lockerType = LOCKER_TYPE_FREE };
+        Assert.Equal(OP_ERROR_UNAUTHORIZED, await eve.Try<OpenUserLockerResponse>(open));
+
+        Assert.Equal(before, test.AccountOf(ann));
+    }
+
+    [Fact]
+    public async Task After_a_restart_the_old_session_expires_once_and_a_shot_waits_for_the_new_login()
+    {
+        await using var test = await TestServer.Start();
+        var (ann, _) = await test.SeatTwoPlayers();
+        await test.Restart();
+        await ann.Connect();
+
+        await ann.Send(new KeepAliveRequest());
+        await ann.Expect<SessionExpiredResponse>();
+        await ann.Expect<KeepAliveResponse>();
+        await ann.Send(ann.NextShot());
+        await ann.Send(ann.Report(SWITCH_TURN, ann));
+        Assert.Equal(OP_ERROR_UNAUTHORIZED, await ann.Try<GetUserDataResponse>(new GetUserDataRequest()));
+
+        Assert.Equal(500, (await ann.LogIn()).softCurrency);
+        Assert.Equal(OP_ERROR_TABLE_DOES_NOT_EXIST, await ann.Try<ShotEndedResponse>(ann.Report(SWITCH_TURN, ann)));
+    }
+
+    [Fact]
+    public async Task With_an_access_key_only_a_game_that_shows_it_gets_an_account()
+    {
+        await using var test = await TestServer.Start(options => options with { AccessKey = "sesame" });
+        var ann = await test.Device("Ann");
+
+        Assert.Null((await ann.Ask<GetGameServerInfoResponse>(new GetGameServerInfoRequest { secretKey = "barley" })).ip);
+        Assert.Null((await ann.CreateAccount()).loginResponse);
+        Assert.NotNull((await ann.Ask<GetGameServerInfoResponse>(new GetGameServerInfoRequest { secretKey = "sesame" })).ip);
+        await ann.Connect();
+        Assert.NotNull((await ann.CreateAccount()).loginResponse);
+    }
+
+    [Theory]
+    [InlineData("FFFFFF7F1400")]
+    [InlineData("050000000600FFFFFF")]
+    [InlineData("020000007777")]
+    [InlineData("40000000060008")]
+    public async Task A_huge_length_garbage_or_half_a_frame_ends_that_connection_only(string hex)
+    {
+        await using var test = await TestServer.Start();
+        var (ann, bob) = await test.SeatTwoPlayers();
+        var vandal = await test.Device("Vandal");
+
+        await vandal.SendBytes(Convert.FromHexString(hex));
+        var end = vandal.NextFrame();
+        while (!end.IsCompleted)
+        {
+            test.Wait(31);
+            await ann.Send(new EmojiRequest());
+            await bob.Expect<EmojiRequest>();
+        }
+
+        Assert.Null(await end);
+        await ann.PlayTurn(bob, SWITCH_TURN, bob);
+    }
+
+    [Fact]
+    public async Task A_late_frame_on_the_old_socket_does_not_take_the_pushes_from_the_new_one()
+    {
+        await using var test = await TestServer.Start();
+        var (ann, bob) = await test.SeatTwoPlayers();
+        var annAgain = await test.Device("Ann");
+        await annAgain.Ask<KeepAliveResponse>(new KeepAliveRequest { sessionId = ann.Login.sessionId, userId = ann.UserId });
+
+        await ann.Send(new KeepAliveRequest());
+        Assert.Null(await ann.NextFrame());
+        await bob.Send(new EmojiRequest());
+
+        await annAgain.Expect<EmojiRequest>();
+    }
+
+    [Fact]
+    public async Task A_blocked_player_stays_out_until_unblocked_and_then_resumes_the_old_session()
+    {
+        await using var test = await TestServer.Start();
+        var ann = await test.Register("Ann");
+
+        test.Server.Block(ann.UserId);
+        Assert.Null(await ann.NextFrame());
+        await ann.Connect();
+        await ann.Send(new KeepAliveRequest());
+        Assert.Null(await ann.NextFrame());
+
+        test.Server.Unblock(ann.UserId);
+        await ann.Reconnect();
+        Assert.Equal(OP_ERROR_NONE, (await ann.Data()).error);
+    }
+
+    [Fact]
+    public async Task A_second_server_hears_which_port_is_taken_and_takes_over_once_the_first_has_stopped()
+    {
+        await using var test = await TestServer.Start();
+        var ann = await test.Register("Ann");
+        var same = test.Options with { Port = test.Server.Port, AssetPort = test.Server.AssetPort };
+
+        Assert.Equal(same.Port, (await Assert.ThrowsAsync<PortTakenException>(() => LocalServer.Start(same))).Port);
+        Assert.Equal(same.AssetPort, (await Assert.ThrowsAsync<PortTakenException>(() => LocalServer.Start(same with { Port = 0 }))).Port);
+
+        await test.Server.DisposeAsync();
+        await using var second = await LocalServer.Start(same);
+        Assert.Equal("Ann", second.Account(ann.UserId)!.Name);
+    }
+}
