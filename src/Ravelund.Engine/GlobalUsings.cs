@@ -5,6 +5,7 @@ global using Ravelund.Engine.Animation;
 global using Ravelund.Engine.Graphics;
 global using Ravelund.Engine.Hosting;
 global using Ravelund.Engine.Input;
+global using Ravelund.Engine.Physics;
 global using Ravelund.Engine.Scenes;
 global using Ravelund.Engine.Services;
 global using Ravelund.Engine.Storage;

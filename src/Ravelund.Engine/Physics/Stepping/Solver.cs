@@ -1,0 +1,53 @@
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Ravelund.Engine.Physics;
+
+/// <summary>
+/// Jitter2, which resolves the contacts and moves the bodies. It is handed fresh contacts for every slice, under our own serials
+/// rather than its process-wide ids, so a shot depends neither on earlier shots nor on other games in the process.
+/// </summary>
+sealed class Solver : IDisposable
+{
+    // Jitter leaves an overlap of a hundredth alone; this brings that down to what a rounded position can be out by.
+    const float ExtraDepth = ContactData.Contact.AllowedPenetration - 0.002f;
+
+    readonly World world = new()
+    {
+        SolveMode = SolveMode.Deterministic,
+        AllowDeactivation = false,
+        PersistentContactManifold = false,
+    };
+
+    public RigidBody CreateBody()
+    {
+        var body = world.CreateRigidBody();
+        body.AffectedByGravity = false;
+        body.Damping = (0, 0);
+        return body;
+    }
+
+    public void Remove(RigidBody body) => world.Remove(body);
+
+    /// <summary>Keeps <paramref name="mover"/> out of <paramref name="other"/> at a point; the normal points to the mover.</summary>
+    public void Separate(Collider mover, Collider other, Vector3 point, Vector3 normal, float depth, float closingSpeed)
+    {
+        var surface = mover.Surface.Against(other.Surface);
+        var otherBody = other.IsMoving ? other.Body!.Solved : world.NullBody;
+        world.GetOrCreateArbiter((ulong)other.Serial, (ulong)mover.Serial, otherBody, mover.Body!.Solved, out var arbiter);
+        ref var contacts = ref arbiter.Handle.Data;
+        contacts.Friction = surface.Friction;
+        contacts.Restitution = closingSpeed > surface.LeastBouncingSpeed ? surface.Bounce : 0;
+
+        var isFirstPoint = (contacts.UsageMask & ContactData.MaskContactAll) == 0;
+        world.RegisterContact(arbiter, point + normal * (depth + ExtraDepth), point, normal);
+
+        // Left to itself Jitter never bounces anything slower than a unit a second, and a gentle kiss would stick.
+        if (isFirstPoint)
+            contacts.Contact0.Bias = contacts.Restitution * closingSpeed;
+    }
+
+    public void Solve(float seconds) => world.Step(seconds, multiThread: false);
+
+    public void Dispose() => world.Dispose();
+}
