@@ -3,9 +3,10 @@ namespace Ravelund.Game.App;
 /// <summary>Where a host starts the game.</summary>
 public static class Boot
 {
-    public static void Start()
+    public static void Start(GameSettings settings)
     {
+        Instances.Set(settings);
         Templates.Register(typeof(Boot).Assembly);
-        Scene.Add(new MainScene());
+        Scene.Add(new SplashDialog());
     }
 }

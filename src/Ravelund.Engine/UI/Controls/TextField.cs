@@ -22,7 +22,7 @@ public class TextField : Panel
         window = Add(new Widget { Anchor = Anchor.Fill, Margins = Insets.Sides(Inset), Clips = true }).With(
             selection = OnTheLine(new Solid(style.Fill.Bottom) { Height = lineHeight, Active = false }),
             Placeholder = OnTheLine(new Label(style.Text, placeholder) { Alpha = 0.4f }),
-            Label = OnTheLine(new Label(style.Text) { Literal = true }),
+            Label = OnTheLine(new Label(style.Text)),
             caretBar = OnTheLine(new Solid(style.Text.Colour) { Size = new(3, lineHeight), Active = false }));
         PointerDown += () =>
         {
@@ -35,6 +35,10 @@ public class TextField : Panel
     public Label Label { get; }
     public Label Placeholder { get; }
     public int MaxLength { get; set; } = 200;
+
+    /// <summary>Adds tags to the text as it is shown.</summary>
+    public Func<string, string> Markup { get; set; } = text => text;
+
     public bool IsFocused { get; private set; }
 
     /// <summary>Called when the player changes the text, and not when <see cref="Text"/> is set.</summary>
@@ -45,15 +49,16 @@ public class TextField : Panel
 
     public string Text
     {
-        get => Label.Text;
+        get;
         set
         {
             var caretWasAtEnd = caret >= Text.Length;
-            Label.Text = value;
+            field = value;
+            Label.Text = Markup(RichText.Escape(value));
             Placeholder.Active = value.Length == 0;
             MoveCaret(caretWasAtEnd ? value.Length : caret, selecting: false);
         }
-    }
+    } = "";
 
     Range Selected => Math.Min(caret, selectionAnchor)..Math.Max(caret, selectionAnchor);
 

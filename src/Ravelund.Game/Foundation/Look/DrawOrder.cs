@@ -10,6 +10,7 @@ public static class DrawOrder
     public const int Lobby = 40;
     public const int Locker = 50;
     public const int Loading = 80;
+    public const int Disconnected = 90;
     public const int Popup = 100;
     public const int Tutorial = 110;
     public const int LiftedByTutorial = 111;

@@ -1,0 +1,52 @@
+namespace Ravelund.Game.App;
+
+// Damage is stored as soon as it is done and reported from the home screen, so that quitting in mid-match heals nobody.
+public sealed partial class UserData
+{
+    const string DamagedIdsKey = "pendingUserCardsDamagesIds";
+    const string DamagesKey = "pendingUserCardsDamages";
+
+    /// <summary>Records a card's new total damage for the next report.</summary>
+    public void AddPendingUserCardDamage(int id, int damage)
+    {
+        var pending = ReadPendingDamages();
+        pending[id] = damage;
+        StorePendingDamages(pending);
+    }
+
+    public void HandlePendingUserCardsDamages()
+    {
+        var sent = ReadPendingDamages();
+        if (sent.Count == 0)
+            return;
+
+        var report = new UpdateUserCardsDamageRequest();
+        report.cardsDamage.AddRange(sent.Select(entry => new UserCardDamage { cardId = entry.Key, damage = entry.Value }));
+        CommManager.GetInstance().Request<UpdateUserCardsDamageResponse>(report, reply =>
+        {
+            if (reply != null)
+                StorePendingDamages(new(ReadPendingDamages().Except(sent)));
+        }, callbackOnDisconnect: false);
+    }
+
+    static OrderedDictionary<int, int> ReadPendingDamages()
+    {
+        var (ids, damages) = (StoredArrays.Get(DamagedIdsKey), StoredArrays.Get(DamagesKey));
+        if (ids.Length == damages.Length)
+            return new(ids.Zip(damages, KeyValuePair.Create).DistinctBy(entry => entry.Key));
+        Log.Warning($"HandlePendingUserCardsDamages: mismatch ids-damages count ({ids.Length},{damages.Length})");
+        return [];
+    }
+
+    static void StorePendingDamages(OrderedDictionary<int, int> pending)
+    {
+        if (pending.Count == 0)
+        {
+            Prefs.Delete(DamagedIdsKey);
+            Prefs.Delete(DamagesKey);
+            return;
+        }
+        StoredArrays.Set(DamagedIdsKey, pending.Keys);
+        StoredArrays.Set(DamagesKey, pending.Values);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Ravelund.Game.App;
+
+// A held locker's secondsRemains is below 0 while it is locked, 0 when it is ready, and otherwise what was left at lockersReceivedTime.
+public sealed partial class UserData
+{
+    public const int LockerSlots = 4;
+
+    public GetUserLockersResponse? userLockersResponse { get; set; }
+
+    /// <summary>On the clock that counts through a pause: <see cref="SystemManager.GetRealTimeFromStartup"/>.</summary>
+    public float lockersReceivedTime { get; set; }
+
+    List<UserLockerInfo> Lockers => (userLockersResponse ??= new()).lockers;
+    int SecondsSinceLockersReceived => Maths.RoundToInt(SystemManager.GetInstance().GetRealTimeFromStartup() - lockersReceivedTime);
+
+    public void InitUserLockers(GetUserLockersResponse response)
+    {
+        (userLockersResponse, lockersReceivedTime) = (response, SystemManager.GetInstance().GetRealTimeFromStartup());
+        HomeTab?.InitLockers(response, -1);
+    }
+
+    public int GetUserLockersCount() => Lockers.Count;
+
+    public bool HasUserLockerSpace() => GetUserLockersSpace() > 0;
+
+    public int GetUserLockersSpace() => LockerSlots - Lockers.Count;
+
+    public int GetSecondsRemains(UserLockerInfo locker) =>
+        locker.secondsRemains > 0 ? Math.Max(0, locker.secondsRemains - SecondsSinceLockersReceived) : locker.secondsRemains;
+
+    public int GetUserUnlockingLockersCount() => Lockers.Count(locker => GetSecondsRemains(locker) > 0);
+
+    /// <summary>A locker waits for its timer to be started, and no other is in the way.</summary>
+    public bool HasUserLockedLocker() => GetUserUnlockingLockersCount() == 0 && Lockers.Exists(locker => locker.secondsRemains < 0);
+
+    public bool GetMostValueUnlockingLocker(out int type, out int secondsRemains)
+    {
+        var best = Lockers
+            .Where(locker => locker is { secondsRemains: > 0, lockerType: > LockerTypeEnum.LOCKER_TYPE_FREE })
+            .MaxBy(locker => locker.lockerType);
+        (type, secondsRemains) = best == null ? ((int)LockerTypeEnum.LOCKER_TYPE_FREE, 0) : ((int)best.lockerType, GetSecondsRemains(best));
+        return best != null;
+    }
+
+    /// <summary>Brings every running timer up to date and counts from now. Do this before starting one.</summary>
+    public void AgeLockerTimers()
+    {
+        foreach (var locker in Lockers)
+            locker.secondsRemains = GetSecondsRemains(locker);
+        lockersReceivedTime += SecondsSinceLockersReceived;
+    }
+
+    public void AddUserLocker(UserLockerInfo locker)
+    {
+        if (Append(locker, nameof(AddUserLocker)))
+            HomeTab?.InitLockers(userLockersResponse, Lockers.Count - 1);
+    }
+
+    public void AddUserLockers(IEnumerable<UserLockerInfo> lockers, float delayBetweenLockers, bool pendingAnimation)
+    {
+        var delay = 0f;
+        foreach (var locker in lockers)
+        {
+            if (delay == 0)
+                Arrive(locker);
+            else
+                Tween.Call(delay, () => Arrive(locker));
+            delay += delayBetweenLockers;
+        }
+
+        void Arrive(UserLockerInfo locker)
+        {
+            if (Append(locker, nameof(AddUserLockers)))
+                HomeTab?.SetLocker(locker, Lockers.Count - 1, pendingAnimation);
+        }
+    }
+
+    public void RemoveLocker(UserLockerInfo locker)
+    {
+        Lockers.Remove(locker);
+        HomeTab?.InitLockers(userLockersResponse, -1);
+    }
+
+    bool Append(UserLockerInfo locker, string caller)
+    {
+        // A fetch may have brought it while it waited for its turn to arrive.
+        if (locker.lockerId != 0 && Lockers.Exists(held => held.lockerId == locker.lockerId))
+            return false;
+        if (!HasUserLockerSpace())
+        {
+            Log.Warning($"{caller}: userLockersResponse.lockers.Count >= 4, discard UserLocker.");
+            return false;
+        }
+        AgeLockerTimers();
+        Lockers.Add(locker);
+        return true;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Ravelund.Game.App;
+
+/// <summary>Where a new player chooses a name, or takes the one from their social network.</summary>
+[Template("Prefabs/UI/RegisterDialog")]
+public sealed partial class RegisterDialog : PopupDialog
+{
+    const float OpenDelay = 1;
+    const float ClickCooldown = 0.5f;
+    const float CooldownAfterReturn = 1;
+
+    Action<string>? onRegisterButtonClicked;
+    float blockClicksUntil = -1;
+    bool qaFlag;
+
+    public static RegisterDialog? GetInstance() => Instances.Find<RegisterDialog>();
+
+    /// <param name="onRegisterButtonClicked">Gets the name, once the popup is gone.</param>
+    /// <param name="qaFlag">A copy for trying the popup out, whose social button does nothing.</param>
+    public void Init(Action<string>? onRegisterButtonClicked, bool qaFlag)
+    {
+        (this.onRegisterButtonClicked, this.qaFlag) = (onRegisterButtonClicked, qaFlag);
+        Init(delay: OpenDelay);
+        TutorialManager.GetInstance().OnRegisterDialogOpened();
+    }
+
+    public void OnUserNameInputChanged() => userNameInput.Text = UserNames.Clean(userNameInput.Text);
+
+    public void OnRegisterButtonClicked()
+    {
+        if (!TakeClick())
+            return;
+        if (UserNames.Objection(userNameInput.Text) is { } objection)
+            UtilsEngine.ShowMessageDialog(objection, noTitle: true, _ => userNameInput.Focus());
+        else
+            Finish(userNameInput.Text);
+    }
+
+    public void OnFBConnectButtonClicked()
+    {
+        if (qaFlag || !TakeClick())
+            return;
+        EnableButtons(false);
+        var player = UserData.GetInstance();
+        (player.connectedSNType, player.connectedSNUserId) = (null, "");
+        FBManager.GetInstance().Login(false, (success, cancelled) =>
+        {
+            if (!IsAlive)
+                return;
+            EnableButtons(true);
+            fbConnectButton.Active = !success;
+            if (success)
+                Finish(player.userName);
+            else if (!cancelled)
+                UtilsEngine.ShowSomethingWentWrongDialog();
+        }, true);
+    }
+
+    public void OnPointerClick()
+    {
+        if (tosText.LinkAt(Pointer.Position) is { Length: > 0 } address)
+            Shell.Open(address);
+    }
+
+    protected override void Wake() => Instances.Set(this);
+
+    protected override void Start()
+    {
+        MainUI.GetInstance().Show(false);
+        userNameInput.Focus();
+    }
+
+    protected override void Frame()
+    {
+        if (BackWentDown)
+            Shell.Quit();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            return;
+        EnableButtons(true);
+        blockClicksUntil = Time.Now + CooldownAfterReturn;
+    }
+
+    bool TakeClick()
+    {
+        if (isClosedFlag || blockClicksUntil > Time.Now || !IsOnTop)
+            return false;
+        blockClicksUntil = Time.Now + ClickCooldown;
+        return true;
+    }
+
+    void EnableButtons(bool enable) => registerButton.Interactable = fbConnectButton.Interactable = enable;
+
+    void Finish(string name)
+    {
+        isClosedFlag = true;
+        close(() => onRegisterButtonClicked?.Invoke(name));
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Ravelund.Game.App;
+
+/// <summary>Build flags, addresses and keys. The defaults are in <c>data/settings/game.json</c>, under the same names.</summary>
+public sealed record GameSettings
+{
+    const string DefaultsFile = "settings/game.json";
+
+    public static GameSettings Current => Instances.Get<GameSettings>();
+
+    public bool DevBuild { get; init; }
+    public bool DevRooms { get; init; }
+    public bool QABuild { get; init; }
+    public bool MarketingBuild { get; init; }
+    public GameManager.GameServerType GameServerType { get; init; }
+    public bool DisplayFpsCounters { get; init; }
+    public bool Verbose { get; init; }
+    public bool VerboseSocket { get; init; }
+
+    /// <summary>One decimal number.</summary>
+    public string Version { get; init; } = "";
+
+    /// <summary>Sent to the main server with the lookup.</summary>
+    public string SecretKey { get; init; } = "";
+
+    public ServerAddress DevServer { get; init; }
+    public string DevAssets { get; init; } = "";
+    public ServerAddress QAServer { get; init; }
+    public string QAAssets { get; init; } = "";
+    public ServerAddress StagingServer { get; init; }
+    public string StagingAssets { get; init; } = "";
+    public ServerAddress ProductionServer { get; init; }
+    public string ProductionAssets { get; init; } = "";
+
+    public string WebSite { get; init; } = "";
+    public string StorePage { get; init; } = "";
+    public string PackageId { get; init; } = "";
+    public string TestPackageId { get; init; } = "";
+    public string AttributionKey { get; init; } = "";
+
+    public static IEnumerable<string> Names => Settable.Select(property => property.Name);
+
+    static IEnumerable<PropertyInfo> Settable => typeof(GameSettings).GetProperties(BindingFlags.Instance | BindingFlags.Public);
+
+    public static GameSettings Defaults(ContentLibrary content) => new GameSettings().WithJson(content.ReadText(DefaultsFile) ?? "", DefaultsFile);
+
+    /// <summary>A copy with the values of a JSON object laid over it.</summary>
+    /// <exception cref="FormatException">Its message names the source and the fault, in one line.</exception>
+    public GameSettings WithJson(string json, string source)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return document.RootElement.EnumerateObject().Aggregate(this, (settings, entry) => settings.With(entry.Name, entry.Value.ToString(), source));
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            throw new FormatException($"{source} is not a JSON object: {exception.Message}");
+        }
+    }
+
+    /// <summary>A copy with one value changed. Names ignore case.</summary>
+    /// <exception cref="FormatException">Its message names the source and the fault, in one line.</exception>
+    public GameSettings With(string name, string value, string source)
+    {
+        var property = Settable.FirstOrDefault(candidate => candidate.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ?? throw new FormatException($"{source}: there is no setting named '{name}'.");
+        try
+        {
+            var copy = this with { };
+            property.SetValue(copy, Read(property, value));
+            return copy;
+        }
+        catch (Exception exception) when (exception is FormatException or ArgumentException or OverflowException)
+        {
+            throw new FormatException($"{source}: '{value}' is no value for {property.Name}: {exception.Message}");
+        }
+    }
+
+    static object Read(PropertyInfo property, string value) => property switch
+    {
+        { PropertyType.IsEnum: true } => Enum.Parse(property.PropertyType, value, ignoreCase: true),
+        _ when property.PropertyType == typeof(ServerAddress) => ServerAddress.Parse(value),
+        _ when property.Name.EndsWith("Assets", StringComparison.Ordinal) => WebAddress(value),
+        _ => Convert.ChangeType(value, property.PropertyType, CultureInfo.InvariantCulture),
+    };
+
+    static string WebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
+        ? text.TrimEnd('/')
+        : throw new FormatException("it should be an http or https address");
+}

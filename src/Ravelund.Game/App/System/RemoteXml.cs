@@ -1,0 +1,45 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Ravelund.Game.App;
+
+/// <summary>An XML file on the asset server, of which the last copy that parsed is kept in the data folder.</summary>
+public static class RemoteXml
+{
+    /// <summary>Calls back once: with the download, else with the kept copy, else with null.</summary>
+    public static void Fetch(string address, string keptFile, Action<XElement?> done) => Http.Get(address).Then(download =>
+    {
+        var error = download.Error;
+        var fresh = download.Succeeded ? TryParse(download.Text, out error) : null;
+        if (fresh == null)
+            Log.Warning($"Failed to download {address}: {error}");
+        else
+            DataFolder.Current.Write(keptFile, download.Bytes);
+        done(fresh ?? ReadKept(keptFile));
+    });
+
+    /// <summary>The kept copy, or null. One that does not parse is set aside.</summary>
+    public static XElement? ReadKept(string keptFile)
+    {
+        if (DataFolder.Current.ReadText(keptFile) is not { Length: > 0 } text)
+            return null;
+        var kept = TryParse(text, out var error);
+        if (kept == null)
+            DataFolder.Current.SetAside(keptFile, error!);
+        return kept;
+    }
+
+    static XElement? TryParse(string text, out string? error)
+    {
+        try
+        {
+            error = null;
+            return UtilsEngine.ParseXml(text);
+        }
+        catch (XmlException exception)
+        {
+            error = exception.Message;
+            return null;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Ravelund.Game.App;
+
+/// <summary>The app as a whole: the back key, the clock that counts through a pause, the install date and the remote settings.</summary>
+public sealed partial class SystemManager : Node
+{
+    const string InstallDateKey = "installDate";
+
+    public bool displayFpsCounters = GameSettings.Current.DisplayFpsCounters;
+
+    /// <summary>Developer overlays, switched on at the start when the build asks for them.</summary>
+    public List<Node> fpsCounters = [];
+
+    public Node? connectionDebugCanvas;
+
+    double sleepTime;
+    DateTime lastPauseTime;
+    int daysFromInstall;
+
+    /// <summary>Off while a tutorial runs.</summary>
+    public static bool EscapeKeyEnabled
+    {
+        get => !Instances.GetOrCreate<BackKey>().Disabled;
+        set => Instances.GetOrCreate<BackKey>().Disabled = !value;
+    }
+
+    public static SystemManager GetInstance() => Instances.Get<SystemManager>();
+
+    public static bool IsEscapeKeyDown() => Keyboard.WentDown(Key.Escape) && EscapeKeyEnabled;
+
+    public static bool IsEscapeKeyUp() => Keyboard.WentUp(Key.Escape) && EscapeKeyEnabled;
+
+    /// <summary>The frame clock plus the seconds spent paused since the last login.</summary>
+    public float GetRealTimeFromStartup() => (float)(Time.Now + sleepTime);
+
+    public void ResetRealtimeFromStartup() => sleepTime = 0;
+
+    public int GetDaysFromInstall() => daysFromInstall;
+
+    protected override void Wake()
+    {
+        Instances.Claim(this);
+        var installDate = UtilsEngine.GetDateTimeFromPrefs(InstallDateKey);
+        if (installDate == null)
+            UtilsEngine.SetDateTimeToPrefs(InstallDateKey, Time.LocalNow);
+        daysFromInstall = (Time.LocalNow.Date - (installDate ?? Time.LocalNow).Date).Days;
+        Count("gameSessionsCount");
+        UtilsEngine.SetDateTimeToPrefs("lastRunDate", Time.LocalNow);
+        downloadSystemSettingsXmlInProgress = true;
+    }
+
+    protected override void Start()
+    {
+        EventsManager.GetInstance().Init();
+        AdsManager.GetInstance().Init();
+        connectionDebugCanvas?.Active = GameManager.GetInstance().DevRooms;
+        fpsCounters.ForEach(counter => counter.Active = displayFpsCounters);
+        downloadSystemSettingsXml();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            lastPauseTime = Time.UtcNow;
+            ReportDuringMatch("app_paused_during_game", "app_paused_during_first_game");
+            return;
+        }
+
+        sleepTime += Math.Max(0, (Time.UtcNow - lastPauseTime).TotalSeconds);
+        if (!downloadSystemSettingsXmlInProgress)
+            downloadSystemSettingsXml();
+    }
+
+    sealed class BackKey
+    {
+        public bool Disabled { get; set; }
+    }
+}

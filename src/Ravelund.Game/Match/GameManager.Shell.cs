@@ -1,0 +1,51 @@
+namespace Ravelund.Game.Match;
+
+// The match controller is also the face of the start-up shell, and holds the build flags.
+public sealed partial class GameManager
+{
+    public readonly bool DevBuild = GameSettings.Current.DevBuild;
+    public readonly bool QABuild = GameSettings.Current.QABuild;
+    public readonly bool MarketingBuild = GameSettings.Current.MarketingBuild;
+    public readonly bool DevRooms = GameSettings.Current is { DevRooms: true, DevBuild: true, QABuild: false, MarketingBuild: true };
+    public readonly DisconnectedDialog disconnectedDialog = new();
+    public GameServerType gameServerType = GameSettings.Current.GameServerType;
+
+    /// <summary>The next return to the game starts from the loading screen.</summary>
+    public bool isGameClosed = true;
+
+    public enum GameServerType
+    {
+        Staging,
+        Production,
+        QA,
+    }
+
+    StartUpShell StartUp => field ??= new(this);
+
+    public void StartLoadingDialog() => StartUp.StartLoadingDialog();
+
+    public void InitGame() => StartUp.InitGame();
+
+    /// <summary>Logs in afresh behind a loading screen, as whoever the stored settings now name.</summary>
+    public void ReInitGame()
+    {
+        UserData.GetInstance().userDataReceivedTime = 0;
+        InitGame();
+    }
+
+    public void OpenRegistrationDialog() => StartUp.OpenRegistrationDialog();
+
+    public void OnLoadingDialogClosed() => StartUp.OnLoadingDialogClosed();
+
+    public void OnServerConnectFailed() => StartUp.OnServerConnectFailed();
+
+    void WakeShell()
+    {
+        Add(disconnectedDialog);
+        StartUp.Wake();
+    }
+
+    void StartShell() => StartUp.OnPause(paused: false);
+
+    void PauseShell(bool paused) => StartUp.OnPause(paused);
+}

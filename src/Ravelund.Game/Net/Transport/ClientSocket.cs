@@ -1,0 +1,92 @@
+using static ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;
+
+namespace Ravelund.Game.Net;
+
+/// <summary>The TCP transport. Until it is disconnected it keeps connecting: at once after a lost connection, a second after a failed attempt.</summary>
+public sealed class ClientSocket : TransportBase, IClientSocket
+{
+    const float RetrySeconds = 1;
+    const float ForcedFailureSeconds = 0.5f;
+
+    float? nextAttemptTime;
+    Tween? forcedFailure;
+
+    public enum NetworkMsgEnum
+    {
+        CONNECTED,
+        DISCONNECTED,
+        MSG_RECEIVED,
+        CONNECT_FAILED,
+    }
+
+    /// <summary>The connection that stands or is being tried.</summary>
+    public TcpLink? Link { get; private set; }
+
+    public bool Connect(string ip, int port, bool verbose, Behaviour parent)
+    {
+        Disconnect();
+        (Ip, Port, Verbose) = (ip, port, verbose);
+        StampBothTimes();
+        Attempt();
+        return true;
+    }
+
+    public bool Disconnect()
+    {
+        Link?.Abandon();
+        forcedFailure?.Cancel();
+        (Link, nextAttemptTime) = (null, null);
+        return true;
+    }
+
+    public bool Reconnect()
+    {
+        StampBothTimes();
+        Link?.Break();
+        return true;
+    }
+
+    public bool IsConnected() => Link is { IsConnected: true };
+
+    public void HandlePendingProtocolMessages()
+    {
+        if (Link is { State: TcpLink.LinkState.Lost or TcpLink.LinkState.Failed } ended)
+            (Link, nextAttemptTime) = (null, Time.Now + (ended.State == TcpLink.LinkState.Failed ? RetrySeconds : 0));
+        if (Time.Now >= nextAttemptTime)
+            Attempt();
+        Handler?.HandlePendingProtocolMessages();
+    }
+
+    public bool SendMessage(ProtocolMessagesIdsEnum serviceId, ProtocolRecord msg)
+    {
+        // The server answers none of these three, so they must not put off the keep-alive that it does answer.
+        if (serviceId is not (AIM_REQUEST or SYNC_BALLS or EMOJI_REQUEST))
+            LastNetworkEventTime = Time.Now;
+        log($"SendMessage {serviceId}");
+        try
+        {
+            return Link is { IsConnected: true } && Link.Send(FrameCodec.Encode(serviceId, msg));
+        }
+        catch (ProtocolException exception)
+        {
+            Log.Error($"Exception: {exception}");
+            return false;
+        }
+    }
+
+    void Attempt()
+    {
+        nextAttemptTime = null;
+        if (ConnectionDebugPanel.GetInstance() is not { isForcedDisconnect: true })
+        {
+            Link = new TcpLink(Ip, Port, (kind, id, body) => Handler?.OnProtocolMessage(kind, id, body), log);
+            return;
+        }
+
+        forcedFailure = Tween.Call(ForcedFailureSeconds, () =>
+        {
+            Handler?.OnProtocolMessage(NetworkMsgEnum.CONNECT_FAILED, 0, null);
+            nextAttemptTime = Time.Now + RetrySeconds;
+        });
+    }
+}

@@ -1,0 +1,160 @@
+using System.Net;
+using System.Net.Sockets;
+using static Ravelund.Game.Net.ClientSocket;
+
+namespace Ravelund.Game.Net;
+
+/// <summary>One attempt to connect and, if it succeeds, one connection, with the thread that reads it.</summary>
+public sealed class TcpLink
+{
+    const int SendTimeoutMilliseconds = 2000;
+
+    readonly Action<NetworkMsgEnum, ProtocolMessagesIdsEnum, byte[]?> handOver;
+    readonly Action<string> log;
+    readonly Lock gate = new();
+
+    // Dual mode: it takes whichever of the host's addresses answers.
+    readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = SendTimeoutMilliseconds };
+    volatile LinkState state;
+    volatile int framesReceived;
+
+    /// <param name="host">A name or an address.</param>
+    /// <param name="port">Its TCP port.</param>
+    /// <param name="handOver">Gets every frame and change of state, on any thread, until the link is abandoned.</param>
+    /// <param name="log">Called on any thread.</param>
+    public TcpLink(string host, int port, Action<NetworkMsgEnum, ProtocolMessagesIdsEnum, byte[]?> handOver, Action<string> log)
+    {
+        (this.handOver, this.log) = (handOver, log);
+        new Thread(() => workerThread(host, port)) { IsBackground = true, Name = "Game server link" }.Start();
+    }
+
+    public enum LinkState
+    {
+        Connecting,
+        Open,
+
+        /// <summary>The server has closed its side. The link still counts as connected, until the watchdog breaks it.</summary>
+        Drained,
+
+        Lost,
+        Failed,
+        Abandoned,
+    }
+
+    public LinkState State => state;
+    public bool IsConnected => state is LinkState.Open or LinkState.Drained;
+
+    // With these three, a host on a manual clock can tell when nothing is in flight.
+    public int LocalPort { get; private set; }
+    public int FramesSent { get; private set; }
+    public int FramesReceived => framesReceived;
+
+    public bool Send(byte[] frame)
+    {
+        try
+        {
+            for (var written = 0; written < frame.Length;)
+                written += socket.Send(frame.AsSpan(written));
+            FramesSent++;
+            return true;
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            // Part of the frame may have gone out, and nothing can follow half a frame.
+            log($"SocketException: {exception.Message}");
+            if (exception is SocketException { SocketErrorCode: SocketError.TimedOut or SocketError.WouldBlock })
+                Break();
+            return false;
+        }
+    }
+
+    /// <summary>Ends a standing connection and reports it lost.</summary>
+    public void Break()
+    {
+        if (IsConnected)
+            End(LinkState.Lost, NetworkMsgEnum.DISCONNECTED);
+    }
+
+    /// <summary>Ends the link without a word.</summary>
+    public void Abandon() => End(LinkState.Abandoned, report: null);
+
+    void workerThread(string host, int port)
+    {
+        try
+        {
+            log($"Connecting to {host} on port {port}");
+            socket.Connect(host, port);
+            LocalPort = ((IPEndPoint)socket.LocalEndPoint!).Port;
+            if (Advance(LinkState.Connecting, LinkState.Open, NetworkMsgEnum.CONNECTED))
+                ReadFrames();
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException or ArgumentException or ProtocolException)
+        {
+            log(state == LinkState.Connecting ? exception.Message : $"readFromSocket exception: {exception.Message}");
+            if (state == LinkState.Connecting)
+                End(LinkState.Failed, NetworkMsgEnum.CONNECT_FAILED);
+            else
+                Break();
+        }
+        log("WorkerThread exit");
+    }
+
+    void ReadFrames()
+    {
+        log("Connected");
+        var header = new byte[FrameCodec.HeaderLength];
+        while (readFromSocket(header))
+        {
+            var (id, length) = FrameCodec.ReadHeader(header);
+            log($"Got message from socket, serviceId:{id} packetLen:{length + sizeof(short)}");
+            var body = new byte[length];
+            if (!readFromSocket(body) || !Advance(LinkState.Open, LinkState.Open, NetworkMsgEnum.MSG_RECEIVED, id, body))
+                break;
+            framesReceived++;
+        }
+        Advance(LinkState.Open, LinkState.Drained, report: null);
+    }
+
+    bool readFromSocket(Span<byte> buffer)
+    {
+        while (!buffer.IsEmpty)
+        {
+            var received = socket.Receive(buffer);
+            if (received == 0)
+                return false;
+            buffer = buffer[received..];
+        }
+        return true;
+    }
+
+    bool Advance(LinkState from, LinkState to, NetworkMsgEnum? report, ProtocolMessagesIdsEnum id = 0, byte[]? body = null)
+    {
+        lock (gate)
+        {
+            if (state != from)
+                return false;
+            Report(to, report, id, body);
+            return true;
+        }
+    }
+
+    void End(LinkState how, NetworkMsgEnum? report)
+    {
+        lock (gate)
+        {
+            if (state < LinkState.Lost)
+                Report(how, report);
+        }
+        socket.Dispose();
+    }
+
+    // A link must be open before anyone hears of it, and its end must be queued before the next link can start.
+    void Report(LinkState next, NetworkMsgEnum? kind, ProtocolMessagesIdsEnum id = 0, byte[]? body = null)
+    {
+        if (next == LinkState.Open)
+            state = next;
+        if (kind != null)
+            handOver(kind.Value, id, body);
+        state = next;
+    }
+}
