@@ -6,11 +6,11 @@ public sealed class MainScene : Node
 {
     public MainScene()
     {
-        Add(new SoundsManager());
-        Add(new MainUI());
         Add(new CommManager());
         Add(new SystemManager());
         Add(new AttributionManager());
+        Add(new SoundsManager());
+        Add(new MainUI());
         Add(new UIManager());
 
         // Last, because it sets all the others going.

@@ -7,4 +7,6 @@ public sealed class AssetsManager
     public void LoadCardSlotIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration, string failedIconName) { }
     public void LoadCardIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration, string failedIconName) { }
     public void SetCardExpertiseIcon(CardsInfoManager.Card ci, CardsInfoManager.Card.CardLevel? cl, Picture img) { }
+    public void UpdateBundles() => GameManager.GetInstance().InitGame();
+    public void LoadAndCacheDeckCaptainPrefab() { }
 }

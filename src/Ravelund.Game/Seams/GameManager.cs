@@ -1,10 +1,11 @@
-namespace Ravelund.Game;
+namespace Ravelund.Game.Match;
 
-public sealed class GameManager
+public sealed partial class GameManager : Node
 {
-    public static GameManager GetInstance() => Instances.GetOrCreate<GameManager>();
-    public bool DevBuild = true;
-    public bool MarketingBuild;
+    public static GameManager GetInstance() => Instances.Get<GameManager>();
+    protected override void Wake() { Instances.Claim(this); WakeShell(); }
+    protected override void Start() => StartShell();
+    protected override void OnPause(bool paused) => PauseShell(paused);
     public bool isGameRunning;
     public Camera mainCamera = new();
     public Table? table;
@@ -33,4 +34,20 @@ public sealed class GameManager
     public void OnShootJumpButtonClicked() { }
     public void OnShootSpinLeftButtonClicked() { }
     public void OnShootTopSpinButtonClicked() { }
+    public void Show(bool show) { }
+    public void PrepareTable() { }
+    public void StopAndHideGameImmediately() { }
+    public void OnServerDisconnected() { }
+    public void OnServerReconnect() { }
+    public void OnPlayShotMessage(ShotInfo? shotInfo) { }
+    public void OnJoinTableResponse(JoinTableResponse message) { }
+    public void OnPlayShotResponse(PlayShotResponse message) { }
+    public void OnSetCueBallPositionRequest(SetCueBallPositionRequest message) { }
+    public void OnAimMessage(AimRequest message) { }
+    public void OnSelectBlackBallPocketRequest(SelectBlackBallPocketRequest message) { }
+    public void OnShotEndedResponse(ShotEndedResponse message) { }
+    public void OnSyncBallsMsg(SyncBalls message) { }
+    public void OnPlayAnotherGameResponse(PlayAnotherGameResponse message) { }
+    public void OnEmojiMessage(EmojiRequest message) { }
+    public void OnCurrentPlayerTurnTimeoutRequest(CurrentPlayerTurnTimeoutRequest message) { }
 }

@@ -6,4 +6,6 @@ public sealed class GameReplayManager
     public bool IsPlaying() => false;
     public void OnSetCueBallPositionRequest(SetCueBallPositionRequest request) { }
     public void OnSelectBlackBallPocketRequest(SelectBlackBallPocketRequest request) { }
+    public void Init() { }
+    public void OnPlayShotMessage(PlayShotRequest request) { }
 }

@@ -2,10 +2,16 @@ namespace Ravelund.Game;
 
 public sealed class TutorialManager
 {
-    public static TutorialManager? GetInstance() => Instances.Find<TutorialManager>();
+    public static TutorialManager GetInstance() => Instances.GetOrCreate<TutorialManager>();
     public bool IsRunning() => false;
     public bool ShouldDisableKickButtons() => false;
     public bool ShouldDisableCardsPanelAutoSelect() => false;
     public bool OnKickTypeSelected(ShootPanel.KickButtonType kickType) => false;
     public bool OnPocketSelect(int pocketId) => false;
+    public bool ShouldRun() => false;
+    public void Run(bool fromSettings) { }
+    public void OnServerConnectFailed() { }
+    public bool OnLoadingDialogClosed() => false;
+    public void OnRegisterDialogOpened() { }
+    public void OnSettingsXmlLoaded(System.Xml.Linq.XElement element) { }
 }

@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using Ravelund.Game.App;
+
+namespace Ravelund.Desktop;
+
+/// <summary>Puts a game, its window and its server together.</summary>
+static class Launcher
+{
+    public static void Play(PlayOptions options)
+    {
+        var content = new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "data"));
+        var settings = options.ReadSettings(content, Environment.GetEnvironmentVariable);
+        var profileDirectory = options.ProfileDirectory;
+        if (Display.Problem() is { } problem)
+            throw new StartupException(problem);
+
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        using var profile = ProfileLock.TryTake(profileDirectory)
+            ?? throw new StartupException($"The profile '{options.Profile}' is open in another window. For a second player, use --profile NAME.");
+        using var log = new FileLog(Path.Combine(profileDirectory, "game.log"));
+        using var server = options.Server == null ? new ServerKeeper(options, settings, log) : null;
+        using var window = Window.Open("Ravelund", content.FindPicture("icons/ball"));
+        using var speakers = SoundDevice.Open(content, log);
+
+        var environment = new GameEnvironment { DataDirectory = profileDirectory, Log = log, Shell = new DesktopShell(log), Content = content };
+        using var game = new GameContext(environment with { Audio = speakers ?? environment.Audio }).MakeCurrent();
+        speakers?.IsPaused = () => game.IsPaused;
+        game.CanvasSize = window.Fit.CanvasSize;
+        Boot.Start(settings);
+
+        // The splash screen stays up until there is a server to download from.
+        game.Step();
+        window.Draw(game, window.Fit.Pixels);
+        window.Present();
+        server?.WaitUntilReachable();
+        GameLoop.Run(window, game, stop.Token);
+
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ravelund.Game;
+
+public sealed class AdsManager
+{
+    public static AdsManager GetInstance() => Instances.GetOrCreate<AdsManager>();
+    public float adVideoStartedTime;
+    public void Init() { }
+}

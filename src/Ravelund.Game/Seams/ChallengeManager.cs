@@ -1,0 +1,7 @@
+namespace Ravelund.Game;
+
+public sealed class ChallengeManager : Node
+{
+    public static ChallengeManager? GetInstance() => Instances.Find<ChallengeManager>();
+    public void Destroy(bool openHomeDialog) { }
+}

@@ -1,0 +1,7 @@
+namespace Ravelund.Game;
+
+public sealed class ConnectionDebugPanel
+{
+    public static ConnectionDebugPanel? GetInstance() => Instances.Find<ConnectionDebugPanel>();
+    public bool isForcedDisconnect;
+}

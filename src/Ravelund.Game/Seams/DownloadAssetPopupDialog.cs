@@ -1,0 +1,6 @@
+namespace Ravelund.Game;
+
+public sealed class DownloadAssetPopupDialog : PopupDialog
+{
+    public static DownloadAssetPopupDialog? GetInstance() => Instances.Find<DownloadAssetPopupDialog>();
+}

@@ -1,0 +1,17 @@
+namespace Ravelund.Game;
+
+public sealed class HomeMainPanel : Canvas
+{
+    public static HomeMainPanel? GetInstance() => Instances.Find<HomeMainPanel>();
+    public void OnCoinsUpdated() { }
+    public void UpdateTrophies() { }
+    public void UpdateLevel() { }
+    public void UpdateXp(bool animate) { }
+    public void UpdatePinLockerProgress(bool animate) { }
+    public void UpdateFreeLockerProgress() { }
+    public void UpdateLeaderboardsButtonArrow() { }
+    public void UpdateProfileData() { }
+    public void OnLoadingDialogClosed() { }
+    public void InitLockers(GetUserLockersResponse? response, int newLockerIdx) { }
+    public void SetLocker(UserLockerInfo locker, int index, bool pendingAnimation) { }
+}

@@ -1,0 +1,7 @@
+namespace Ravelund.Game;
+
+public sealed class HomeSettingsPanel : Canvas
+{
+    public static HomeSettingsPanel? GetInstance() => Instances.Find<HomeSettingsPanel>();
+    public void CloseImmediately() { }
+}

@@ -1,0 +1,123 @@
+namespace Ravelund.Game.Tests.App;
+
+public sealed class StartUpTests : IDisposable
+{
+    const string Failed = "Failed to connect...";
+
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_newcomer_registers_and_comes_back_as_the_same_player_with_the_same_deck()
+    {
+        var ann = world.Launch("ann", () =>
+        {
+            TestPlayer.StoreVeteran("");
+            Prefs.Delete(CommManager.USER_NAME_FIELD_NAME);
+        });
+        ann.Step();
+        ann.Screenshot("splash");
+        ann.RunUntil(() => ann.Shows("Welcome!"));
+        ann.Type("  abc@");
+        ann.Click("Let's play!");
+        ann.RunUntil(() => ann.Shows("User name should be longer than 3 characters."));
+        ann.Click("OK");
+        ann.Run(1);
+
+        ann.Type(" ass");
+        ann.Screenshot("registration");
+        Assert.Contains("<color=red>ass", ann.Find<TextField>()!.Label.Text);
+        ann.Type("istant coach of the year");
+        ann.Click("Let's play!");
+        ann.RunUntil(() => ann.Shows("Connecting"));
+        ann.Screenshot("loading");
+        ann.WaitUntilHome();
+        var (id, deck) = (ann.Data.userId, ann.Data.Deck.Select(card => card.id).ToList());
+        Assert.Equal(("abc assistant co", 8), (ann.Data.userName, deck.Count));
+
+        ann = world.Restart(ann);
+        Assert.Equal(id, ann.Data.userId);
+        Assert.Equal(deck, ann.Data.Deck.Select(card => card.id));
+    }
+
+    [Fact]
+    public void With_the_server_down_there_is_one_popup_and_its_retry_works_once_the_server_is_up()
+    {
+        world.StopServer();
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => ann.Shows(Failed));
+        ann.Run(5);
+        ann.Screenshot("popup-failed-to-connect");
+        Assert.Single(Scene.AllWithTag(PopupDialog.DialogTag));
+
+        world.StartServer();
+        ann.Click("Retry");
+        ann.WaitUntilHome();
+        Assert.False(ann.Shows(Failed));
+    }
+
+    [Fact]
+    public void A_mute_server_is_given_ten_seconds_and_exit_quits()
+    {
+        var mute = world.UseScriptedServer(_ => null);
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => !mute.Received.IsEmpty);
+        ann.Run(9.8f);
+        Assert.False(PopupDialog.IsAnyOpen);
+        ann.RunUntil(() => ann.Shows(Failed), withinSeconds: 0.5f);
+
+        ann.Click("Exit");
+        ann.RunUntil(() => ann.Context.QuitRequested);
+    }
+
+    [Fact]
+    public void An_update_that_is_required_gives_its_own_popup_only_and_leads_to_the_store()
+    {
+        world.UseScriptedServer(_ => new GetGameServerInfoResponse { updateRequired = true });
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => ann.Shows("An update is required"));
+        ann.Run(15);
+        Assert.False(ann.Shows(Failed));
+
+        ann.Click("OK");
+        ann.RunUntil(() => ann.Shell.Opened.Count > 0);
+        Assert.EndsWith("/store/apps/details?id=example.ravelund", ann.Shell.Opened[0].ToString());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_account_or_login_offers_a_retry(bool hasAccount)
+    {
+        world.UseScriptedServer(frame => frame.Id switch
+        {
+            ProtocolMessagesIdsEnum.GET_GAME_SERVER_INFO_REQUEST => new GetGameServerInfoResponse { ip = "127.0.0.1", port = world.Settings.DevServer.Port },
+            ProtocolMessagesIdsEnum.LOGIN_REQUEST => new LoginResponse { userId = -1 },
+            _ => new CreateAccountResponse { error = "No" },
+        });
+        var ann = world.Launch("Anna", () =>
+        {
+            TestPlayer.StoreVeteran("Anna");
+            Prefs.SetInt("CM_userIdDev", hasAccount ? 7 : -1);
+        });
+
+        ann.RunUntil(() => ann.Shows(Failed), withinSeconds: 5);
+        Assert.Equal(-1, Prefs.GetInt(CommManager.USER_ID_FIELD_NAME));
+    }
+
+    [Theory]
+    [InlineData(89, false)]
+    [InlineData(90, true)]
+    public void Only_a_long_absence_restarts_from_the_loading_screen(int seconds, bool restarts)
+    {
+        var ann = world.AddPlayer("Anna");
+        var session = ann.Comm.sessionId;
+
+        world.SkipAway(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal(restarts, ann.Find<LoadingDialog>() != null);
+        ann.WaitUntilHome();
+        Assert.Equal(restarts, ann.Comm.sessionId != session);
+    }
+}
