@@ -7,12 +7,10 @@ static class TableMessages
     public static bool IsOnline => GameManager.GetInstance().GameLogic()?.IsOfflineGame() == false;
 
     /// <summary>Signs a request as this player at this table, sends it and gives it back.</summary>
-    public static T Send<T>(ProtocolMessagesIdsEnum id, T request) where T : ProtocolRecord, ITableRequest
+    public static T Send<T>(T request) where T : ProtocolRecord, ITableRequest
     {
-        var comm = CommManager.GetInstance();
-        (request.sessionId, request.userId) = (comm.sessionId, comm.userId);
         request.tableId = GameManager.GetInstance().GameLogic()?.GetTableInfo().tableId ?? 0;
-        comm.SendMessage(id, request);
+        CommManager.GetInstance().Send(request);
         return request;
     }
 }

@@ -25,7 +25,7 @@ public partial class PlayersPanel
         if (!emojiMenuVisible)
             return;
         CloseEmojiPanelIfVisible(immediate: false);
-        ShowPlayer1Emoji(TableMessages.Send(ProtocolMessagesIdsEnum.EMOJI_REQUEST, new EmojiRequest { emojiId = id }));
+        ShowPlayer1Emoji(TableMessages.Send(new EmojiRequest { emojiId = id }));
     }
 
     public void ShowPlayer1Emoji(EmojiRequest msg) => player1.emoji.Show(msg.emojiId);

@@ -136,7 +136,6 @@ public sealed partial class BallInHandDialog : Canvas
         {
             ballInfo = new() { x = Maths.RoundToInt(spot.X), y = Maths.RoundToInt(spot.Y), z = Maths.RoundToInt(spot.Z) },
         };
-        TableMessages.Send(ProtocolMessagesIdsEnum.SET_CUE_BALL_POSITION_REQUEST, request);
-        GameReplayManager.GetInstance().OnSetCueBallPositionRequest(request);
+        GameReplayManager.GetInstance().OnSetCueBallPositionRequest(TableMessages.Send(request));
     }
 }

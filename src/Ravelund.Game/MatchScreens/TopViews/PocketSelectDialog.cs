@@ -47,8 +47,7 @@ public sealed class PocketSelectDialog : Canvas
         Game.SetSelectedBlackBallPocket(p.id);
         if (!TableMessages.IsOnline)
             return;
-        var request = new SelectBlackBallPocketRequest { pocket = p.id };
-        TableMessages.Send(ProtocolMessagesIdsEnum.SELECT_BLACK_BALL_POCKET_REQUEST, request);
+        var request = TableMessages.Send(new SelectBlackBallPocketRequest { pocket = p.id });
         GameReplayManager.GetInstance().OnSelectBlackBallPocketRequest(request);
     }
 
