@@ -13,6 +13,7 @@ public sealed class Animator : Component
     readonly List<Transition> transitions = [];
     Bone[]? bones;
     float fadeSeconds;
+    long firstFrame;
 
     public string? State { get; private set; }
 
@@ -65,7 +66,7 @@ public sealed class Animator : Component
             Log.Warning($"There is no animation named {state}");
             return;
         }
-        (State, StateTime, fadeSeconds) = (state, 0, seconds);
+        (State, StateTime, fadeSeconds, firstFrame) = (state, 0, seconds, Time.FrameCount);
         foreach (var bone in bones ?? [])
             bone.FadesFrom = bone.Pose;
     }
@@ -79,7 +80,8 @@ public sealed class Animator : Component
             CrossFade(transition.To, transition.Seconds);
             break;
         }
-        StateTime += Time.Delta;
+        if (Time.FrameCount != firstFrame)
+            StateTime += Time.Delta;
         Pose();
     }
 

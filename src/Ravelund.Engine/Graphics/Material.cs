@@ -36,12 +36,12 @@ public sealed class Material
     /// <summary>Eats the surface away: whole at 0, gone at 1.</summary>
     public float Dissolve { get; set; }
 
-    /// <summary>Turns hues by this fraction of the colour wheel, except those of <see cref="SparedHues"/>.</summary>
+    /// <summary>Turns hues by this fraction of the colour wheel, no further than red, except those of <see cref="SparedHues"/>.</summary>
     public float HueShift { get; set; }
 
     public (float From, float To) SparedHues { get; set; }
 
-    /// <summary>The width of an ink line around the model, in world units. It suits smooth shapes.</summary>
+    /// <summary>The width of an ink line around the model, in its own units. It suits smooth shapes.</summary>
     public float Outline { get; set; }
 
     public Colour OutlineColour { get; set; } = Colour.Hex(0x0B1733);

@@ -8,4 +8,5 @@ public sealed class Table : Spatial
     public TableRegion ballInHandDragLimitsBreakShot = new(-4.5f, 4.5f, -7, -3.5f);
     public TableRegion ballInHandDragLimits = new(-4.5f, 4.5f, -7, 7);
     public float pocketSelectCameraSize = 12;
+    public Spatial playerEnterFieldEndPos = new();
 }

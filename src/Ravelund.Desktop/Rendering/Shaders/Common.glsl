@@ -36,6 +36,6 @@ vec3 shiftHue(vec3 colour)
     float chroma = high - min(colour.r, min(colour.g, colour.b));
     vec3 turn = (colour.gbr - colour.brg) / max(chroma, 0.0001) + vec3(0.0, 2.0, 4.0);
     float hue = fract((high == colour.r ? turn.r : high == colour.g ? turn.g : turn.b) / 6.0);
-    vec3 pure = clamp(abs(fract(hue + hueShift + vec3(3.0, 2.0, 1.0) / 3.0) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
+    vec3 pure = clamp(abs(fract(clamp(hue + hueShift, 0.0, 1.0) + vec3(3.0, 2.0, 1.0) / 3.0) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
     return hue >= sparedHues.x && hue <= sparedHues.y ? colour : high - chroma * (1.0 - pure);
 }
