@@ -9,4 +9,5 @@ public sealed class AssetsManager
     public void SetCardExpertiseIcon(CardsInfoManager.Card ci, CardsInfoManager.Card.CardLevel? cl, Picture img) { }
     public void UpdateBundles() => GameManager.GetInstance().InitGame();
     public void LoadAndCacheDeckCaptainPrefab() { }
+    public void UnloadBundle(AssetBundle bundle, bool unloadAllLoadedObjects) { }
 }

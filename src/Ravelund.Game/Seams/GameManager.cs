@@ -7,25 +7,29 @@ public sealed partial class GameManager : Node
     protected override void Start() => StartShell();
     protected override void OnPause(bool paused) => PauseShell(paused);
     public bool isGameRunning;
-    public Camera mainCamera = new();
-    public Table? table;
-    public Ball cueBall = new();
-    public Ball[] balls = [];
+    public enum GameState { Inactive, PlayerSelect, Shot, ShotInProgress, Running, ShotEnded, ShotEndedAck, Observer, PlayerEnteringField, BallInHand }
+    public const float MaxForce = 50;
+    public GameState gameState;
+    public float shotDir;
+    public PlayerAvatar? playerAvatar;
+    protected override void PhysicsStep() { if (table != null) ChooseCameraTarget(table); }
+    protected override void Frame() => MoveCamera();
+    public bool IsQuitGamePopupDialogVisible() => false;
+    public void BotShot(Vector3 dir, float force) => cueBall.Shoot(dir.Normalized, force);
+    public void OnCueHitBall(Ball b) { }
+    public void OnBallHitCushion(Ball b) { }
+    public void OnBallEnterPocket(Ball b, int pocketId) { }
+    public void OnBallPocketed(Ball b, int pocketId) => b.Active = false;
+    public void OnBallOut(Ball b) => b.Active = false;
     public GameLogic? gameLogic;
     public GameLogic? GameLogic() => gameLogic;
     public bool IsInPlayerSelectPhase() => false;
-    public bool IsCueBallTrajectoryEnabled() => true;
-    public float GetCameraDistance() => -10;
     public void SendAimStateRequest(AimRequest.StateEnum state) { }
-    public void OnMouseDown() { }
-    public void OnMouseUp() { }
-    public void OnMouseDownOnRefineBar() { }
     public void OnCloseButtonClicked() { }
     public void OnSetCueBallPositionButtonClicked() { }
     public void OnOpenPocketSelectDialogButtonClicked() { }
     public void SetSelectedBlackBallPocket(int id) { }
     public void ShowPlayerAvatar(bool show) { }
-    public void UpdateCueBallTrajectory(bool hideFlag) { }
     public void OnFirstPlayerDeployed(CardsPanel.InGameCard card) { }
     public void OnPlayerDeployed(CardsPanel.InGameCard card) { }
     public void OnShootButtonClicked() { }

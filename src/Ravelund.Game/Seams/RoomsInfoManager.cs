@@ -8,4 +8,5 @@ public sealed class RoomsInfoManager
     public void OnUserRoomsResponse(GetUserRoomsResponse? response) { }
     public int GetUserMaxUnlockedRoomId() => 1;
     public void OnSettingsXmlLoaded(System.Xml.Linq.XElement element) { }
+    public sealed class Room { public int GetRoomPrefabId() => 1; }
 }

@@ -14,4 +14,5 @@ public sealed class TutorialManager
     public bool OnLoadingDialogClosed() => false;
     public void OnRegisterDialogOpened() { }
     public void OnSettingsXmlLoaded(System.Xml.Linq.XElement element) { }
+    public bool OnAim(int dir) => false;
 }

@@ -1,0 +1,53 @@
+namespace Ravelund.Game.Foundation;
+
+/// <summary>
+/// The place around the table, with its floor at its own height 0. It dresses the table and sets the light and the music.
+/// It is only scenery: the floor that balls land on comes with the table.
+/// </summary>
+public class Room : Spatial
+{
+    /// <summary>Where a room stands in the world.</summary>
+    public const float FloorHeight = -1;
+
+    public int prefabId;
+
+    /// <summary>A ball that lands on the floor stays where it lands, at <see cref="freezeBallOnFloorHitYOverride"/>.</summary>
+    public bool freezeBallOnFloorHit;
+
+    public float freezeBallOnFloorHitYOverride;
+
+    /// <summary>Makes what shows where a ball froze. The effect must end by itself.</summary>
+    public Func<Spatial>? ballHitFloorEffect;
+
+    public float freezeBallEffectDuration = 1;
+
+    /// <summary>A clear colour keeps the scene's own light.</summary>
+    public Colour ambientLight;
+
+    public Sprite? tableTexture;
+    public AudioClip? bgMusic;
+
+    Colour? originalAmbientLight;
+
+    public void Init(Table table)
+    {
+        if (tableTexture != null)
+            table.material.Texture = tableTexture;
+    }
+
+    public void OnStartGame()
+    {
+        if (ambientLight.A > 0)
+        {
+            originalAmbientLight ??= Lighting.Current.Ambient;
+            Lighting.Current.Ambient = ambientLight;
+        }
+        SoundsManager.GetInstance().OnRoomEntered(bgMusic);
+    }
+
+    protected override void OnDisabled()
+    {
+        Lighting.Current.Ambient = originalAmbientLight ?? Lighting.Current.Ambient;
+        originalAmbientLight = null;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Ravelund.Game.Match;
+
+/// <summary>The stand-in for a cue ball in hand. It follows the pointer within a region, and never onto anything else.</summary>
+public sealed class DragableBall : Spatial
+{
+    const float JumpDistance = 1;
+    const float MoveLimit = 0.5f;
+    const float MoveLimitWhileTouching = 0.01f;
+
+    /// <summary>The regions reach right up to the cushions, and there the ball only just touches them.</summary>
+    const float Leeway = 0.001f;
+
+    /// <summary>The camera that looks down on the table; the main one unless set.</summary>
+    public Camera? cam;
+
+    Table.TableRegion region = new(-4.5f, 4.5f, -7, 7);
+    Action? onMouseUp;
+    bool canMove;
+
+    public DragableBall()
+    {
+        Layer = TableLayers.BallInHand;
+        this.With(new BallShadow(), Football.Create(Ball.Type.Cue), new SphereCollider(Ball.Radius) { IsTrigger = true });
+        Add(new Pressable()).Pressed += () => canMove = !IsUnderPopup;
+    }
+
+    static bool IsUnderPopup =>
+        GameManager.GetInstance().IsQuitGamePopupDialogVisible() || CommManager.GetInstance().failedToConnectDialog != null;
+
+    public void Init(float minX, float maxX, float minZ, float maxZ, Action? onMouseUp) =>
+        (region, this.onMouseUp, canMove) = (new(minX, maxX, minZ, maxZ), onMouseUp, false);
+
+    protected override void Start()
+    {
+        cam ??= Camera.Main;
+        if (cam == null)
+            Log.Error("Can't find camera tagged MainCamera");
+    }
+
+    protected override void Frame()
+    {
+        if (Pointer.IsHeld && !IsUnderPopup)
+        {
+            // The OK button lies below the region.
+            canMove |= PointedSpot()?.Z > region.minZ;
+        }
+        else if (canMove)
+        {
+            canMove = false;
+            onMouseUp?.Invoke();
+        }
+    }
+
+    protected override void PhysicsStep()
+    {
+        if (!canMove || PointedSpot() is not { } pointed)
+            return;
+        var target = region.Clamp(pointed);
+        if (Vector3.Distance(target, Position) <= JumpDistance || !IsFree(target))
+            target = region.Clamp(Position + StepTowards(pointed));
+        if (IsFree(target))
+            Position = target;
+    }
+
+    static bool IsFree(Vector3 spot) => !Probe.Overlaps(spot, Ball.Radius - Leeway, TableLayers.Obstacles);
+
+    Vector3 StepTowards(Vector3 pointed)
+    {
+        var isTouching = Probe.Overlaps(Position, Ball.Radius + Leeway, 1 << TableLayers.Balls);
+        var offset = pointed - Position;
+        return offset.Normalized * MathF.Min(offset.Length(), isTouching ? MoveLimitWhileTouching : MoveLimit);
+    }
+
+    Vector3? PointedSpot() => cam?.RayThrough(Pointer.Position).AtHeight(Position.Y)?.WithY(Position.Y);
+}

@@ -1,0 +1,57 @@
+namespace Ravelund.Game.Match;
+
+// The camera's flight while the first footballer walks on: over to the far end, then in to meet him.
+public sealed partial class GameManager
+{
+    const float SwoopSeconds = 0.5f;
+    const float CloseInSeconds = 1.5f;
+    const float CloseUpFieldOfView = 40;
+
+    Routine? playerEnteringFieldCameraCoroutine;
+
+    public IEnumerable<Wait> playerEnteringFieldCameraAnimation()
+    {
+        if (table == null)
+            yield break;
+        ShowPlayerSelectView(table);
+        var entry = table.playerEnterFieldEndPos.Position.WithY(0);
+
+        var farEnd = (Towards(entry, new(0, 0, 50), 20) + Vector3.Right * 5).WithY(10);
+        foreach (var frame in FlyCamera(farEnd, mainCamera.FieldOfView, SwoopSeconds))
+            yield return frame;
+        foreach (var frame in FlyCamera(Towards(entry, farEnd, 25).WithY(7.5f), CloseUpFieldOfView, CloseInSeconds))
+            yield return frame;
+        playerEnteringFieldCameraCoroutine = null;
+    }
+
+    static Vector3 Towards(Vector3 from, Vector3 to, float atMost) =>
+        from + (to - from).Normalized * MathF.Min(atMost, Vector3.Distance(from, to));
+
+    void StartEnteringFieldCamera()
+    {
+        StopEnteringFieldCamera();
+        playerEnteringFieldCameraCoroutine = StartRoutine(playerEnteringFieldCameraAnimation());
+    }
+
+    /// <summary>Also widens the view again.</summary>
+    void StopEnteringFieldCamera()
+    {
+        playerEnteringFieldCameraCoroutine?.Stop();
+        (playerEnteringFieldCameraCoroutine, mainCamera.FieldOfView) = (null, 60);
+    }
+
+    IEnumerable<Wait> FlyCamera(Vector3 destination, float fieldOfView, float seconds)
+    {
+        var (start, startRotation, startFieldOfView) = (mainCamera.Position, mainCamera.Rotation, mainCamera.FieldOfView);
+        for (var progress = 0f; progress < 1;)
+        {
+            progress += Time.Delta / seconds;
+            var eased = (1 - float.CosPi(MathF.Min(progress, 1))) / 2;
+            mainCamera.Position = Vector3.Lerp(start, destination, eased);
+            mainCamera.FieldOfView = Maths.Lerp(startFieldOfView, fieldOfView, eased);
+            var footballer = playerAvatar.IfAlive()?.GetPlayerCenterPos(-1) ?? Vector3.Zero;
+            mainCamera.Rotation = Quaternion.Slerp(startRotation, Quaternion.LookRotation(footballer - mainCamera.Position), eased);
+            yield return Wait.NextFrame;
+        }
+    }
+}

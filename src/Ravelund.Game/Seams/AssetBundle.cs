@@ -1,0 +1,6 @@
+namespace Ravelund.Game;
+
+public sealed class AssetBundle
+{
+    public Node? Instantiate(string name) => null;
+}
