@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Ravelund.Engine.Hosting;
 using Ravelund.Game.App;
+using Ravelund.Game.Social;
 
 namespace Ravelund.Desktop;
 
@@ -11,14 +13,19 @@ static class Launcher
         var content = new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "data"));
         var settings = options.ReadSettings(content, Environment.GetEnvironmentVariable);
         var profileDirectory = options.ProfileDirectory;
+        using var profile = ProfileLock.TryTake(profileDirectory);
+        if (options.Link != null)
+            LeaveLink(options.Link, profileDirectory);
+        if (profile == null && options.Link != null)
+            return;
+        if (profile == null)
+            throw new StartupException($"The profile '{options.Profile}' is open in another window. For a second player, use --profile NAME.");
         if (Display.Problem() is { } problem)
             throw new StartupException(problem);
 
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-        using var profile = ProfileLock.TryTake(profileDirectory)
-            ?? throw new StartupException($"The profile '{options.Profile}' is open in another window. For a second player, use --profile NAME.");
         using var log = new FileLog(Path.Combine(profileDirectory, "game.log"));
         using var server = options.Server == null ? new ServerKeeper(options, settings, log) : null;
         using var window = Window.Open("Ravelund", content.FindPicture("icons/ball"));
@@ -42,5 +49,14 @@ static class Launcher
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    static void LeaveLink(string link, string profileDirectory)
+    {
+        if (!Uri.TryCreate(link.Trim(), UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            throw new StartupException("--link: that is no link. Paste the whole of it, in quotes.");
+        var log = new MemoryLog();
+        if (!LocalLinkService.Deliver(new DataFolder(profileDirectory, log), link))
+            throw new StartupException(log.Lines.Last());
     }
 }

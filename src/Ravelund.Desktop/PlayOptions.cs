@@ -12,6 +12,7 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
 
     public string? Server { get; init; }
     public string? Assets { get; init; }
+    public string? Link { get; init; }
     public int Port { get; init; } = ServerOptions.DefaultPort;
     public int AssetPort { get; init; } = ServerOptions.DefaultAssetPort;
 
@@ -35,13 +36,15 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
         var assets = new Option<string>("--assets") { Description = "The asset server, if not port 7799 of the same host", HelpName = "URL" };
         var port = new Option<ushort>("--port") { Description = "The hosted server's game port", DefaultValueFactory = _ => ServerOptions.DefaultPort };
         var assetPort = new Option<ushort>("--asset-port") { Description = "Its asset port", DefaultValueFactory = _ => ServerOptions.DefaultAssetPort };
+        var link = new Option<string>("--link") { Description = "Open an invite link, in the profile's window if it has one", HelpName = "URL" };
         var set = new Option<string[]>("--set") { Description = "Override a setting of data/settings/game.json", HelpName = "NAME=VALUE" };
 
-        var command = new RootCommand("Ravelund: football pool.") { profile, dataDirectory, server, assets, port, assetPort, set };
+        var command = new RootCommand("Ravelund: football pool.") { profile, dataDirectory, server, assets, port, assetPort, link, set };
         command.SetAction(parsed => play(new(parsed.GetRequiredValue(dataDirectory), parsed.GetRequiredValue(profile))
         {
             Server = parsed.GetValue(server),
             Assets = parsed.GetValue(assets),
+            Link = parsed.GetValue(link),
             Port = parsed.GetValue(port),
             AssetPort = parsed.GetValue(assetPort),
             Overrides = parsed.GetValue(set) ?? [],

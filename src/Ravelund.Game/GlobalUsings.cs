@@ -6,4 +6,5 @@ global using Ravelund.Game.Foundation;
 global using Ravelund.Game.Match;
 global using Ravelund.Game.MatchScreens;
 global using Ravelund.Game.Net;
+global using Ravelund.Game.Social;
 global using ProtocolMessagesIdsEnum = ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;

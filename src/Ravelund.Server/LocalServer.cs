@@ -64,6 +64,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The traffic of the latest connection from a client's port; all zero until the server has accepted one.</summary>
     public Traffic TrafficOf(int clientPort) => Running.Run(() => Running.TrafficOf(clientPort));
 
+    /// <summary>True while a device's request for push messages is waiting here, and there is none for it.</summary>
+    public bool IsHoldingPoll(string pushToken) => Running.Run(() => Running.Push.IsHoldingPoll(pushToken));
+
     /// <summary>Drops the player's connection as a failing network would. The player may come straight back.</summary>
     public void CutConnection(int userId) => Running.Run(() => Running.Sessions.ConnectionOf(userId)?.Close());
 

@@ -152,7 +152,7 @@ public sealed class TestWorld : IDisposable
         // Twice running, because what one player sent may reach another who has just been looked at.
         for (var quietPasses = 0; quietPasses < 2;)
         {
-            if (Running().SelectMany(player => player.Transports).All(IsQuiet))
+            if (Running().SelectMany(player => player.Transports).All(IsQuiet) && Running().All(HasNoPushInFlight))
             {
                 quietPasses++;
                 continue;
@@ -163,6 +163,11 @@ public sealed class TestWorld : IDisposable
             spin.SpinOnce();
         }
     }
+
+    bool HasNoPushInFlight(TestPlayer player) => player.Do(Instances.Find<LocalPushService>) is not { Poll: { HasArrived: false, IsDone: false } } push
+        || server == null
+        || !ServiceAddresses.Push.StartsWith(server.AssetRoot, StringComparison.Ordinal)
+        || server.IsHoldingPoll(push.Token);
 
     bool IsQuiet(ClientSocket transport)
     {

@@ -8,6 +8,7 @@ public sealed class Download
     readonly CancellationTokenSource cancellation = new();
     Action<Download>? done;
     volatile float progress;
+    volatile bool hasArrived;
 
     public bool IsDone { get; private set; }
     public bool Succeeded => IsDone && Error == null;
@@ -26,6 +27,13 @@ public sealed class Download
     {
         get => progress;
         internal set => progress = value;
+    }
+
+    /// <summary>The network has done its part, and the end comes with one of the next frames. Any thread may ask.</summary>
+    public bool HasArrived
+    {
+        get => hasArrived;
+        internal set => hasArrived = value;
     }
 
     internal CancellationToken Token => cancellation.Token;

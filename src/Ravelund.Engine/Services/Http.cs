@@ -28,7 +28,12 @@ public sealed class Http : IDisposable
         var download = new Download();
         var timeout = Tween.Call(timeoutSeconds, () => download.End(0, [], "Request timeout"));
         BackgroundWork.Run(
-            () => http.Exchange(method, url, prepare, download),
+            async () =>
+            {
+                var result = await http.Exchange(method, url, prepare, download);
+                download.HasArrived = true;
+                return result;
+            },
             result =>
             {
                 timeout.Cancel();

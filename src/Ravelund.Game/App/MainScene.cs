@@ -13,7 +13,9 @@ public sealed class MainScene : Node
         Add(new MainUI());
         Add(new UIManager());
 
-        // Last, because it sets all the others going.
+        // It sets all the others going, and chooses the servers at which the services below are found.
         Add(new GameManager());
+        Add(new FBManager(new LocalSocialNetwork()));
+        Add(new NotificationsManager(Add(new LocalPushService()), Add(new LocalLinkService()), Add(new LocalReminderScheduler())));
     }
 }

@@ -3,6 +3,8 @@ namespace Ravelund.Game.Match;
 // The match controller is also the face of the start-up shell, and holds the build flags.
 public sealed partial class GameManager
 {
+    public const string AppName = "Ravelund";
+
     public readonly bool DevBuild = GameSettings.Current.DevBuild;
     public readonly bool QABuild = GameSettings.Current.QABuild;
     public readonly bool MarketingBuild = GameSettings.Current.MarketingBuild;

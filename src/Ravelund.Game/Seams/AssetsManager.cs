@@ -10,4 +10,7 @@ public sealed class AssetsManager
     public void UpdateBundles() => GameManager.GetInstance().InitGame();
     public void LoadAndCacheDeckCaptainPrefab() { }
     public void UnloadBundle(AssetBundle bundle, bool unloadAllLoadedObjects) { }
+    public void LoadLockerImageInfoImage(LockerTypeEnum lockerType, Picture img) { }
+    public void LoadAchievementIconIntoImage(AchievementsInfoManager.Achievement achievement, Picture img, float tweenAlphaDuration, string failedIconName) { }
+    public DownloadAssetPopupDialog LoadOrDownloadAsset(string title, string assetName, Action<AssetBundle?> onLoadFinishedCallback, Action? onCancelCallback) => new();
 }

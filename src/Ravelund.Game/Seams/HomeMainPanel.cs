@@ -1,6 +1,6 @@
 namespace Ravelund.Game;
 
-public sealed class HomeMainPanel : Canvas
+public sealed class HomeMainPanel : HomeDialogPanel
 {
     public static HomeMainPanel? GetInstance() => Instances.Find<HomeMainPanel>();
     public void OnCoinsUpdated() { }
@@ -14,4 +14,7 @@ public sealed class HomeMainPanel : Canvas
     public void OnLoadingDialogClosed() { }
     public void InitLockers(GetUserLockersResponse? response, int newLockerIdx) { }
     public void SetLocker(UserLockerInfo locker, int index, bool pendingAnimation) { }
+    public Widget profileButton = new();
+    public Widget headPanel = new();
+    public int GetSecondsToFreeLocker() => -1;
 }

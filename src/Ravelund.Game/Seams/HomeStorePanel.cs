@@ -4,4 +4,5 @@ public sealed class HomeStorePanel : Canvas
 {
     public static HomeStorePanel? GetInstance() => Instances.Find<HomeStorePanel>();
     public void UpdateAdsPackageState() { }
+    public void ResetState() { }
 }

@@ -8,5 +8,7 @@ public sealed class RoomsInfoManager
     public void OnUserRoomsResponse(GetUserRoomsResponse? response) { }
     public int GetUserMaxUnlockedRoomId() => 1;
     public void OnSettingsXmlLoaded(System.Xml.Linq.XElement element) { }
-    public sealed class Room { public int GetRoomPrefabId() => 1; }
+    public sealed class Room { public int tableType = 1, entryFee, roomPrefabRandomId; public int GetRoomPrefabId() => 1; public void SetRoomPrefabRandomId(int id) { } public void InitRoomPrefabRandomId(int tableType) { } }
+    public List<Room> GetRoomsList() => [new()];
+    public Room GetFriendsRoom() => new();
 }

@@ -15,4 +15,6 @@ public sealed class TutorialManager
     public void OnRegisterDialogOpened() { }
     public void OnSettingsXmlLoaded(System.Xml.Linq.XElement element) { }
     public bool OnAim(int dir) => false;
+    public void Stop() { }
+    public void DisablePlayOnlineGameTutorial() { }
 }

@@ -40,8 +40,11 @@ sealed class PushService(Documents<int, Account> accounts, Outbox outbox, TimePr
             return Task.CompletedTask;
         if (mailbox.Arrival is not { Task.IsCompleted: false })
             mailbox.Arrival = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        return mailbox.Arrival.Task.WaitAsync(PollLength, time, hungUp);
+        return mailbox.Poll = mailbox.Arrival.Task.WaitAsync(PollLength, time, hungUp);
     }
+
+    public bool IsHoldingPoll(string token) =>
+        mailboxes.GetValueOrDefault(Secrets.Hash(token)) is { Messages.Count: 0, Poll.IsCompleted: false };
 
     public void HangUp(string token) => MailboxOf(Secrets.Hash(token)).ListeningUntil = default;
 
@@ -86,6 +89,8 @@ sealed class PushService(Documents<int, Account> accounts, Outbox outbox, TimePr
     {
         public List<(Dictionary<string, string> Message, DateTimeOffset SentAt)> Messages { get; } = [];
         public TaskCompletionSource? Arrival { get; set; }
+        public Task? Poll { get; set; }
+
         public DateTimeOffset ListeningUntil { get; set; }
     }
 }

@@ -39,6 +39,9 @@ public class TextField : Panel
     /// <summary>Adds tags to the text as it is shown.</summary>
     public Func<string, string> Markup { get; set; } = text => text;
 
+    /// <summary>Shows a dot for each letter, and keeps them off the clipboard.</summary>
+    public bool IsSecret { get; init; }
+
     public bool IsFocused { get; private set; }
 
     /// <summary>Called when the player changes the text, and not when <see cref="Text"/> is set.</summary>
@@ -54,11 +57,13 @@ public class TextField : Panel
         {
             var caretWasAtEnd = caret >= Text.Length;
             field = value;
-            Label.Text = Markup(RichText.Escape(value));
+            Label.Text = Markup(RichText.Escape(Shown));
             Placeholder.Active = value.Length == 0;
             MoveCaret(caretWasAtEnd ? value.Length : caret, selecting: false);
         }
     } = "";
+
+    string Shown => IsSecret ? new('•', Text.Length) : Text;
 
     Range Selected => Math.Min(caret, selectionAnchor)..Math.Max(caret, selectionAnchor);
 
@@ -103,7 +108,7 @@ public class TextField : Panel
                 selectionAnchor = 0;
                 MoveCaret(Text.Length, selecting: true);
                 break;
-            case Key.Copy or Key.Cut when caret != selectionAnchor:
+            case Key.Copy or Key.Cut when caret != selectionAnchor && !IsSecret:
                 Shell.Clipboard = Text[Selected];
                 if (Keyboard.WentDown(Key.Cut))
                     Replace("");
@@ -139,7 +144,7 @@ public class TextField : Panel
         return CaretStops().MinBy(stop => MathF.Abs(WidthUpTo(stop) - x));
     }
 
-    float WidthUpTo(int index) => Fonts.Measure(Label.Style.Typeface, Label.Style.Size, Text.AsSpan(0, index));
+    float WidthUpTo(int index) => Fonts.Measure(Label.Style.Typeface, Label.Style.Size, Shown.AsSpan(0, index));
 
     void MoveCaret(int index, bool selecting)
     {

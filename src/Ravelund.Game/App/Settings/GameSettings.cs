@@ -40,6 +40,14 @@ public sealed record GameSettings
     public string PackageId { get; init; } = "";
     public string TestPackageId { get; init; } = "";
     public string AttributionKey { get; init; } = "";
+    public string SupportAddress { get; init; } = "";
+    public string LinkDomain { get; init; } = "";
+
+    /// <summary>A web address, or a path on the asset server; empty for no push messages.</summary>
+    public string PushAddress { get; init; } = "";
+
+    /// <summary>The social network's, in the same form.</summary>
+    public string GraphAddress { get; init; } = "";
 
     public static IEnumerable<string> Names => Settable.Select(property => property.Name);
 

@@ -1,0 +1,6 @@
+namespace Ravelund.Game;
+
+public sealed class CardInfoPopupDialog : PopupDialog
+{
+    public static CardInfoPopupDialog? GetInstance() => Instances.Find<CardInfoPopupDialog>();
+}

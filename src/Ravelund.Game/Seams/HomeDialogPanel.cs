@@ -1,0 +1,7 @@
+namespace Ravelund.Game;
+
+public class HomeDialogPanel : AnimatedCanvas
+{
+    public bool topBarVisible = true;
+    public bool navBarVisible = true;
+}

@@ -1,7 +1,0 @@
-namespace Ravelund.Game;
-
-public sealed class HomeProfilePanel : Canvas
-{
-    public static HomeProfilePanel? GetInstance() => Instances.Find<HomeProfilePanel>();
-    public void CloseImmediately() { }
-}

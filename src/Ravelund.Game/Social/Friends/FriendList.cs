@@ -1,0 +1,62 @@
+using Friend = Ravelund.Game.Social.UserFriendsInfoManager.Friend;
+
+namespace Ravelund.Game.Social;
+
+/// <summary>A scrolling list with at most one row for each friend, and a notice for when it has none.</summary>
+public class FriendList : Widget
+{
+    public readonly ScrollView scrollRect = new(SocialLook.Rows()) { Anchor = Anchor.Fill, Margins = Insets.All(Theme.OutlineWidth) };
+
+    readonly Dictionary<int, FriendItem> friendsItems = [];
+    readonly Label emptyText;
+
+    public FriendList(string whenEmpty)
+    {
+        Anchor = Anchor.Fill;
+        this.With(scrollRect, emptyText = SocialLook.Notice(whenEmpty));
+    }
+
+    public bool AddFriend(Friend friend, bool sort) => AddFriend(rank: null, friend, sort) != null;
+
+    /// <summary>The new row, or null when the friend has one already. A rank counts from 0.</summary>
+    public FriendItem? AddFriend(int? rank, Friend friend, bool sort)
+    {
+        if (friendsItems.ContainsKey(friend.userId))
+            return null;
+        var row = friendsItems[friend.userId] = new FriendItem(friend);
+        row.Init(scrollRect.Content, scrollRect, rank ?? 0, rank != null, showScore: true, scoreIsTrophiesFlag: true, inTopList: false, OnItemClicked);
+        emptyText.Active = false;
+        if (sort)
+        {
+            foreach (var item in friendsItems.Values.OrderBy(item => item.GetUserName(), StringComparer.CurrentCulture))
+                item.BringToFront();
+        }
+        return row;
+    }
+
+    public bool RemoveFriend(Friend friend)
+    {
+        if (!friendsItems.Remove(friend.userId, out var row))
+            return false;
+        row.Destroy();
+        emptyText.Active = friendsItems.Count == 0;
+        return true;
+    }
+
+    public void Clear()
+    {
+        scrollRect.Content.DestroyChildren();
+        friendsItems.Clear();
+        emptyText.Active = true;
+    }
+
+    /// <summary>Starts over with these friends, in this order.</summary>
+    public void Show(IEnumerable<Friend> friends)
+    {
+        Clear();
+        foreach (var friend in friends)
+            AddFriend(friend, sort: false);
+    }
+
+    public virtual void OnItemClicked(FriendItem row) => row.ShowPlayerInfo();
+}

@@ -1,0 +1,24 @@
+namespace Ravelund.Game.Social;
+
+public sealed partial class FriendRequestPopupDialog
+{
+    readonly Picture profileImage;
+    readonly Panel levelBadge;
+    readonly Label levelText;
+    readonly Label userNameText;
+    readonly Button acceptButton;
+
+    public FriendRequestPopupDialog() => BuildPanel(height: 640).With(
+        TitleLabel(LocalizationManager.Get("Friend Request")),
+        new Panel(Theme.Well) { Anchor = Anchor.Fill, Margins = new(30, 124, 30, 160) }.With(
+            new Widget { Y = 50 }.With(
+                SocialLook.Framed(190, out profileImage).With(
+                    levelBadge = new Panel(Theme.Blue with { Radius = BoxStyle.Round }) { Anchor = Anchor.TopLeft, Position = new(6, -6), Size = new(66) }
+                        .With(levelText = new Label(Theme.Number) { Width = 52 }))),
+            userNameText = new Label(Theme.Heading with { Colour = Theme.Yellow }) { Y = -88, Width = 520, Literal = true },
+            new Label(Theme.Note with { Size = 26 }, LocalizationManager.Get("Do you want to be friends?")) { Y = -136, Width = 520 }),
+        new Row { Anchor = Anchor.Bottom, Y = 84, Spacing = 28 }.With(
+            new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Decline"), OnDeclineButtonClicked),
+            acceptButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Accept"), OnAcceptButtonClicked)),
+        CloseButton());
+}

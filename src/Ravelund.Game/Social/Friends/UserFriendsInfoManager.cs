@@ -1,0 +1,181 @@
+using SNTypeEnum = ravelund.protocol.SNType.SNTypeEnum;
+
+namespace Ravelund.Game.Social;
+
+/// <summary>The player's friends and friend requests, by user id. It keeps the friends screen and the requests badge in step.</summary>
+public sealed partial class UserFriendsInfoManager
+{
+    /// <summary>Friends and requests together.</summary>
+    public const int MaxFriends = 200;
+
+    readonly Dictionary<int, Friend> friends = [];
+    bool isInit;
+
+    static HomeFriendsPanel? Screen => HomeFriendsPanel.GetInstance();
+
+    public static UserFriendsInfoManager GetInstance() => Instances.GetOrCreate<UserFriendsInfoManager>();
+
+    public bool IsInit() => isInit;
+
+    public int GetFriendsCount() => friends.Count;
+
+    public bool IsFriend(int userId) => friends.ContainsKey(userId);
+
+    public Friend? GetFriend(int userId) => friends.GetValueOrDefault(userId);
+
+    public int GetPendingFriendsCount() => friends.Values.Count(friend => friend.pending);
+
+    public List<Friend> GetPendingFriendsList() => [.. ByName(friends.Values.Where(friend => friend.pending))];
+
+    public List<Friend> GetFriendsList(bool orderByScore, bool includePlayer)
+    {
+        var player = UserData.GetInstance();
+        var listed = friends.Values.Where(friend => !friend.pending && friend.userId != player.userId);
+        if (includePlayer)
+        {
+            var network = player.connectedSNType?.snType ?? SNTypeEnum.NONE;
+            listed = listed.Append(new(player.userId, player.userName, player.userImageUrl, player.trophies) { snType = network });
+        }
+        return [.. orderByScore ? listed.OrderByDescending(friend => friend.score) : ByName(listed)];
+    }
+
+    /// <summary>For every screen that adds a friend: false when the list is full, and then the player is told.</summary>
+    public bool EnsureRoomForAnother()
+    {
+        if (friends.Count < MaxFriends)
+            return true;
+        UtilsEngine.ShowMessageDialog("You have reached the maximum\nof 200 friends.", false, null, false, "OK");
+        return false;
+    }
+
+    public bool Init(GetUserFriendsResponse response)
+    {
+        isInit = true;
+        friends.Clear();
+        foreach (var info in response.friends)
+        {
+            var network = Enum.IsDefined((SNTypeEnum)info.snType) ? (SNTypeEnum)info.snType : SNTypeEnum.NONE;
+            if (!friends.TryAdd(info.userId, new(info.userId, info.userName, info.userImageUrl, info.score) { pending = info.pending, snType = network }))
+                Log.Warning($"Duplicate user with id: {info.userId} from server users update!");
+        }
+        try
+        {
+            OnFacebookFriendsLoaded();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Sink.Write(LogLevel.Exception, $"Exception while trying to init userFriends from GetUserFriendsResponse: {exception}");
+            return false;
+        }
+    }
+
+    /// <summary>Takes in a push message. True when it made a new entry.</summary>
+    public bool AddPendingFriend(int userId, string userName, string userImageUrl, int userScore, bool isPending)
+    {
+        if (GetFriend(userId) is not { } known)
+            return Add(new(userId, userName, userImageUrl, userScore) { pending = isPending });
+        if (!isPending)
+            Confirm(known);
+        return false;
+    }
+
+    /// <summary>Merges in the network friends whose scores are held, and rebuilds the friends screen.</summary>
+    public void OnFacebookFriendsLoaded()
+    {
+        foreach (var info in FBManager.GetInstance().userFriendsLeaderboardResponse?.players ?? [])
+        {
+            if (info.userId == UserData.GetInstance().userId)
+                continue;
+            var friend = GetFriend(info.userId) ?? (friends[info.userId] = new(info.userId, info.userName, info.userImageUrl, info.trophies));
+            (friend.pending, friend.snType, friend.snUserId, friend.score) = (false, SNTypeEnum.FACEBOOK, info.snUserId, info.trophies);
+        }
+        Screen?.Init();
+        UpdateBadge();
+    }
+
+    public void OnFacebookLogout()
+    {
+        foreach (var friend in friends.Values.Where(friend => friend.snType == SNTypeEnum.FACEBOOK).ToList())
+            Remove(friend.userId);
+        Screen?.ShowFbConnectButton(true);
+    }
+
+    /// <summary>Forgets an entry on this device only.</summary>
+    public bool RemoveFriend(int userId)
+    {
+        if (!friends.Remove(userId))
+        {
+            Log.Warning($"RemoveFriend failed, user doesn't exist: {userId}");
+            return false;
+        }
+        UpdateBadge();
+        return true;
+    }
+
+    public bool ResetPendingGameOffer(int userId)
+    {
+        if (GetFriend(userId) is not { } friend)
+        {
+            Log.Info($"ResetPendingGameOffer failed, user doesn't exist: {userId}");
+            return false;
+        }
+        friend.ResetPendingGameOffer();
+        return true;
+    }
+
+    /// <summary>Opens the lobby for a game with one friend. The callback gets false when the player gives up on the room's download.</summary>
+    public void InviteFriendToGame(
+        bool inviteFriend,
+        bool fromDeepLink,
+        int friendId,
+        string friendName,
+        string friendSnIdOrToken,
+        string friendImageUrl,
+        int friendLevel,
+        string serverIp,
+        int port,
+        int tableType,
+        int sceneRoomId,
+        Action<bool>? callback)
+    {
+        FriendGames.PrepareRoom(sceneRoomId, tableType, OpenLobby, cancelled: () => callback?.Invoke(false));
+
+        void OpenLobby()
+        {
+            UIManager.CreateDialog<GameLobbyDialog>().InitGameLobby(
+                inviteFriend, fromDeepLink, friendId, friendName, friendSnIdOrToken, friendImageUrl, friendLevel,
+                serverIp, port, tableType, sceneRoomId);
+            callback?.Invoke(true);
+            HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
+            HomeDialog.GetInstance()?.OnCloseButtonClicked();
+        }
+    }
+
+    static IEnumerable<Friend> ByName(IEnumerable<Friend> listed) => listed.OrderBy(friend => friend.userName, StringComparer.CurrentCulture);
+
+    bool Add(Friend friend)
+    {
+        if (!friends.TryAdd(friend.userId, friend))
+            return false;
+        Screen?.OnFriendAdded(friend);
+        UpdateBadge();
+        return true;
+    }
+
+    void Confirm(Friend friend)
+    {
+        friend.pending = false;
+        Screen?.OnFriendPendingUpdated(friend);
+        UpdateBadge();
+    }
+
+    void Remove(int userId)
+    {
+        if (friends.Remove(userId, out var friend))
+            Screen?.OnFriendRemoved(friend);
+        UpdateBadge();
+    }
+
+    void UpdateBadge() => HomeDialog.GetInstance()?.SetPendingFriendsCount(GetPendingFriendsCount());
+}

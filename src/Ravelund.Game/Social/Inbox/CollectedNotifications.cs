@@ -1,0 +1,55 @@
+namespace Ravelund.Game.Social;
+
+/// <summary>The entries collected on this device. The server forgets them at once; the inbox shows them for another week.</summary>
+sealed class CollectedNotifications
+{
+    const ProtocolMessagesIdsEnum CacheId = ProtocolMessagesIdsEnum.GET_USER_NOTIFICATIONS_RESPONSE;
+    const string OwnerKey = "collectedNotificationsUserId";
+    const int NoAgeLimit = -1;
+    const long KeptSeconds = 7 * TimeSpan.SecondsPerDay;
+
+    GetUserNotificationsResponse record = new();
+
+    public IReadOnlyList<UserNotificationInfo> Entries => record.notifications;
+
+    public static CollectedNotifications Load(int userId)
+    {
+        var collected = new CollectedNotifications();
+        if (Prefs.GetInt(OwnerKey, userId) != userId)
+            collected.Save();
+        else if (CommManager.ReadFromCache(NoAgeLimit, CacheId) is { } cached)
+            collected.Read(cached);
+        Prefs.SetInt(OwnerKey, userId);
+        return collected;
+    }
+
+    public void Add(UserNotificationInfo entry)
+    {
+        record.notifications.Add(entry);
+        Save();
+    }
+
+    void Read(byte[] cached)
+    {
+        if (!ProtocolLibrarySerializer.Shared.TryDeserialize<GetUserNotificationsResponse>(cached, out var decoded))
+        {
+            Log.Warning("The collected inbox entries are unreadable, and count as none.");
+            return;
+        }
+        var now = Utils.DateTimeToUnixTime(Time.UtcNow);
+        record = decoded;
+        record.notifications.RemoveAll(entry => now - entry.collectedUnixTimeStamp >= KeptSeconds);
+    }
+
+    void Save()
+    {
+        try
+        {
+            CommManager.WriteToCache(CacheId, ProtocolLibrarySerializer.Shared.Serialize(record));
+        }
+        catch (ProtocolException exception)
+        {
+            Log.Error($"OnNotificationCollected failed: {exception.Message}");
+        }
+    }
+}

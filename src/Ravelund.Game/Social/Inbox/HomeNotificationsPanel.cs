@@ -1,0 +1,85 @@
+namespace Ravelund.Game.Social;
+
+/// <summary>The inbox screen. Lockers collected here wait, so that the player sees them drop into the slots of the home tab.</summary>
+[Template("Prefabs/UI/HomeNotificationsPanel")]
+public sealed class HomeNotificationsPanel : OverHomePanel
+{
+    const float SecondsBetweenLockers = 0.25f;
+
+    // The home tab's arrival may be cut short, and then it never calls back.
+    const float LatestDeliverySeconds = 3;
+
+    readonly ScrollView scrollRect = new(SocialLook.Rows()) { Anchor = Anchor.Fill, Margins = Insets.All(Theme.OutlineWidth) };
+    readonly Label notificationsEmptyText = SocialLook.Notice("Your inbox is empty.");
+    readonly List<HomeNotificationsPanelItem> items = [];
+    readonly List<UserLockerInfo> pendingUserLockersToAdd = [];
+
+    public HomeNotificationsPanel() => this.With(
+        Fades(SocialLook.Backdrop(), SocialLook.Entrance),
+        Grows(SocialLook.Title("Inbox"), SocialLook.Entrance),
+        Grows(SocialLook.Board(SocialLook.UnderTitle, SocialLook.OverButtons), SocialLook.Entrance).With(scrollRect, notificationsEmptyText),
+        CloseBar());
+
+    /// <summary>The slots that are neither taken nor promised to a locker collected here.</summary>
+    public int FreeLockerSlots => UserData.GetInstance().GetUserLockersSpace() - pendingUserLockersToAdd.Count;
+
+    public static HomeNotificationsPanel? GetInstance() => Instances.Find<HomeNotificationsPanel>();
+
+    public void Init()
+    {
+        var inbox = NotificationsManager.GetInstance();
+        inbox.OnNotificationPanelOpened();
+        scrollRect.Content.DestroyChildren();
+        items.Clear();
+        foreach (var entry in inbox.GetNotifications())
+            items.Add(scrollRect.Content.Add(new HomeNotificationsPanelItem(this, scrollRect, entry)));
+        notificationsEmptyText.Active = items.Count == 0;
+        scrollRect.Scrolls = false;
+    }
+
+    public void OnItemClicked(HomeNotificationsPanelItem row)
+    {
+        items.ForEach(item => item.Close());
+        row.Expand();
+    }
+
+    public void AddPendingUserLockersToAdd(IEnumerable<UserLockerInfo> lockers)
+    {
+        pendingUserLockersToAdd.AddRange(lockers);
+        if (closeButtonClickedFlag || !IsAlive)
+            DeliverLockers();
+    }
+
+    public override void OnCloseButtonClicked() => close(() =>
+    {
+        Root?.ActivateHomeMainPanel(DeliverLockers);
+        Tween.Call(LatestDeliverySeconds, DeliverLockers);
+    });
+
+    protected override void Wake()
+    {
+        Instances.Set(this);
+        base.Wake();
+    }
+
+    protected override void Release() => Instances.Release(this);
+
+    protected override void Leave()
+    {
+        base.Leave();
+        DeliverLockers();
+    }
+
+    protected override void onActivatedTransitionEnded()
+    {
+        base.onActivatedTransitionEnded();
+        scrollRect.Scrolls = true;
+    }
+
+    void DeliverLockers()
+    {
+        if (pendingUserLockersToAdd.Count > 0)
+            UserData.GetInstance().AddUserLockers([.. pendingUserLockersToAdd], SecondsBetweenLockers, false);
+        pendingUserLockersToAdd.Clear();
+    }
+}

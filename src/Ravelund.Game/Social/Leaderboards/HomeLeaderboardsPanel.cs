@@ -1,0 +1,78 @@
+namespace Ravelund.Game.Social;
+
+/// <summary>The league, the friends and the world, on three tabs. Each fills itself afresh when it is selected.</summary>
+public sealed class HomeLeaderboardsPanel : HomeDialogPanel
+{
+    const int LeagueTab = 0;
+    const int FriendsTab = 1;
+    const int GlobalTab = 2;
+
+    readonly LeaguePanel leaguePanel;
+    readonly HomeFriendsLeaderboardPanel friendsLeaderboardPanel = new();
+    readonly HomeGlobalLeaderboardPanel globalLeaderboardPanel = new();
+    readonly TabsPanel tabsPanel;
+
+    public HomeLeaderboardsPanel()
+    {
+        var style = Theme.BlueButton with { Text = Theme.Caption };
+        leaguePanel = new(new AnimatedButton(style, LocalizationManager.Get("Divisions"), OnViewAllDivisionsButtonClicked) { Size = new(164, 68) });
+        var tabs = StripTab.Bar(
+            out tabsPanel,
+            new LeaderboardsTabItem("League", leaguePanel),
+            new LeaderboardsTabItem("Friends", friendsLeaderboardPanel),
+            new LeaderboardsTabItem("Global", globalLeaderboardPanel));
+        this.With(
+            Fades(SocialLook.Backdrop(), SocialLook.Entrance),
+            Grows(SocialLook.Title("Leaderboards"), SocialLook.Entrance),
+            Grows(SocialLook.Cross(OnCloseButtonClicked), SocialLook.Entrance),
+            Grows(tabs, SocialLook.Entrance),
+            Grows(SocialLook.Board(SocialLook.UnderTabs, SocialLook.OverNavBar), SocialLook.Entrance)
+                .With(leaguePanel, friendsLeaderboardPanel, globalLeaderboardPanel));
+    }
+
+    public override float SetActive(bool active, Action? onActionFinished = null) =>
+        active ? Open(LeagueTab, onActionFinished) : base.SetActive(false, onActionFinished);
+
+    public float ShowFriendsLeaderboardPanel(Action? onActionFinished = null) => Open(FriendsTab, onActionFinished);
+
+    public void OnTabSelected(int index)
+    {
+        switch (index)
+        {
+            case LeagueTab:
+                leaguePanel.Init(animateNewRank: false, qaFlag: false, response: null);
+                break;
+            case FriendsTab:
+                friendsLeaderboardPanel.Init();
+                break;
+            case GlobalTab:
+                globalLeaderboardPanel.Init();
+                EventsManager.GetInstance().OnEvent("global_leaderboard", "", true);
+                break;
+        }
+    }
+
+    public void OnViewAllDivisionsButtonClicked() => UIManager.CreateDialog<LeagueDivisionsInfoPopupDialog>();
+
+    public void OnCloseButtonClicked() => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
+
+    protected override void Frame()
+    {
+        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
+            OnCloseButtonClicked();
+    }
+
+    protected override void onActivatedTransitionEnded()
+    {
+        base.onActivatedTransitionEnded();
+        tabsPanel.SetOnTabSelectedCallback(OnTabSelected);
+        OnTabSelected(tabsPanel.GetSelectedTab());
+    }
+
+    float Open(int tab, Action? onActionFinished)
+    {
+        tabsPanel.SetOnTabSelectedCallback(null);
+        tabsPanel.SetSelectedTab(tab);
+        return base.SetActive(true, onActionFinished);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Ravelund.Game.Social;
+
+/// <summary>The league on a screen of its own, shown after loading to a player whose rank has changed.</summary>
+[Template("Prefabs/UI/LeagueListDialog")]
+public sealed class LeagueListDialog : HomeDialogPanel
+{
+    const float OpenAfterSeconds = 0.75f;
+    const float HomeAfterSeconds = 0.15f;
+
+    readonly LeaguePanel leaguePanel = new();
+    readonly Widget[] parts;
+
+    public LeagueListDialog()
+    {
+        (topBarVisible, navBarVisible, Order, BlocksPointer) = (false, false, DrawOrder.OverHome, true);
+        parts =
+        [
+            Grows(SocialLook.Board(top: 130, bottom: 160), SocialLook.Entrance).With(leaguePanel),
+            Grows(new Label(Theme.Title, LocalizationManager.Get("Your League")) { Anchor = Anchor.Top, Y = -70, Width = 600 }, SocialLook.Entrance),
+            Grows(
+                new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Continue"), OnCloseButtonClicked) { Anchor = Anchor.Bottom, Y = 82 },
+                SocialLook.Entrance),
+        ];
+        this.With(SocialLook.Backdrop()).With(parts);
+    }
+
+    public static LeagueListDialog? GetInstance() => Instances.Find<LeagueListDialog>();
+
+    public void Init(bool qaFlag)
+    {
+        HomeDialog.GetInstance()?.ShowTopBar(false);
+        HomeDialog.GetInstance()?.ShowNavBar(false, false);
+        HomeMainPanel.GetInstance()?.DeactivateImmediate();
+        leaguePanel.Init(animateNewRank: true, qaFlag, UserData.GetInstance().userLeagueResponse);
+        foreach (var part in parts)
+            part.Scale = 0;
+        After(OpenAfterSeconds, () => Activate());
+    }
+
+    public void OnCloseButtonClicked()
+    {
+        if (GetInstance() != this)
+            return;
+        Instances.Release(this);
+        leaguePanel.CancelTweens();
+        Deactivate();
+    }
+
+    public void CloseImmediately()
+    {
+        Instances.Release(this);
+        Destroy();
+    }
+
+    protected override void Wake() => Instances.Set(this);
+
+    protected override void Frame()
+    {
+        if (SystemManager.IsEscapeKeyDown() && !PopupDialog.IsAnyOpen)
+            OnCloseButtonClicked();
+    }
+
+    protected override void onDeactivatedTransitionEnded()
+    {
+        Destroy();
+        Tween.Call(HomeAfterSeconds, () =>
+        {
+            // An invitation closes this screen, and may have led into the lobby by now.
+            if (GameLobbyDialog.GetInstance() == null)
+                HomeDialog.GetInstance()?.Show(true, false);
+        });
+    }
+}

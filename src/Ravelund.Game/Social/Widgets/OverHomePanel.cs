@@ -1,0 +1,99 @@
+namespace Ravelund.Game.Social;
+
+/// <summary>A screen that is made over the home tabs when it is wanted, takes the current panel's place, and is destroyed when it leaves.</summary>
+public abstract class OverHomePanel : HomeDialogPanel
+{
+    const float SlideSeconds = 0.35f;
+
+    protected bool closeButtonClickedFlag;
+
+    readonly Widget closeButtonPanel = new() { Anchor = Anchor.AcrossBottom, Pivot = Pivot.Bottom, Height = SocialLook.OverButtons, Active = false };
+    bool isPlaced;
+
+    protected static HomeDialog? Root => HomeDialog.GetInstance();
+
+    public virtual void OnCloseButtonClicked() => close(() => Root?.ActivateHomeMainPanel(null));
+
+    public void CloseImmediately()
+    {
+        Leave();
+        Active = false;
+        Destroy();
+    }
+
+    public override void Deactivate(AnimatedCanvas? canvasToActivateOnEnd, float endTransitionDelay)
+    {
+        Leave();
+        SlideButtonsOut();
+        base.Deactivate(canvasToActivateOnEnd, endTransitionDelay);
+    }
+
+    public override void DeactivateImmediate()
+    {
+        base.DeactivateImmediate();
+        if (isPlaced)
+            CloseImmediately();
+    }
+
+    /// <summary>Lays out the close button, with any others beside it. They come up once the screen has arrived.</summary>
+    protected Widget CloseBar(params Button[] others) => closeButtonPanel.With(
+        new Row { Anchor = Anchor.Bottom, Y = SocialLook.ButtonsY, Spacing = 24 }
+            .With(new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Close"), OnCloseButtonClicked) { Name = "CloseButton" })
+            .With(others));
+
+    /// <summary>Stops being the open screen of its kind.</summary>
+    protected abstract void Release();
+
+    /// <summary>It is going away, and not through <see cref="close"/>.</summary>
+    protected virtual void Leave()
+    {
+        closeButtonClickedFlag = true;
+        Release();
+    }
+
+    protected virtual void close(Action? onEndCallback)
+    {
+        if (closeButtonClickedFlag)
+            return;
+        closeButtonClickedFlag = true;
+        Release();
+        SlideButtonsOut();
+        Deactivate(onEndCallback);
+    }
+
+    protected override void Wake()
+    {
+        DeactivateImmediate();
+        isPlaced = true;
+        if (Root is not { } home)
+            return;
+        SetParentAndStretchToSize(home.panelsParent);
+        home.Deactivate(this);
+    }
+
+    protected override void Frame()
+    {
+        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
+            OnCloseButtonClicked();
+    }
+
+    protected override void onActivatedTransitionEnded()
+    {
+        base.onActivatedTransitionEnded();
+        (closeButtonPanel.Active, closeButtonPanel.Y) = (true, -closeButtonPanel.Height);
+        closeButtonPanel.MoveYTo(0, SlideSeconds, Ease.OutCirc);
+    }
+
+    protected override void onDeactivatedTransitionEnded()
+    {
+        if (closeButtonClickedFlag)
+            Destroy();
+    }
+
+    void SlideButtonsOut()
+    {
+        IgnoresPointer = true;
+        closeButtonPanel.CancelTweens();
+        closeButtonPanel.MoveYTo(-closeButtonPanel.Height, SlideSeconds, Ease.OutCirc);
+    }
+}
