@@ -1,0 +1,201 @@
+using static ravelund.protocol.GameAchievementInfo;
+using static ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;
+
+namespace Ravelund.Game.Catalogues;
+
+// The player's progress: taken in after each login, counted while they play, reported from the home screen.
+public sealed partial class AchievementsInfoManager
+{
+    const int ProgressCacheHours = 24;
+    const int MostInOneReport = 19;
+    const string OwnerKey = "achievementsOwner";
+
+    readonly Dictionary<int, UserAchievementInfo> userAchievements = [];
+    List<Achievement> achievementsList = [];
+    List<Achievement> activeAchievementsList = [];
+    bool updateUserAchievementsRequestInProgress;
+
+    /// <summary>By ascending id; empty until the player's progress has been taken in.</summary>
+    public List<Achievement> GetAchievementsList() => achievementsList;
+
+    /// <summary>Those that are active and not yet collected; when sorted, the most nearly finished first.</summary>
+    public List<Achievement> GetActiveAchievementsList(bool sort) =>
+        sort ? activeAchievementsList = [.. activeAchievementsList.OrderByDescending(achievement => achievement.GetProgress())] : activeAchievementsList;
+
+    public List<Achievement> GetFinishedAchievements() => achievementsList.FindAll(achievement => achievement.finished);
+
+    public int GetFinishedAchievementsCount() => achievementsList.Count(achievement => achievement is { collected: true } or { active: true, finished: true });
+
+    public int GetCollectedAchievementsCount() => achievementsList.Count(achievement => achievement.collected);
+
+    public UserAchievementInfo? GetUserAchievementInfo(int id) => userAchievements.GetValueOrDefault(id);
+
+    /// <summary>Counts an event, and tells whether any achievement was waiting for it.</summary>
+    public bool OnGameEvent(AchievementTypeEnum type, AchievementKickTypeEnum kickType, LockerTypeEnum lockerType, int roomId, int amount) =>
+        !GameReplayManager.GetInstance().IsPlaying() && Advance(
+            achievement => achievement.Counts(type, kickType, lockerType, roomId),
+            achievement =>
+            {
+                achievement.progress = Math.Min(achievement.progress + amount, achievement.amount);
+                achievement.finished = achievement.progress == achievement.amount;
+            });
+
+    public bool OnRank(AchievementTypeEnum type, int rank) => Advance(
+        achievement => !achievement.finished && achievement.type == type && achievement.amount >= rank,
+        achievement => (achievement.progress, achievement.finished) = (1, true));
+
+    public void OnAchievementCollected(int id)
+    {
+        if (!achievements.TryGetValue(id, out var achievement))
+        {
+            Log.Warning($"OnAchievementCollected: No achievement found with id {id}");
+        }
+        else if (achievement.collected)
+        {
+            Log.Warning($"OnAchievementCollected: achievement {id} already collected");
+        }
+        else
+        {
+            achievement.collected = true;
+            activeAchievementsList.Remove(achievement);
+            writeUserAchievementsToCache();
+        }
+    }
+
+    public void SubmitToServer()
+    {
+        var report = new UpdateUserAchievementsRequest();
+        var sent = activeAchievementsList.Where(achievement => achievement.isDirty).Take(MostInOneReport).ToList();
+        if (sent.Count == 0 || updateUserAchievementsRequestInProgress)
+            return;
+
+        report.achievements.AddRange(sent.Select(achievement => achievement.State));
+        updateUserAchievementsRequestInProgress = true;
+        CommManager.GetInstance().Request<UpdateUserAchievementsResponse>(report, reply =>
+        {
+            updateUserAchievementsRequestInProgress = false;
+            if (reply?.error != OperationErrorEnum.OP_ERROR_NONE)
+            {
+                Log.Warning(reply == null ? "UpdateUserAchievementsRequest failed: server disconnected..." : "UpdateUserAchievementsRequest failed!");
+                return;
+            }
+
+            // What has moved on since the report left is still news to the server.
+            foreach (var (achievement, accepted) in sent.Zip(report.achievements))
+                achievement.isDirty = (achievement.progress, achievement.finished) != (accepted.progress, accepted.finished);
+            writeUserAchievementsToCache();
+        });
+    }
+
+    /// <summary>For the developer menu: lists an achievement with the state that it is given, without reporting it.</summary>
+    public void UpdateAchievement(Achievement achievement)
+    {
+        if (activeAchievementsList.Find(listed => listed.id == achievement.id) is { } listed)
+            listed.State = achievement.State;
+        else
+            activeAchievementsList.Add(achievement);
+    }
+
+    public void DeleteUserAchievementsCache()
+    {
+        CommManager.RemoveFromCache(GET_USER_ACHIEVEMENTS_RESPONSE);
+        Init();
+    }
+
+    public void ForceRequestUserAchievements()
+    {
+        CommManager.RemoveFromCache(GET_USER_ACHIEVEMENTS_RESPONSE);
+        requestUserAchievements();
+    }
+
+    void requestUserAchievements()
+    {
+        // Progress, cached or unreported, is one account's on one server.
+        var comm = CommManager.GetInstance();
+        var owner = $"{comm.userId}@{comm.mainServerIp}:{comm.mainServerPort}";
+        if (owner != Prefs.GetString(OwnerKey))
+        {
+            Prefs.SetString(OwnerKey, owner);
+            (achievementsList, activeAchievementsList) = ([], []);
+            DeleteUserAchievementsCache();
+        }
+        else if (CommManager.ReadFromCache(ProgressCacheHours, GET_USER_ACHIEVEMENTS_RESPONSE) is { } cached
+            && CommManager.Decode<GetUserAchievementsResponse>(cached) == null)
+        {
+            CommManager.SetCacheAside(GET_USER_ACHIEVEMENTS_RESPONSE, "It is unreadable.");
+        }
+
+        comm.SendMessageOrGetFromCache(
+            ProgressCacheHours,
+            GET_USER_ACHIEVEMENTS_REQUEST,
+            GET_USER_ACHIEVEMENTS_RESPONSE,
+            comm.Signed(new GetUserAchievementsRequest()),
+            handleGetUserAchievementsResponse,
+            callbackOnDisconnect: false);
+    }
+
+    void handleGetUserAchievementsResponse(byte[]? body)
+    {
+        // Counting on from nothing would report less than the server already has.
+        if ((body is [] ? new() : CommManager.Decode<GetUserAchievementsResponse>(body)) is not { } response)
+        {
+            Log.Warning("handleGetUserAchievementsResponse failed: no readable reply");
+            return;
+        }
+
+        var unreported = achievementsList.Where(achievement => achievement.isDirty).Select(achievement => achievement.State).ToList();
+        userAchievements.Clear();
+        foreach (var state in response.achievements)
+        {
+            if (!userAchievements.TryAdd(state.id, state))
+                Log.Warning($"Duplicate user achievement with id: {state.id}");
+            else if (GetAchievement(state.id) is { } achievement)
+                achievement.State = state;
+            else
+                Log.Warning($"User achievement {state.id} not found in achievements list!");
+        }
+        foreach (var state in unreported)
+        {
+            if (achievements.GetValueOrDefault(state.id) is { collected: false } achievement)
+                (achievement.State, achievement.isDirty) = (state, true);
+        }
+        initList();
+    }
+
+    void initList()
+    {
+        achievementsList = [.. achievements.Values.OrderBy(achievement => achievement.id)];
+        foreach (var achievement in achievementsList)
+            achievement.active |= achievements.GetValueOrDefault(achievement.parentId) is { finished: true };
+        activeAchievementsList = achievementsList.FindAll(achievement => achievement is { active: true, collected: false });
+    }
+
+    bool Advance(Predicate<Achievement> waitsForIt, Action<Achievement> advance)
+    {
+        var moved = activeAchievementsList.FindAll(waitsForIt);
+        foreach (var achievement in moved)
+        {
+            advance(achievement);
+            achievement.isDirty = true;
+        }
+        moved.FindAll(achievement => achievement.finished).ForEach(OnAchievementFinished);
+        return moved.Count > 0;
+    }
+
+    void OnAchievementFinished(Achievement achievement)
+    {
+        foreach (var child in achievementsList.Where(other => other.parentId == achievement.id).Except(activeAchievementsList).ToList())
+        {
+            child.active = true;
+            activeAchievementsList.Add(child);
+        }
+        MainUI.GetInstance().OnAchievementFinished(achievement);
+    }
+
+    void writeUserAchievementsToCache()
+    {
+        var progress = new GetUserAchievementsResponse { stab = 1 };
+        progress.achievements.AddRange(achievements.Values.Select(achievement => achievement.State));
+        CommManager.WriteToCache(GET_USER_ACHIEVEMENTS_RESPONSE, ProtocolLibrarySerializer.Shared.Serialize(progress));
+    }
+}

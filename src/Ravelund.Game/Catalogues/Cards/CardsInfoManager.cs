@@ -1,0 +1,99 @@
+namespace Ravelund.Game.Catalogues;
+
+/// <summary>Every footballer's card, and the two that stand for coins and gems in lists of rewards.</summary>
+public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>("cards")
+{
+    public const int CoinsCardId = -2;
+    public const int GemsCardId = -1;
+
+    const int FewestLevels = 3;
+    const int MostLevels = 10;
+
+    OrderedDictionary<int, Card> cards = [];
+    List<Card> cardsList = [];
+    Dictionary<int, int> cardsVersions = [];
+
+    public static CardsInfoManager GetInstance() => Instances.GetOrCreate<CardsInfoManager>();
+
+    public static string GetBundleName(int bundleId) => $"cards/cardsbundle{bundleId}";
+
+    public static int GetRarityMaxLevel(CardRarityType rarity) => rarity switch
+    {
+        CardRarityType.COMMON => 3,
+        CardRarityType.RARE => 5,
+        CardRarityType.EPIC => 8,
+        _ => MostLevels,
+    };
+
+    public static Sprite? GetUnknownCardIcon() => Sprite.Named("cards/unknown");
+
+    public static Sprite? GetCardRarityIcon(Card? card) => card == null ? null : Sprite.Named(card.cardType switch
+    {
+        Card.CardType.Coins => "icons/coin",
+        Card.CardType.Gems => "icons/gem",
+        _ => $"rarities/{card.rarityType.ToString().ToLowerInvariant()}",
+    });
+
+    public Card? GetCard(int id) => Lookup(cards, id, "card");
+
+    /// <summary>The footballers, without coins and gems.</summary>
+    public List<Card> GetCardsList() => cardsList;
+
+    public int GetCardsCount() => cardsList.Count;
+
+    public int GetCardOriginalVersion(int id) => cardsVersions.GetValueOrDefault(id, 1);
+
+    public Card? GetRandomCard(CardRarityType rarity) =>
+        cardsList.FindAll(card => card.rarityType == rarity) is { Count: > 0 } candidates ? Rng.Pick(candidates) : null;
+
+    public OrderedDictionary<string, int> GetCardsBundles() =>
+        new(cardsList.Select(card => card.bundleId).Distinct().Select(id => KeyValuePair.Create(GetBundleName(id), id)));
+
+    /// <summary>Writes a table of 999 cards to the data folder, for trying the screens on a large catalogue.</summary>
+    public void GenerateDummyFile()
+    {
+        var dummies = Enumerable.Range(1, 999).Select(id => new Card(
+            new() { id = id, name = "Dummy", assetName = "unknown", rarityType = CardRarityType.LEGENDARY, baseLevel = 1, maxLevel = MostLevels },
+            new(Enumerable.Range(1, MostLevels).Select(level => KeyValuePair.Create(level, new Card.CardLevel(new() { id = level }))))));
+        DataFolder.Current.Write("DummyCards.txt", $"<Cards version=\"1.2\">{string.Concat(dummies.Select(card => card.DumpToXml()))}\n</Cards>");
+    }
+
+    protected override ProtocolRecord NewRequest(int heldVersion) => new GetGameCardsRequest { version = heldVersion };
+
+    protected override int VersionOf(GetGameCardsResponse response) => response.version;
+
+    protected override string? Fault(GetGameCardsResponse response) =>
+        response.cards.Exists(card => card.id == UserData.FallbackCardId) ? null : "the fallback card is missing";
+
+    protected override GetGameCardsResponse ReadBuiltIn()
+    {
+        var response = new GetGameCardsResponse();
+        response.cards.AddRange(ReadTable("Cards", Card.Read).OfType<GameCardInfo>());
+        cardsVersions = response.cards.DistinctBy(card => card.id).ToDictionary(card => card.id, card => card.version);
+        return response;
+    }
+
+    protected override void Apply(GetGameCardsResponse response)
+    {
+        Card[] currencies =
+        [
+            new(new() { id = CoinsCardId, name = "Coins", assetName = "coins" }, []) { cardType = Card.CardType.Coins },
+            new(new() { id = GemsCardId, name = "Gems", assetName = "gems", rarityType = CardRarityType.RARE }, []) { cardType = Card.CardType.Gems },
+        ];
+        cards = Keyed(currencies.Concat(response.cards.Select(Build)), card => card.id, id => $"Duplicate card with id: {id}", "cards");
+        cardsList = [.. cards.Values.Where(card => card.cardType == Card.CardType.Card)];
+    }
+
+    protected override void WriteCopies() => WriteCopy("Cards", cards.Values.Select(card => card.DumpToXml()));
+
+    Card Build(GameCardInfo info)
+    {
+        if (info.levels.Count is < FewestLevels or > MostLevels and var count)
+            Log.Warning($"{(count < FewestLevels ? "Less than 3" : "More than 10")} levels found in card {info.id} ({count})");
+        var levels = Keyed(
+            info.levels.Select(level => new Card.CardLevel(level)), level => level.id, id => $"Duplicate level with id: {id} found in card {info.id}", "cards");
+        if (info.maxLevel != levels.Count)
+            Log.Warning($"Mismatch levels count (maxLevel = {info.maxLevel}, levels count = {levels.Count}) found in card {info.id}");
+        return new(info, levels);
+    }
+}

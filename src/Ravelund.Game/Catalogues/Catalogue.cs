@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Ravelund.Game.Catalogues;
+
+/// <summary>
+/// Game data that the server owns. It starts from the cached reply, or else from a built-in table, and is fetched again whenever a login
+/// announces another version or checksum.
+/// </summary>
+/// <param name="what">What it holds, for the log.</param>
+/// <param name="callbackOnDisconnect">Whether a refresh hears of a dropped connection.</param>
+public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnect = false) where TResponse : ProtocolRecord, new()
+{
+    /// <summary>The server counts versions in hundredths.</summary>
+    const float Hundredths = 100;
+
+    bool readingTable;
+
+    public float version { get; protected set; }
+
+    static ProtocolMessagesIdsEnum ResponseId => new TResponse().FrameId!.Value;
+
+    /// <summary>The load at start-up.</summary>
+    public void Init()
+    {
+        if (CommManager.HasCache(ResponseId) && CommManager.ReadFromCache(0, ResponseId) is { } body)
+        {
+            if (CommManager.Decode<TResponse>(body) is { } cached && Init(cached))
+                return;
+            Log.Warning($"Exception while trying to init {what} from cache: it is unreadable");
+            CommManager.SetCacheAside(ResponseId, "It is unreadable.");
+        }
+
+        (version, readingTable) = (0, true);
+        Apply(ReadBuiltIn());
+        readingTable = false;
+    }
+
+    /// <summary>Takes a reply whole, or leaves the catalogue as it was.</summary>
+    public bool Init(TResponse response)
+    {
+        if (Fault(response) is { } fault)
+        {
+            Log.Warning($"Exception while trying to init {what} from {typeof(TResponse).Name}: {fault}");
+            return false;
+        }
+        version = VersionOf(response) / Hundredths;
+        Apply(response);
+        return true;
+    }
+
+    public void CheckVersion(float serverVersion, string md5)
+    {
+        if (version >= serverVersion && md5 == CommManager.GetCacheFileMd5(ResponseId))
+        {
+            OnChecked(refreshed: false);
+            return;
+        }
+
+        Log.Info($"<color=red>Updating {GetType().Name}...</color>");
+        CommManager.GetInstance().RequestBody(NewRequest(Maths.RoundToInt(version * Hundredths)), ResponseId, body =>
+        {
+            var response = CommManager.Decode<TResponse>(body);
+            var refreshed = response != null && Init(response);
+            if (refreshed)
+            {
+                Log.Info($"{typeof(TResponse).Name}: {VersionOf(response!)}");
+                WriteCopies();
+                CommManager.WriteToCache(ResponseId, body!);
+            }
+            OnChecked(refreshed);
+        }, callbackOnDisconnect);
+    }
+
+    protected static TRecord? Lookup<TRecord>(OrderedDictionary<int, TRecord> records, int id, string noun) where TRecord : class
+    {
+        if (!records.TryGetValue(id, out var record))
+            Log.Warning($"No {noun} found with id {id}");
+        return record;
+    }
+
+    protected abstract ProtocolRecord NewRequest(int heldVersion);
+
+    protected abstract int VersionOf(TResponse response);
+
+    /// <summary>Why the game cannot run on a reply, or null.</summary>
+    protected virtual string? Fault(TResponse response) => null;
+
+    /// <summary>Replaces the records.</summary>
+    protected abstract void Apply(TResponse response);
+
+    /// <summary>The built-in table, in the form of a reply.</summary>
+    protected abstract TResponse ReadBuiltIn();
+
+    protected abstract void WriteCopies();
+
+    /// <summary>A version check is over, with or without a new catalogue.</summary>
+    protected virtual void OnChecked(bool refreshed)
+    {
+    }
+
+    /// <summary>Keys records in their order. Of two with one key, the first stays.</summary>
+    protected OrderedDictionary<TKey, TRecord> Keyed<TKey, TRecord>(
+        IEnumerable<TRecord> records, Func<TRecord, TKey> keyOf, Func<TKey, string> duplicate, string update) where TKey : notnull
+    {
+        OrderedDictionary<TKey, TRecord> keyed = [];
+        foreach (var record in records)
+        {
+            if (!keyed.TryAdd(keyOf(record), record))
+                Log.Warning(duplicate(keyOf(record)) + (readingTable ? "" : $" from server {update} update!"));
+        }
+        return keyed;
+    }
+
+    /// <summary>The records of a table, whose version the catalogue then has at least. One that cannot be read is skipped.</summary>
+    protected List<TInfo> ReadTable<TInfo>(string name, Func<XElement, TInfo> read, XElement? table = null)
+    {
+        try
+        {
+            table ??= UtilsEngine.ParseXml(ContentLibrary.Current.ReadText($"catalogues/{name}.xml") ?? "");
+        }
+        catch (XmlException)
+        {
+            Log.Error($"Failed to load {name}.xml");
+            return [];
+        }
+
+        if (Utils.TryParse(table.Attribute(nameof(version))?.Value, out float tableVersion))
+            version = MathF.Max(version, tableVersion);
+        List<TInfo> records = [];
+        foreach (var element in table.Elements())
+        {
+            try
+            {
+                records.Add(read(element));
+            }
+            catch (FormatException exception)
+            {
+                Log.Warning($"{name}.xml: {exception.Message}");
+            }
+        }
+        return records;
+    }
+
+    protected void WriteCopy(string name, IEnumerable<string> elements) => DataFolder.Current.Write(
+        $"{name}.xml", $"<{name} version=\"{version.ToString(CultureInfo.InvariantCulture)}\">{string.Concat(elements)}\n</{name}>");
+}

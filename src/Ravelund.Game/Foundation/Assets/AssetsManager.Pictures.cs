@@ -1,0 +1,155 @@
+using System.Runtime.CompilerServices;
+
+namespace Ravelund.Game.Foundation;
+
+// A catalogue's picture is the built-in one, else the cached one, else the server's, which is then cached for good.
+public sealed partial class AssetsManager
+{
+    const string DefaultProfilePicture = "ui/avatar";
+    const string SocialPrefix = "fb";
+    const string LargeSize = "width=320&height=320";
+    const string SmallSize = "width=160&height=160";
+    const int LargestCachedSide = 1600;
+
+    // Only the latest request for a picture may fill it in, whichever download ends last.
+    readonly ConditionalWeakTable<Picture, object> latestRequests = [];
+
+    static string SocialGraphAddress => new Uri(new Uri(CommManager.GetInstance().assetsDomain), "/services/social").ToString();
+
+    public void LoadCardIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration = 0) =>
+        Load(PictureKind.CardIcon, ci.assetName, img, tweenAlphaDuration);
+
+    public void LoadCardSlotIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration = 0) =>
+        Load(PictureKind.CardSlotIcon, ci.assetName, img, tweenAlphaDuration);
+
+    public void LoadRoomLogoIntoImage(RoomsInfoManager.Room room, Picture img, float tweenAlphaDuration = 0) =>
+        Load(PictureKind.RoomLogo, room.logoAssetName, img, tweenAlphaDuration);
+
+    public void LoadRoomBgIntoImage(RoomsInfoManager.Room room, Picture img, Action? onEndCallback = null, float tweenAlphaDuration = 0) =>
+        Load(PictureKind.RoomBg, room.bgAssetName, img, tweenAlphaDuration, onEndCallback);
+
+    public void LoadRoomButtonIntoImage(RoomsInfoManager.Room room, Picture img, float tweenAlphaDuration = 0) =>
+        Load(PictureKind.RoomButton, room.buttonAssetId, img, tweenAlphaDuration);
+
+    public void LoadAchievementIconIntoImage(AchievementsInfoManager.Achievement achievement, Picture img, float tweenAlphaDuration = 0) =>
+        Load(PictureKind.Achievement, achievement.iconAssetName, img, tweenAlphaDuration);
+
+    public void LoadPackageIconIntoImage(PackagesInfoManager.Package package, Picture img, Action? onEndCallback = null, float tweenAlphaDuration = 0) =>
+        Load(PictureKind.Package, package.iconAssetName, img, tweenAlphaDuration, onEndCallback);
+
+    /// <summary>The built-in icon, or null; a missing one is fetched into the cache for later.</summary>
+    public Sprite? LoadCardIcon(CardsInfoManager.Card ci)
+    {
+        Find(PictureKind.CardIcon, ci.assetName, _ => { });
+        return ContentLibrary.Current.FindPicture(PictureKind.CardIcon.BuiltIn(ci.assetName));
+    }
+
+    public void LoadLockerImageInfoImage(LockerTypeEnum lockerType, Picture img) => img.Sprite = LockerPicture(lockerType switch
+    {
+        LockerTypeEnum.LOCKER_TYPE_FREE => LockerTypeEnum.LOCKER_TYPE_TIN,
+        LockerTypeEnum.LOCKER_TYPE_PIN => LockerTypeEnum.LOCKER_TYPE_BRONZE,
+        _ => lockerType,
+    });
+
+    public void LoadLockerGiftImageInfoImage(LockerTypeEnum lockerType, Picture img) => img.Sprite = LockerPicture(lockerType, "_gift");
+
+    public void SetCardExpertiseIcon(CardsInfoManager.Card ci, CardsInfoManager.Card.CardLevel? cl, Picture img)
+    {
+        img.Sprite = ContentLibrary.Current.FindPicture($"expertise/{ci.expertiseType.ToString().ToLowerInvariant()}");
+        img.Active = img.Sprite != null && cl is { expertiseValue: not CardsInfoManager.Card.CardLevel.NoExpertise };
+    }
+
+    /// <summary>Shows a player's picture, which is never cached; the default one until it arrives, and if it does not.</summary>
+    /// <param name="pictureUrl">A web address, or "fb" and the player's id on the social network.</param>
+    /// <param name="img">Where to show it.</param>
+    /// <param name="maxResolution">Below 256, a small copy is enough; -1 for no limit.</param>
+    public void LoadProfilePictureIntoImage(string? pictureUrl, Picture img, int maxResolution = -1)
+    {
+        var isWanted = Claim(img);
+        img.Sprite = Sprite.Named(DefaultProfilePicture);
+        if (string.IsNullOrEmpty(pictureUrl))
+            return;
+
+        if (pictureUrl.StartsWith(SocialPrefix, StringComparison.Ordinal))
+            pictureUrl = $"{SocialGraphAddress}/{Uri.EscapeDataString(pictureUrl[SocialPrefix.Length..])}/picture?g&{LargeSize}";
+        else if (pictureUrl.StartsWith(SocialGraphAddress, StringComparison.Ordinal) && !pictureUrl.Contains("&width="))
+            pictureUrl += $"{(pictureUrl.Contains('?') ? "" : "?g")}&{LargeSize}";
+
+        DownloadTextureFromUrl(maxResolution is >= 0 and < 256 ? pictureUrl.Replace(LargeSize, SmallSize) : pictureUrl, sprite =>
+        {
+            if (sprite != null && isWanted())
+                img.Sprite = sprite;
+        });
+    }
+
+    /// <summary>Gives null for an address that is not http or https, a failed download, or bytes that are no picture.</summary>
+    public void DownloadTextureFromUrl(string url, Action<Sprite?> done) =>
+        Http.Get(url).Then(download => done(download.Succeeded ? Sprite.Decode(download.Bytes) : null));
+
+    static Sprite? LockerPicture(LockerTypeEnum type, string suffix = "") =>
+        ContentLibrary.Current.FindPicture($"lockers/{Utils.LockerTypeEnumToString(type)}{suffix}");
+
+    Func<bool> Claim(Picture img)
+    {
+        var request = new object();
+        latestRequests.AddOrUpdate(img, request);
+        return () => img.IsAlive && latestRequests.TryGetValue(img, out var latest) && latest == request;
+    }
+
+    void Load(PictureKind kind, string name, Picture img, float fadeSeconds, Action? onEndCallback = null)
+    {
+        var isWanted = Claim(img);
+        img.Tint = Colour.White.WithAlpha(fadeSeconds > 0 ? 0 : 1);
+        Find(kind, name, sprite =>
+        {
+            if (!isWanted())
+                return;
+            img.Sprite = sprite ?? Sprite.Named(kind.Fallback);
+            if (fadeSeconds > 0)
+                img.TintTo(Colour.White, fadeSeconds);
+            onEndCallback?.Invoke();
+        });
+    }
+
+    void Find(PictureKind kind, string name, Action<Sprite?> done)
+    {
+        // The name comes from the server and goes into a path and an address.
+        if (name.Length == 0 || name[0] == '.' || !name.All(IsPlain))
+        {
+            done(null);
+            return;
+        }
+        if ((ContentLibrary.Current.FindPicture(kind.BuiltIn(name)) ?? ReadCached(kind.PathOf(name))) is { } found)
+        {
+            done(found);
+            return;
+        }
+
+        var address = CommManager.GetInstance().assetsDomain + kind.PathOf(name);
+        log($"{name} doesn't exist, trying to download it: {address}");
+        DownloadTextureFromUrl(address, sprite =>
+        {
+            if (sprite == null)
+                log($"Failed to download: {address}");
+            else
+                Cache(kind.PathOf(name), sprite);
+            done(sprite);
+        });
+    }
+
+    static Sprite? ReadCached(string path)
+    {
+        if (DataFolder.Current.ReadBytes(path) is not { } bytes)
+            return null;
+        var sprite = Sprite.Decode(bytes);
+        if (sprite == null)
+            DataFolder.Current.SetAside(path, "It is no picture.");
+        return sprite;
+    }
+
+    static void Cache(string path, Sprite sprite)
+    {
+        var pixels = Vector2.Max(Vector2.One, sprite.Size * MathF.Min(1, LargestCachedSide / MathF.Max(sprite.Size.X, sprite.Size.Y)));
+        DataFolder.Current.Write(path, sprite.ToPng((int)pixels.X, (int)pixels.Y));
+    }
+}

@@ -1,0 +1,145 @@
+namespace Ravelund.Game.Foundation;
+
+/// <summary>Brings the downloadable content up to date and hands it out: the footballers, the arenas, and pictures.</summary>
+public sealed partial class AssetsManager : Node
+{
+    const string PointerFile = "/AssetBundles/asset_bundles_url_android.txt";
+    const string FallbackFolder = "AssetBundles/AssetBundles-2019-08-30-00-15-16";
+    const float ServerPatienceSeconds = 3;
+    const float OtherDownloadsPatienceSeconds = 2;
+
+    public bool verbose = true;
+
+    readonly Dictionary<int, AssetBundle> cardsAssetsBundles = [];
+    AssetBundleManager? abm;
+    Routine? update;
+    (int CardId, FootballerLook Look)? deckCaptainPrefabAsset;
+
+    public static AssetsManager GetInstance() => Instances.Get<AssetsManager>();
+
+    /// <summary>The folder that a pointer file names, or the built-in one for a text that could lead anywhere else.</summary>
+    public static string BundleFolder(string pointerText) =>
+        pointerText.Trim() is { Length: > 0 } folder && !folder.Contains("..") && folder.All(letter => IsPlain(letter) || letter == '/')
+            ? folder
+            : FallbackFolder;
+
+    /// <summary>Fetches the card bundles behind the loading screen, then lets the game start, however that went.</summary>
+    public void UpdateBundles()
+    {
+        update?.Stop();
+        update = StartRoutine(Update());
+    }
+
+    public bool IsAssetExist(string assetName) => abm?.IsVersionCached(assetName) == true;
+
+    /// <summary>A routine for the caller to run. The bundle is null when it could not be had.</summary>
+    public IEnumerable<Wait> LoadAsset(string assetName, Action<float>? onProgressCallback, Action<AssetBundle?> onLoadFinishedCallback) =>
+        (abm ?? new("")).GetBundle(assetName, onProgressCallback, onLoadFinishedCallback);
+
+    /// <summary>Loads a bundle behind a popup, which the caller closes.</summary>
+    public DownloadAssetPopupDialog LoadOrDownloadAsset(string title, string assetName, Action<AssetBundle?> onLoadFinishedCallback, Action? onCancelCallback)
+    {
+        var popup = UIManager.CreateDialog<DownloadAssetPopupDialog>();
+        popup.Init(title, assetName, onLoadFinishedCallback, onCancelCallback);
+        return popup;
+    }
+
+    /// <summary>Keeps the captain's look at hand, even through a later update that finds no server.</summary>
+    public void LoadAndCacheDeckCaptainPrefab()
+    {
+        deckCaptainPrefabAsset = null;
+        var id = UserData.GetInstance().GetDeckCaptainCardId();
+        if (CardsInfoManager.GetInstance().GetCard(id) is not { } card)
+            log($"LoadAndCacheDeckCaptainPrefab failed, {id} is not a valid card");
+        else if (abm is { Initialized: true } && LookOf(card) is { } look)
+            deckCaptainPrefabAsset = (id, look);
+    }
+
+    /// <summary>Puts a card's footballer in the scene, or the default one, and hands him over before it returns.</summary>
+    public void LoadCardAvatar(int cardId, Action<Footballer> onLoadFinishedCallback)
+    {
+        var card = CardsInfoManager.GetInstance().GetCard(cardId) ?? CardsInfoManager.GetInstance().GetCard(UserData.FallbackCardId);
+        var look = deckCaptainPrefabAsset is { } captain && captain.CardId == card?.id ? captain.Look : card == null ? null : LookOf(card);
+        if (look == null)
+            log($"LoadCardAvatar: Avatar {card?.prefabName} doesn't exist, creating default...");
+        onLoadFinishedCallback(Scene.Add(look == null ? Footballer.CreateDefault() : new Footballer(look)));
+    }
+
+    protected override void Wake() => Instances.Claim(this);
+
+    static bool IsPlain(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '.';
+
+    FootballerLook? LookOf(CardsInfoManager.Card card)
+    {
+        if (!cardsAssetsBundles.TryGetValue(card.bundleId, out var bundle))
+        {
+            log($"Cards bundle {card.bundleId} doesn't exist");
+            return null;
+        }
+        var look = bundle.ReadText($"{card.prefabName}.json") is { } json ? FootballerLook.Parse(json) : null;
+        if (look == null)
+            log($"LoadCardAvatar: Failed to load avatar {card.prefabName} from cardsAssetBundle");
+        return look;
+    }
+
+    IEnumerable<Wait> Update()
+    {
+        cardsAssetsBundles.Clear();
+        abm = null;
+        var domain = DevManager.GetInstance().GetCurrentServerInfo().assetsBundlesDomain;
+        var pointer = Http.Get(domain + PointerFile, ServerPatienceSeconds);
+        yield return Wait.For(pointer);
+        if (!pointer.Succeeded)
+            log($"Failed to download {domain}{PointerFile}({pointer.Error})");
+
+        var folder = CommManager.GetInstance().assetsBundlesDomain = $"{domain}/{BundleFolder(pointer.Succeeded ? pointer.Text : "")}";
+        abm = new(folder);
+        yield return Wait.For(abm.Initialize(ServerPatienceSeconds));
+        if (abm.Initialized)
+            yield return Wait.For(LoadCardBundles(abm));
+        else
+            log($"Failed to init AssetBundleManager with domain: {folder}");
+
+        LoadingDialog.GetInstance()?.ShowProgress(false);
+        var deadline = Time.Now + OtherDownloadsPatienceSeconds;
+        while (Time.Now <= deadline && (SystemManager.GetInstance().IsDownloadInProgress() || ChallengesManager.GetInstance().IsDownloadInProgress()))
+            yield return Wait.NextFrame;
+        GameManager.GetInstance().InitGame();
+    }
+
+    IEnumerable<Wait> LoadCardBundles(AssetBundleManager bundles)
+    {
+        List<(string Name, int Id)> missing = [];
+        foreach (var (name, id) in CardsInfoManager.GetInstance().GetCardsBundles())
+        {
+            if (bundles.LoadCached(name) is { } cached)
+            {
+                cardsAssetsBundles[id] = cached;
+                continue;
+            }
+            log($"Doesn't exist: {name}");
+            missing.Add((name, id));
+        }
+
+        LoadingDialog.GetInstance()?.ShowProgress(true);
+        foreach (var (done, (name, id)) in missing.Index())
+        {
+            yield return Wait.For(bundles.GetBundle(name, part => ShowProgress(done + part), bundle =>
+            {
+                if (bundle == null)
+                    log($"Failed to download {name}");
+                else
+                    cardsAssetsBundles[id] = bundle;
+            }));
+            ShowProgress(done + 1);
+        }
+
+        void ShowProgress(float bundlesDone) => LoadingDialog.GetInstance()?.SetProgress(bundlesDone / missing.Count);
+    }
+
+    void log(string line)
+    {
+        if (verbose)
+            Log.Info(line);
+    }
+}
