@@ -2,6 +2,7 @@ global using BackOfficeSDK;
 global using ravelund.protocol;
 global using Ravelund.Game;
 global using Ravelund.Game.App;
+global using Ravelund.Game.Catalogues;
 global using Ravelund.Game.Foundation;
 global using Ravelund.Game.Match;
 global using Ravelund.Game.MatchScreens;

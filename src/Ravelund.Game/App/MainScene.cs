@@ -9,6 +9,7 @@ public sealed class MainScene : Node
         Add(new CommManager());
         Add(new SystemManager());
         Add(new AttributionManager());
+        Add(new AssetsManager());
         Add(new SoundsManager());
         Add(new MainUI());
         Add(new UIManager());

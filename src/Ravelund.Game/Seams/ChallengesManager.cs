@@ -4,4 +4,5 @@ public sealed class ChallengesManager
 {
     public static ChallengesManager GetInstance() => Instances.GetOrCreate<ChallengesManager>();
     public bool IsRunning() => false;
+    public bool IsDownloadInProgress() => false;
 }

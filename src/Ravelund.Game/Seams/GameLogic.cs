@@ -12,4 +12,5 @@ public sealed class GameLogic
     public Ball.Type GetOpponentGroup() => Ball.Type.None;
     public void OnShotStart() { }
     public void OnBallInHandEnd() { }
+    public bool IsValidBallForCurrentPlayer(Ball ball, int pocketId) => true;
 }

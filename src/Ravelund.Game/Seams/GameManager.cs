@@ -54,4 +54,5 @@ public sealed partial class GameManager : Node
     public void OnPlayAnotherGameResponse(PlayAnotherGameResponse message) { }
     public void OnEmojiMessage(EmojiRequest message) { }
     public void OnCurrentPlayerTurnTimeoutRequest(CurrentPlayerTurnTimeoutRequest message) { }
+    public GameAchievementInfo.AchievementKickTypeEnum lastKickType;
 }

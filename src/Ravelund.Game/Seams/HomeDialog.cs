@@ -27,4 +27,5 @@ public sealed class HomeDialog : Canvas
     public void SetPendingFriendsCount(int count) { }
     public void AddCoinsAnimated(int amount) { }
     public void AddGemsAnimated(int amount) { }
+    public void SetBgImageToCurrentRoomBG() { }
 }

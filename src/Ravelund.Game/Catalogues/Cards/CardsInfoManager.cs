@@ -88,7 +88,8 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
 
     Card Build(GameCardInfo info)
     {
-        if (info.levels.Count is < FewestLevels or > MostLevels and var count)
+        var count = info.levels.Count;
+        if (count is < FewestLevels or > MostLevels)
             Log.Warning($"{(count < FewestLevels ? "Less than 3" : "More than 10")} levels found in card {info.id} ({count})");
         var levels = Keyed(
             info.levels.Select(level => new Card.CardLevel(level)), level => level.id, id => $"Duplicate level with id: {id} found in card {info.id}", "cards");

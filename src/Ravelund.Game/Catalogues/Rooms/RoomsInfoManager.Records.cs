@@ -32,7 +32,9 @@ public sealed partial class RoomsInfoManager
         public int parentRoomId => info.parentRoomId;
 
         public bool comingSoon => info.comingSoon;
-        public int tableType => info.tableType;
+
+        /// <summary>The friends' room takes the table that an invitation asks for.</summary>
+        public int tableType { get; set; } = info.tableType;
 
         /// <summary>The arena that the friends' room borrows.</summary>
         public int roomPrefabRandomId { get; private set; } = 1;

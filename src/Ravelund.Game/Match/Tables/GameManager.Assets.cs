@@ -20,14 +20,6 @@ public sealed partial class GameManager
             SetTable(Templates.Create(TablesFolder + tableName, gameScene), tableName, tableTypeId);
     }
 
-    public void InstantiateTableAsset(AssetBundle ab, string tableName, int tableTypeId)
-    {
-        if (table?.typeId == tableTypeId)
-            return;
-        SetTable(ab.Instantiate(tableName) ?? Templates.Create(TablesFolder + tableName, gameScene), tableName, tableTypeId);
-        AssetsManager.GetInstance().UnloadBundle(ab, false);
-    }
-
     public void InstantiateRoomAsset(AssetBundle? ab, RoomsInfoManager.Room r)
     {
         var id = r.GetRoomPrefabId();
@@ -65,10 +57,9 @@ public sealed partial class GameManager
             Log.Warning($"Room bundle for {name} is null, creating default one.");
             return null;
         }
-        var loaded = bundle.Instantiate(name) as Room;
+        var loaded = ArenaLoader.Load(bundle);
         if (loaded == null)
             Log.Warning($"Failed to load {name} from room bundle, creating default one.");
-        AssetsManager.GetInstance().UnloadBundle(bundle, false);
         return loaded;
     }
 

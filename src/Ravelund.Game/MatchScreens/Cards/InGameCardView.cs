@@ -44,8 +44,8 @@ public sealed class InGameCardView : Panel
             return;
         (shownCardId, cardImage.Sprite) = (info.id, null);
         if (FullPicture)
-            assets.LoadCardIconIntoImage(info, cardImage, 0, "Textures/CardsIcons/unknownIcon");
+            assets.LoadCardIconIntoImage(info, cardImage);
         else
-            assets.LoadCardSlotIconIntoImage(info, cardImage, 0, "Textures/CardsSlotsIcons/unknownIcon");
+            assets.LoadCardSlotIconIntoImage(info, cardImage);
     }
 }

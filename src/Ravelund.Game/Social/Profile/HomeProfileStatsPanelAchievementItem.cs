@@ -18,7 +18,7 @@ public sealed partial class HomeProfileStatsPanelAchievementItem : Widget
         nameText.Text = LocalizationManager.Get(achievement.name);
         descriptionText.Text = LocalizationManager.Get(achievement.desc).Replace("{0}", $"{achievement.amount}");
         rewardAmountText.Text = $"{achievement.rewardHardCurrency}";
-        AssetsManager.GetInstance().LoadAchievementIconIntoImage(achievement, iconImage, 0, "Textures/AchievementsIcons/default");
+        AssetsManager.GetInstance().LoadAchievementIconIntoImage(achievement, iconImage);
 
         // Only a finished achievement shows a full bar.
         var progress = achievement.finished ? achievement.amount : Math.Min(achievement.progress, achievement.amount - 1);

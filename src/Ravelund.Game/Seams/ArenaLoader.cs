@@ -1,0 +1,6 @@
+namespace Ravelund.Game;
+
+public static class ArenaLoader
+{
+    public static Room? Load(AssetBundle bundle) => null;
+}
