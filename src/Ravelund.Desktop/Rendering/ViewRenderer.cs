@@ -13,7 +13,7 @@ sealed class ViewRenderer(TextureCache textures) : IDisposable
 
     static readonly Mesh SkySheet = new MeshBuilder().Quad(2, 2, columns: 2, rows: 32).Build();
 
-    readonly Lighting studio = new() { Ambient = new(0.7f, 0.7f, 0.73f) };
+    readonly Lighting studio = new() { Ambient = new(0.78f, 0.76f, 0.75f) };
     readonly Dictionary<ShaderFeatures, ShaderProgram> programs = [];
     readonly MeshCache meshes = new();
     readonly ViewList list = new();

@@ -8,6 +8,7 @@ namespace Ravelund.Desktop.Rendering;
 readonly struct ViewUniforms
 {
     const float StockSunlight = 0.45f;
+    const float StudioSunlight = 0.38f;
 
     static readonly Vector3 StockSun = new Vector3(-0.35f, 0.85f, -0.4f).Normalized;
     static readonly Vector3 StudioSun = new Vector3(-0.4f, 0.55f, -0.75f).Normalized;
@@ -30,7 +31,7 @@ readonly struct ViewUniforms
         eye = camera.Orthographic ? new(-camera.Forward, 0) : new(camera.Position, 1);
         ahead = new(camera.Forward, 0);
         toSun = new(-list.Sun?.Forward ?? (studio ? camera.Rotation * StudioSun : StockSun), 0);
-        sunlight = list.Sun is { } sun ? Shine(sun) : new(StockSunlight, StockSunlight, StockSunlight);
+        sunlight = list.Sun is { } sun ? Shine(sun.Colour, sun.Intensity) : Shine(Colour.White, studio ? StudioSunlight : StockSunlight);
         (ambient, sky) = (lighting.Ambient, lighting.Sky);
 
         var fog = lighting.Fog ?? default;
@@ -41,10 +42,10 @@ readonly struct ViewUniforms
         var spread = camera.Orthographic ? 0 : MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
         skyRise = new(camera.Up.Y * spread, camera.Forward.Y, spread * camera.Aspect, spread);
         for (var i = 0; i < list.Lamps.Length; i++)
-            lamps[i] = new(list.Lamps[i].Position, list.Lamps[i].Range, Shine(list.Lamps[i]));
+            lamps[i] = new(list.Lamps[i].Position, list.Lamps[i].Range, Shine(list.Lamps[i].Colour, list.Lamps[i].Intensity));
     }
 
-    static Colour Shine(Light light) => light.Colour * new Colour(light.Intensity, light.Intensity, light.Intensity);
+    static Colour Shine(Colour colour, float intensity) => colour * new Colour(intensity, intensity, intensity);
 
     readonly record struct Lamp(Vector3 Position, float Range, Colour Light);
 

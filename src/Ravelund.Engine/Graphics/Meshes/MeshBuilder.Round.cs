@@ -62,13 +62,13 @@ public sealed partial class MeshBuilder
             frames[i] = (along, side);
         }
 
-        // Two rows more at each end make its lid.
-        return Grid(sides, last + 4, (column, row) =>
+        // A row more at each end makes its lid, which shares the rim's vertices so that an ink line stays unbroken.
+        return Grid(sides, last + 2, (column, row) =>
         {
-            var i = Math.Clamp(row - 2, 0, last);
+            var i = Math.Clamp(row - 1, 0, last);
             var outward = Quaternion.AngleAxis(-360f * column / sides, frames[i].Along) * frames[i].Side;
-            var radius = row == 0 || row == last + 4 ? 0 : radiusAt((float)i / last);
-            var normal = row < 2 ? -frames[i].Along : row > last + 2 ? frames[i].Along : outward;
+            var radius = row == 0 || row == last + 2 ? 0 : radiusAt((float)i / last);
+            var normal = row == 0 ? -frames[i].Along : row == last + 2 ? frames[i].Along : outward;
             return Corner(points[i] + outward * radius, normal, (float)column / sides, (float)i / last);
         });
     }

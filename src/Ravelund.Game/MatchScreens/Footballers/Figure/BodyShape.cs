@@ -10,7 +10,7 @@ sealed class BodyShape
     const float ShirtHem = 2.02f;
     const float ShirtTop = 3.36f;
 
-    static readonly Vector3 HeadAt = new(0, 4.04f, 0.04f);
+    static readonly Vector3 HeadAt = new(0, 4.08f, 0.04f);
     static readonly Colour Sole = Colour.Hex(0xF4F7FB);
 
     readonly MeshBuilder mesh = new MeshBuilder().Uv(FootballerTexture.Blank);
@@ -48,14 +48,14 @@ sealed class BodyShape
     {
         var (waist, ribs) = (Bend(Spine, Pelvis, 2.3f, 0.4f), Bend(Chest, Spine, 2.75f, 0.5f));
         var shirt = new MeshBuilder().Loft(TrunkSides,
-            new(ShirtHem + 0.03f, 0.4f, 0.25f), new(ShirtHem, 0.52f, 0.37f), new(2.14f, 0.515f, 0.365f), new(2.35f, 0.48f, 0.34f),
-            new(2.6f, 0.51f, 0.36f, 0.01f), new(2.85f, 0.56f, 0.38f, 0.02f), new(3.08f, 0.58f, 0.34f, 0.01f), new(3.23f, 0.5f, 0.27f),
-            new(3.32f, 0.3f, 0.21f), new(ShirtTop, 0.15f));
+            new(ShirtHem + 0.03f, 0.4f, 0.25f), new(ShirtHem, 0.55f, 0.385f), new(2.14f, 0.535f, 0.375f), new(2.35f, 0.49f, 0.345f),
+            new(2.6f, 0.51f, 0.36f, 0.01f), new(2.85f, 0.56f, 0.38f, 0.02f), new(3.08f, 0.58f, 0.34f, 0.01f), new(3.24f, 0.5f, 0.26f),
+            new(3.33f, 0.3f, 0.21f), new(ShirtTop, 0.15f));
         mesh.At(default, scale: Girth).Skin(point => point.Y < 2.5f ? waist(point) : ribs(point))
             .Printed(shirt, vertex => FootballerTexture.OnShirt(vertex.Uv.X, Maths.InverseLerp(ShirtHem, ShirtTop, vertex.Position.Y)));
 
         mesh.Paint(look.Shorts).Skin(Follow(Pelvis))
-            .Loft(TrunkSides, new(1.68f, 0), new(1.73f, 0.25f, 0.2f), new(1.9f, 0.46f, 0.32f), new(2.15f, 0.45f, 0.31f));
+            .Loft(TrunkSides, new(1.56f, 0), new(1.62f, 0.2f, 0.22f), new(1.8f, 0.46f, 0.32f), new(2.15f, 0.48f, 0.33f));
         mesh.Paint(FootballerTexture.Shaded(look.Skin, 0.5f)).Skin(Bend(Head, Chest, 3.45f, 0.2f))
             .Loft(LimbSides, new(3.25f, 0.21f), new(3.42f, 0.19f), new(3.65f, 0.21f));
         mesh.Paint(look.Trim).Skin(Follow(Chest)).At(new(0, 3.32f, 0.01f), new Vector3(12, 0, 0), Girth).Torus(0.23f, 0.055f, 12, 5);
@@ -66,7 +66,9 @@ sealed class BodyShape
         var sleeve = look.Pattern == FootballerLook.KitPattern.Halves && side == Left ? look.Trim : look.Shirt;
         var reach = ShoulderAt.X + (girth - 1) * 0.3f;
         mesh.At(new(side * reach, 0, 0), scale: Girth).Skin(Follow(Shoulder(side)))
-            .Paint(sleeve).Loft(LimbSides, new(2.68f, 0.2f), new(2.88f, 0.215f), new(3.08f, 0.215f), new(3.21f, 0.16f), new(3.27f, 0))
+            .Paint(sleeve).Loft(LimbSides,
+                new(2.68f, 0.2f), new(2.86f, 0.21f), new(3.04f, 0.215f, Aside: -0.02f * side), new(3.17f, 0.19f, Aside: -0.07f * side),
+                new(3.25f, 0.12f, Aside: -0.14f * side), new(3.28f, 0, Aside: -0.22f * side))
             .Paint(sleeve == look.Trim ? look.Shirt : look.Trim).Loft(LimbSides, new(2.61f, 0.12f), new(2.6f, 0.195f), new(2.68f, 0.2f));
         mesh.Paint(look.Skin).Skin(Bend(Shoulder(side), Elbow(side), ElbowAt.Y, 0.3f)).Loft(LimbSides,
             new(1.82f, 0.1f), new(1.95f, 0.105f), new(2.18f, 0.145f), new(2.32f, 0.148f), new(2.42f, 0.138f), new(2.52f, 0.148f), new(2.72f, 0.16f));
@@ -75,8 +77,8 @@ sealed class BodyShape
         {
             hand.At(new(0, -0.12f, 0), scale: new(0.115f, 0.17f, 0.16f)).Sphere(1, 8).At(Vector3.Zero)
                 .Tube([new(-0.03f, -0.04f, 0.08f), new(-0.07f, -0.12f, 0.19f), new(-0.11f, -0.21f, 0.19f)], t => 0.062f - 0.016f * t, 5);
-            foreach (var z in (float[])[-0.105f, -0.035f, 0.035f, 0.105f])
-                hand.Tube([new(0.03f, -0.17f, z), new(0.01f, -0.32f + MathF.Abs(z) * 0.3f, z), new(-0.1f, -0.32f, z * 0.9f)], 0.046f, 4);
+            foreach (var z in (float[])[-0.096f, -0.032f, 0.032f, 0.096f])
+                hand.At(new(-0.025f, -0.24f + MathF.Abs(z) * 0.25f, z), new Vector3(0, 0, -35), new(0.085f, 0.125f, 0.05f)).Sphere(1, 6);
         });
     }
 
@@ -85,8 +87,8 @@ sealed class BodyShape
         var knee = Bend(Hip(side), Knee(side), KneeAt.Y, 0.36f);
         mesh.At(On(side, HipAt).WithY(0), scale: Vector3.Lerp(Vector3.One, Girth, 0.7f))
             .Paint(look.Shorts).Skin(Bend(Pelvis, Hip(side), HipAt.Y, 0.36f))
-            .Loft(LimbSides, new(1.45f, 0.18f), new(1.42f, 0.275f, 0.3f), new(1.52f, 0.275f, 0.305f), new(1.75f, 0.26f, 0.315f),
-                new(1.95f, 0.235f, 0.31f), new(2.12f, 0.16f, 0.24f))
+            .Loft(LimbSides, new(1.45f, 0.18f), new(1.42f, 0.275f, 0.3f), new(1.52f, 0.275f, 0.305f), new(1.75f, 0.26f, 0.3f),
+                new(1.95f, 0.235f, 0.27f, Aside: -0.02f * side), new(2.1f, 0.13f, 0.16f, Aside: -0.05f * side))
             .Paint(look.Skin).Skin(knee)
             .Loft(LimbSides, new(0.88f, 0.17f), new(1, 0.172f), new(1.11f, 0.18f, 0.19f, 0.01f), new(1.22f, 0.195f), new(1.36f, 0.215f),
                 new(1.55f, 0.225f))

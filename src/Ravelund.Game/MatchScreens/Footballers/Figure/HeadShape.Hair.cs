@@ -21,7 +21,7 @@ sealed partial class HeadShape
             Hair.Spiky => Spiky,
             Hair.Mohawk => Mohawk,
             Hair.Curly => () => Curls(depth: 5, size: 17, lowest: 5),
-            Hair.Afro => () => Curls(depth: 17, size: 26, lowest: -12),
+            Hair.Afro => () => Curls(depth: 11, size: 29, lowest: 0),
             Hair.Long => Long,
             Hair.Dreads => Dreads,
             Hair.Bun => Bun,
@@ -102,21 +102,21 @@ sealed partial class HeadShape
 
     void Curls(float depth, float size, float lowest)
     {
-        Cap(depth + size * 0.4f);
+        Cap(depth + size * 0.55f);
         foreach (var (height, count) in ((float, int)[])[(72, 3), (57, 10), (32, 12), (lowest, 10)])
         {
             foreach (var bearing in Bearings(height, height + 360 - 360f / count, count).Where(at => height > HairlineAt(at) + 10))
-                mesh.At(Skull(bearing, height, depth)).Sphere(size, 8);
+                mesh.At(Skull(bearing, height, depth)).Sphere(size, 10);
         }
     }
 
     void Long()
     {
         Cap(9);
-        foreach (var bearing in Bearings(100, 260, 8))
+        foreach (var bearing in Bearings(102, 258, 9))
         {
-            var widest = Skull(bearing, 5, 22);
-            mesh.Tuft(Skull(bearing, 58, -9), widest, (widest * 0.92f).WithY(-88), 22);
+            var widest = Skull(bearing, 5, 12);
+            mesh.Tube(Sculpting.Bow(Skull(bearing, 52, -8), widest, (widest * 0.9f).WithY(-80), 5), t => 19 - 14 * MathF.Pow(t, 6), 6);
         }
         foreach (var side in (int[])[FootballerRig.Left, FootballerRig.Right])
             mesh.Tuft(Skull(side * 12, 64, -4), Skull(side * 52, 50, 26), Skull(side * 74, -32, 9), 18);

@@ -7,12 +7,12 @@ static class Sculpting
     public static MeshBuilder Loft(this MeshBuilder mesh, int sides, params Oval[] ovals) => mesh.Surface(sides, ovals.Length - 1, (u, v) =>
     {
         var (oval, (sin, cos)) = (ovals[Maths.RoundToInt(v * (ovals.Length - 1))], float.SinCosPi(2 * u));
-        return new(oval.Across * sin, oval.Y, oval.Ahead - (oval.Deep ?? oval.Across) * cos);
+        return new(oval.Aside + oval.Across * sin, oval.Y, oval.Ahead - (oval.Deep ?? oval.Across) * cos);
     });
 
     /// <summary>A pointed lock of hair, bowed towards <paramref name="bend"/>.</summary>
     public static MeshBuilder Tuft(this MeshBuilder mesh, Vector3 root, Vector3 bend, Vector3 tip, float radius) =>
-        mesh.Tube(Bow(root, bend, tip, 4), t => radius * (1.02f - t * t), sides: 6);
+        mesh.Tube(Bow(root, bend, tip, 4), t => radius * (1.1f - t * t), sides: 6);
 
     public static Vector3[] Bow(Vector3 from, Vector3 bend, Vector3 to, int steps) =>
     [
@@ -28,6 +28,6 @@ static class Sculpting
             .Add([.. built.Vertices.ToArray().Select(vertex => vertex with { Uv = uvOf(vertex) })], built.Indices));
     }
 
-    /// <summary>A cross-section: its height, its half-width, its half-depth if it is not round, and how far forward it lies.</summary>
-    public readonly record struct Oval(float Y, float Across, float? Deep = null, float Ahead = 0);
+    /// <summary>A cross-section: its height, its half-width, its half-depth if it is not round, and how far off centre it lies.</summary>
+    public readonly record struct Oval(float Y, float Across, float? Deep = null, float Ahead = 0, float Aside = 0);
 }
