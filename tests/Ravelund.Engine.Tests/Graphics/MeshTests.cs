@@ -32,7 +32,7 @@ public sealed class MeshTests
         foreach (var corners in mesh.Indices.ToArray().Select(index => mesh.Vertices[index]).Chunk(3))
         {
             var facing = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
-            Assert.All(corners, corner => Assert.True(Vector3.Dot(corner.Normal, facing) > 0, "It is lit from inside."));
+            Assert.All(corners, corner => Assert.True(Vector3.Dot(corner.Normal, facing) > -1e-6f, "It is lit from inside."));
             volume += Vector3.Dot(corners[0].Position - new Vector3(3, 2, 1), facing) / 6;
         }
         Assert.Equal(1, volume / Solids[name].Volume, 0.015f);

@@ -20,7 +20,7 @@ public sealed class FootballerTests : IDisposable
         game.RunFrames();
 
         Assert.Equal(Cards, figures.Select(figure => figure.Look).Distinct().Count());
-        Assert.All(figures, figure => Assert.DoesNotContain(figure.Body.Mesh.Vertices.ToArray(), vertex => !vertex.Position.IsFinite));
+        Assert.All(figures, figure => Assert.DoesNotContain(figure.Body.Mesh.Vertices.ToArray(), vertex => !float.IsFinite(vertex.Position.Length())));
         game.Screenshot("footballers");
     }
 

@@ -3,8 +3,6 @@ namespace Ravelund.Game.MatchScreens;
 /// <summary>A footballer in a match: he walks on, stands behind the cue ball, turns with the aim, kicks, and fades away.</summary>
 public sealed partial class PlayerAvatar : Component<Footballer>
 {
-    public const float ClothHeight = -0.5f;
-
     const float FloorHeight = -1;
     const float CentreHeight = 3.25f;
     const float WalkOnDistance = 15;
@@ -26,7 +24,7 @@ public sealed partial class PlayerAvatar : Component<Footballer>
     static GameManager Game => GameManager.GetInstance();
 
     Animator Animator => Node.Animator;
-    Vector3 StandingPoint => (Game.cueBall.Position + Node.Rotation * StandingOffset).WithY(ClothHeight);
+    Vector3 StandingPoint => (Game.cueBall.Position + Node.Rotation * StandingOffset).WithY(Table.ClothHeight);
 
     public IReadOnlyList<PlayerAvatarBlob> GetShadowBlobs() => blobs;
 
@@ -120,9 +118,7 @@ public sealed partial class PlayerAvatar : Component<Footballer>
         SideStep(Maths.DeltaAngle(Node.EulerAngles.Y, dir));
         TurnTowards(Quaternion.Euler(0, dir, 0), TurnPerFrame);
         var point = StandingPoint;
-        var onCloth = Game.table?.ballInHandDragLimits is not { } cloth
-            || (point.X >= cloth.minX && point.X <= cloth.maxX && point.Z >= cloth.minZ && point.Z <= cloth.maxZ);
-        Node.Position = point.WithY(onCloth ? ClothHeight : FloorHeight);
+        Node.Position = Game.table?.ballInHandDragLimits.Contains(point) == false ? point.WithY(FloorHeight) : point;
     }
 
     void TurnTowards(Quaternion heading, float share) => Node.Rotation = Quaternion.Slerp(Node.Rotation, heading, share);

@@ -62,7 +62,7 @@ public sealed class PlayerAvatarBlob() : Model(Patch, new() { Texture = Blot, Un
         EulerAngles = shadowRot;
 
         // The bone's height as it would be on the table, wherever a screen has put him.
-        var height = MathF.Max(parent.ToLocal(bone).Y + PlayerAvatar.ClothHeight, 0);
+        var height = MathF.Max(parent.ToLocal(bone).Y + Table.ClothHeight, 0);
         var grown = Vector3.Min(defaultScale + new Vector3(height * GrowthPerHeight), defaultScale * MaxGrowth);
         LocalScale = scaleByHeight ? grown.WithZ(defaultScale.Z) : defaultScale;
         Material.Tint = Colour.White.WithAlpha(alpha * MathF.Max(defaultAlpha - (fadeByHeight ? height * FadePerHeight : 0), 0));

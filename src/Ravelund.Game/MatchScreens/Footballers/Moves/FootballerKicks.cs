@@ -14,10 +14,9 @@ static class FootballerKicks
     const float WeakSeconds = 0.3f;
     const float StrongSeconds = 0.45f;
     const float WeakSwing = 0.55f;
-    const float BallRadius = 0.5f;
 
     // The ball as a right-footer sees it from where he kicks.
-    static readonly Vector3 Ball = new(0.3f, 0.4f, 1.25f);
+    static readonly Vector3 BallAt = new(0.3f, 0.4f, 1.25f);
 
     // Parts of the right boot, from its ankle.
     static readonly Vector3 Toe = new(0, -0.13f, 0.56f);
@@ -158,8 +157,8 @@ static class FootballerKicks
     static Foot Touch(Vector3 part, Vector3 side, Vector3 angles)
     {
         var (turn, outward) = (Quaternion.Euler(angles), side.Normalized);
-        var ankle = Ball + outward * BallRadius - turn * part;
-        var gap = BodyShape.Boot.Vertices.ToArray().Min(vertex => Vector3.Distance(ankle + turn * vertex.Position, Ball)) - BallRadius;
+        var ankle = BallAt + outward * Ball.Radius - turn * part;
+        var gap = BodyShape.Boot.Vertices.ToArray().Min(vertex => Vector3.Distance(ankle + turn * vertex.Position, BallAt)) - Ball.Radius;
         return new(ankle - outward * gap, angles);
     }
 
@@ -173,7 +172,7 @@ static class FootballerKicks
         public string Weak => Name + "Gentle";
         public string Strong => Name + "Hard";
 
-        public Vector3 Footing(float size) => new Vector3(LeftFooted ? Ball.X : -Ball.X, 0, -Ball.Z) * size;
+        public Vector3 Footing(float size) => new Vector3(LeftFooted ? BallAt.X : -BallAt.X, 0, -BallAt.Z) * size;
 
         public AnimationClip Clip(float contactTime, float swing)
         {
