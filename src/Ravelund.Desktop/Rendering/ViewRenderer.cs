@@ -132,12 +132,14 @@ sealed class ViewRenderer(TextureCache textures) : IDisposable
 
     void DrawItem(in ViewList.Item item, ShaderFeatures features)
     {
-        const ShaderFeatures keptByOutlines = ShaderFeatures.Foggy | ShaderFeatures.SeeThrough | ShaderFeatures.Skinned | ShaderFeatures.Dissolving;
+        const ShaderFeatures keptByOutlines = ShaderFeatures.Foggy | ShaderFeatures.SeeThrough | ShaderFeatures.Skinned;
         var material = item.Drawable.Material;
         if (material.Texture is { } texture)
             Rlgl.EnableTexture(textures.Get(RasterOf(texture), tiled: true));
         DrawPass(item, features);
-        if (material.Outline > 0)
+
+        // The ink would show through the holes of a dissolving model.
+        if (material is { Outline: > 0, Dissolve: <= 0 })
             DrawPass(item, features & keptByOutlines | ShaderFeatures.Outline);
     }
 

@@ -12,12 +12,13 @@ public sealed class Animator : Component
     readonly Dictionary<string, float> parameters = [];
     readonly List<Transition> transitions = [];
     Bone[]? bones;
-    float fadeSeconds;
+    float fadeStart;
+    float fadeEnd;
     long firstFrame;
 
     public string? State { get; private set; }
 
-    /// <summary>The seconds since the state began.</summary>
+    /// <summary>How many seconds into its clip the state is.</summary>
     public float StateTime { get; private set; }
 
     /// <summary>Whether a clip that does not loop has played out. It then holds its last pose.</summary>
@@ -53,20 +54,20 @@ public sealed class Animator : Component
     /// <summary>Takes up a state at once, <paramref name="time"/> seconds into it.</summary>
     public void Play(string state, float time = 0)
     {
-        CrossFade(state, 0);
-        StateTime = time;
+        CrossFade(state, 0, time);
         Pose();
     }
 
     /// <summary>Starts a state and blends into it from the present pose. An unknown one is logged and changes nothing.</summary>
-    public void CrossFade(string state, float seconds)
+    public void CrossFade(string state, float seconds, float time = 0)
     {
         if (!clips.ContainsKey(state))
         {
             Log.Warning($"There is no animation named {state}");
             return;
         }
-        (State, StateTime, fadeSeconds, firstFrame) = (state, 0, seconds, Time.FrameCount);
+        (State, StateTime, firstFrame) = (state, time, Time.FrameCount);
+        (fadeStart, fadeEnd) = (time, time + seconds);
         foreach (var bone in bones ?? [])
             bone.FadesFrom = bone.Pose;
     }
@@ -97,7 +98,7 @@ public sealed class Animator : Component
         if (State == null)
             return;
         var (clip, mirrored) = (clips[State], GetBool(Mirror));
-        var weight = StateTime < fadeSeconds ? Ease.InOutSine.At(StateTime / fadeSeconds) : 1;
+        var weight = StateTime < fadeEnd ? Ease.InOutSine.At(Maths.InverseLerp(fadeStart, fadeEnd, StateTime)) : 1;
         foreach (var bone in bones ??= FindBones())
         {
             var pose = mirrored ? clip.Sample(bone.OppositeName, StateTime).Mirrored : clip.Sample(bone.Name, StateTime);

@@ -13,8 +13,6 @@ public static class VectorExtensions
         /// <summary>The same direction at length 1, or zero for a vector too short to have one.</summary>
         public Vector3 Normalized => vector.LengthSquared() > 1e-12f ? Vector3.Normalize(vector) : Vector3.Zero;
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
-
         public Vector3 WithX(float x) => new(x, vector.Y, vector.Z);
 
         public Vector3 WithY(float y) => new(vector.X, y, vector.Z);

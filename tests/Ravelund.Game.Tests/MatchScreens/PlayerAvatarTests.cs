@@ -12,6 +12,7 @@ public sealed class PlayerAvatarTests : IDisposable
     // The match stays out of the scene, so that nothing but the test directs the footballer.
     public PlayerAvatarTests()
     {
+        Instances.Set(GameSettings.Defaults(ContentLibrary.Current));
         match = Instances.Set(new GameManager { isGameRunning = true, table = Table.CreateStandard() });
         match.cueBall.Position = new(1, 0, 2);
         figure = game.Add(Footballer.CreateDefault());

@@ -95,7 +95,7 @@ void main()
     haze = (dot(point.xyz, ahead) - fogStart) * fogDensity;
 #endif
 #ifdef Dissolving
-    restPoint = position;
+    restPoint = position * 1.6;
 #endif
 }
 #endif

@@ -35,7 +35,7 @@ public sealed partial class PlayerAvatar
         fadeOutTime = Time.Now + untilContact + LingerSeconds;
         SetDirection(shotDir, animate: false);
         SideStep(0);
-        Animator.SetFloat(FootballerMoves.Speed, 1);
+        FootballerMoves.RunUp(Animator, RunUpSeconds, leftFooted: offset.X > 0);
         Node.MoveTo(KickPoint(), RunUpSeconds).Then(Swing);
         After(untilContact, () => Strike(force));
         return untilContact;

@@ -20,10 +20,14 @@ public static class FootballerMoves
 
     public const float FadeSeconds = 0.25f;
     const float QuickFadeSeconds = 0.1f;
+    const float RunSeconds = 0.6f;
+
+    // The moment of the run at which his left foot is under him and his right is still behind.
+    const float RightFootBack = 0.6f;
 
     static readonly (string State, AnimationClip Clip)[] Clips =
     [
-        (Idle, Cycle(3.4f, Breathing)), (Run, Cycle(0.6f, Running)),
+        (Idle, Cycle(3.4f, Breathing)), (Run, Cycle(RunSeconds, Running)),
         (StepLeft, Cycle(0.4f, phase => SideStepping(phase).Mirrored)), (StepRight, Cycle(0.4f, SideStepping)),
         (Victory, FistPump()), (Win, LeapForJoy()), (Lose, Cycle(3, Slumping)), .. FootballerKicks.Clips,
     ];
@@ -45,6 +49,14 @@ public static class FootballerMoves
             .When(Idle, StepRight, now => now.GetFloat(StrafeRight) > 0, QuickFadeSeconds)
             .When(StepLeft, Idle, now => now.GetFloat(StrafeLeft) == 0)
             .When(StepRight, Idle, now => now.GetFloat(StrafeRight) == 0);
+    }
+
+    /// <summary>Sets off on the foot that leaves his kicking leg behind him after <paramref name="seconds"/>, clear of the ball.</summary>
+    public static void RunUp(Animator animator, float seconds, bool leftFooted)
+    {
+        var arrival = (RightFootBack + (leftFooted ? 0.5f : 0)) * RunSeconds;
+        animator.SetFloat(Speed, 1);
+        animator.CrossFade(Run, QuickFadeSeconds, Maths.Repeat(arrival - seconds, RunSeconds));
     }
 
     static float Wave(float phase) => float.SinPi(2 * phase);
