@@ -9,6 +9,8 @@ public sealed class Table : Spatial
     const float RailSpotInset = 0.55f;
     const float BreakLine = -3.5f;
 
+    const float WholeFootballerInView = -13;
+
     public readonly Pocket[] pockets;
     public readonly Material material = new() { Texture = Pitch.Grass };
 
@@ -62,6 +64,7 @@ public sealed class Table : Spatial
     {
         playerSelectCameraPosition = new(24, 16.5f, -17),
         pocketSelectCameraSize = 13.4f,
+        cameraDistanceShot = WholeFootballerInView,
     };
 
     [Template("Prefabs/Tables/table2")]
@@ -70,6 +73,7 @@ public sealed class Table : Spatial
         playerSelectCameraPosition = new(27.5f, 19, -19.4f),
         ballInHandCameraPosition = new(0, 18, 0),
         pocketSelectCameraSize = 15.2f,
+        cameraDistanceShot = WholeFootballerInView,
         cameraDistanceShotMax = -28,
         cameraDistanceShotInProgress = -29,
         cameraDistanceObserver = -29,
