@@ -6,7 +6,7 @@ namespace Ravelund.Engine.Physics;
 /// <summary>Lets the world move its node, with the colliders on that node as its shape. Setting the node's position moves the body.</summary>
 public sealed class Body : Component<Spatial>
 {
-    const float StillSpeedSquared = 1e-6f;
+    const float StillSpeedSquared = 1e-4f;
     const int StillStepsBeforeRest = 3;
 
     Vector3 velocity;

@@ -6,6 +6,8 @@ sealed class ContactFinder(Solver solver, Touches touches)
     /// <summary>Surfaces this close count as touching, so that something at rest does not flicker in and out of contact.</summary>
     const float Skin = 5e-4f;
 
+    const float SidewaysNormalHeight = 0.1f;
+
     /// <summary>Wakes the resting bodies that a moving one has reached, in time for them to find their own contacts.</summary>
     public void RouseThoseStruck(List<Collider> movable)
     {
@@ -61,15 +63,15 @@ sealed class ContactFinder(Solver solver, Touches touches)
 
     void Find(Collider mover, Collider other)
     {
-        if (mover is SphereCollider || other is not SphereCollider)
-            Feel(mover, other, withMover: true);
-        if (mover is not SphereCollider && other is not MeshCollider)
+        var met = (mover is SphereCollider || other is not SphereCollider) && Feel(mover, other, withMover: true);
+        if (!met && mover is not SphereCollider && other is not MeshCollider)
             Feel(mover, other, withMover: false);
     }
 
-    void Feel(Collider mover, Collider other, bool withMover)
+    bool Feel(Collider mover, Collider other, bool withMover)
     {
         var (feeling, felt) = withMover ? (mover, other) : (other, mover);
+        var met = false;
         foreach (var feeler in feeling.Feelers)
         {
             var (normal, distance) = felt.GapTo(feeler.Centre, feeler.Radius + Skin);
@@ -79,7 +81,9 @@ sealed class ContactFinder(Solver solver, Touches touches)
             if (felt is SphereCollider)
                 normal = NormalAtFirstTouch(feeler, felt.Feelers[0], RelativeVelocity(mover, other), normal);
             Meet(mover, other, feeler.Centre - normal * feeler.Radius, withMover ? normal : -normal, depth);
+            met = true;
         }
+        return met;
     }
 
     void Meet(Collider mover, Collider other, Vector3 point, Vector3 normal, float depth)
@@ -87,7 +91,10 @@ sealed class ContactFinder(Solver solver, Touches touches)
         var closingSpeed = -Vector3.Dot(mover.Body!.VelocityAt(point) - (other.Body?.VelocityAt(point) ?? default), normal);
         var isSolid = !mover.IsTrigger && !other.IsTrigger;
         touches.Renew(mover, other, normal, -RelativeVelocity(mover, other), isSolid ? closingSpeed : 0);
-        if (isSolid)
+
+        // Things that merely lie side by side are left apart, so that a knock runs through them one by one and sends off only the last.
+        var isIdle = closingSpeed < Skin && depth <= Solver.AllowedOverlap && MathF.Abs(normal.Y) < SidewaysNormalHeight;
+        if (isSolid && !isIdle)
             solver.Separate(mover, other, point, normal, depth, closingSpeed);
     }
 }

@@ -9,8 +9,10 @@ namespace Ravelund.Engine.Physics;
 /// </summary>
 sealed class Solver : IDisposable
 {
-    // Jitter leaves an overlap of a hundredth alone; this brings that down to what a rounded position can be out by.
-    const float ExtraDepth = ContactData.Contact.AllowedPenetration - 0.002f;
+    /// <summary>An overlap this small is left alone: it is what two rounded positions can be out by.</summary>
+    public const float AllowedOverlap = 0.002f;
+
+    const float ExtraDepth = ContactData.Contact.AllowedPenetration - AllowedOverlap;
 
     readonly World world = new()
     {

@@ -1,0 +1,266 @@
+using Ravelund.TestSupport;
+using Xunit.Abstractions;
+
+namespace Ravelund.Game.Tests.Match;
+
+public sealed class ShotTests(ITestOutputHelper output) : IDisposable
+{
+    const float JumpLift = 1.125f;
+
+    readonly PracticeTable table = new();
+
+    Ball Cue => table.Cue;
+    Ball Target => table.Balls[0];
+
+    public void Dispose() => table.Dispose();
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(20)]
+    [InlineData(50)]
+    public void A_cut_ball_leaves_along_the_line_of_centres(float force)
+    {
+        foreach (var cut in (float[])[0, 15, 30, 45, 60])
+        {
+            table.Lay(new(-MathF.Sin(cut * Maths.ToRadians), 0, -2), Vector3.Zero);
+            table.Kick(0, force);
+            table.RunUntil(() => table.HitByCue.Count > 0);
+
+            var leaving = Vector3.SignedAngle(Vector3.Forward, Target.GetRigidbody().Velocity.WithY(0), Vector3.Up);
+            output.WriteLine($"cut {cut}: {leaving}");
+            Assert.InRange(leaving, cut - 1.3f, cut + 1.3f);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(10)]
+    [InlineData(50)]
+    public void A_full_hit_passes_on_nearly_all_the_speed(float force)
+    {
+        table.Lay(new(0, 0, -1.002f), Vector3.Zero);
+        table.Kick(0, force);
+        table.RunFrames();
+
+        // The cloth has had a frame to slow it.
+        var withoutCloth = Target.GetRigidbody().Velocity.Z + 0.5f * -Body.Gravity.Y * Time.PhysicsDelta;
+        output.WriteLine($"{withoutCloth / force}");
+        Assert.InRange(withoutCloth / force, 0.955f, 0.995f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1.5f)]
+    [InlineData(7.5f, 7.5f, 8.1f)]
+    [InlineData(-7.5f, -6.1f, -5.5f)]
+    public void A_plain_kick_stuns_and_spin_follows_or_draws_all_the_way_to_the_cushion(float spin, float least, float most)
+    {
+        table.Lay(new(0, 0, -4), Vector3.Zero);
+        table.Kick(0, 30, forwardSpin: spin);
+        table.RunUntil(() => table.HitByCue.Count > 0);
+        Target.Active = false;
+
+        var travelled = 0f;
+        while (!table.IsStill && table.OffCushions.Count == 0)
+        {
+            table.RunFrames();
+            travelled = Cue.Position.Z + 1;
+        }
+        output.WriteLine($"{travelled}");
+        Assert.InRange(travelled, least, most);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 3.5f)]
+    [InlineData(0.4f, 5.9f)]
+    [InlineData(0.5f, 8.7f)]
+    public void A_jump_clears_a_ball_and_stays_on_the_table(float power, float carry)
+    {
+        table.Lay(new(0, 0, -6.5f), new Vector3(0, 0, -6.5f + carry / 2));
+        table.Kick(0, power * 35, lift: JumpLift);
+        table.RunUntil(() => Cue.GetRigidbody().Velocity.Y < 0);
+        table.RunUntil(() => Cue.GetRigidbody().Velocity.Y >= 0);
+
+        output.WriteLine($"{Cue.Position.Z + 6.5f}");
+        Assert.Empty(table.HitByCue);
+        Assert.InRange(Cue.Position.Z + 6.5f, carry - 0.3f, carry + 0.3f);
+        table.Settle();
+        Assert.Empty(table.Out);
+    }
+
+    [Fact]
+    public void A_wild_jump_is_out_and_parked()
+    {
+        table.Lay(Vector3.Zero);
+        table.Kick(20, 35, lift: JumpLift);
+        table.Settle();
+
+        Assert.Equal([BallSet.CueId], table.Out);
+        Assert.Empty(table.Potted);
+        Assert.Equal(-4000, Cue.GetInfo().y);
+        Assert.True(Cue.IsDirty());
+    }
+
+    [Fact]
+    public void A_cushion_returns_a_ball_like_a_mirror_and_a_little_slower()
+    {
+        table.Lay(new(2, 0, 1));
+        table.Kick(45, 30);
+        table.RunUntil(() => table.OffCushions.Count > 0);
+
+        var velocity = Cue.GetRigidbody().Velocity;
+        Assert.InRange(-velocity.X / velocity.Z, 0.78f, 0.92f);
+        Assert.InRange(Cue.Position.Y, -0.01f, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_pocket_takes_a_good_shot_at_any_pace(int type)
+    {
+        using var table = new PracticeTable(type);
+        List<string> missed = [];
+        var shots =
+            from pocket in table.Table.pockets
+            from force in new float[] { 7, 20, 50 }
+            from approach in new float[] { -20, 0, 20 }
+            from aside in new[] { -0.2f, 0, 0.2f }
+            select (pocket, force, approach, aside);
+        foreach (var (pocket, force, approach, aside) in shots)
+        {
+            var outward = new Vector3(MathF.Sign(pocket.Position.X), 0, MathF.Sign(pocket.Position.Z)).Normalized;
+            var dir = Quaternion.Euler(0, approach, 0) * outward;
+            table.Lay(pocket.Position.WithY(0) - outward * 0.7f - dir * 3 + Vector3.Cross(Vector3.Up, dir) * aside);
+            table.Kick(Vector3.SignedAngle(Vector3.Forward, dir, Vector3.Up), force, forwardSpin: aside * force);
+            table.Settle();
+            if (!table.Potted.SequenceEqual([(BallSet.CueId, pocket.id)]) || !table.Dropping.SequenceEqual(table.Potted))
+                missed.Add($"pocket {pocket.id}, force {force}, {approach} degrees, {aside} aside");
+        }
+        Assert.True(missed.Count == 0, string.Join('\n', missed));
+    }
+
+    [Fact]
+    public void A_ball_run_along_the_rail_passes_the_side_pocket_and_drops_in_the_corner()
+    {
+        table.Lay(new(4.49f, 0, -4));
+        table.Kick(0, 16);
+        table.Settle();
+
+        Assert.Equal([(BallSet.CueId, 4)], table.Potted);
+    }
+
+    [Theory]
+    [InlineData(2.9f, 4.2f, 45)]
+    [InlineData(1, 0.95f, 90)]
+    [InlineData(3.5f, -4.5f, 14)]
+    public void A_poor_shot_rattles_in_the_jaws_and_stays_out(float x, float z, float yaw)
+    {
+        table.Lay(new(x, 0, z));
+        table.Kick(yaw, 30);
+        table.Run(0.4f);
+
+        Assert.NotEmpty(table.OffCushions);
+        Assert.Empty(table.Dropping);
+        Assert.InRange(Cue.Position.Y, -0.01f, 0.1f);
+    }
+
+    [Fact]
+    public void The_same_shot_gives_the_same_bits_whatever_was_played_before_and_whoever_plays_alongside()
+    {
+        var first = Break(table);
+        table.Rack(new(1, 0, -4));
+        table.Kick(-5, 40, sideSpin: 5);
+        table.Settle();
+
+        Assert.Equal(first, Break(table));
+        Assert.All(Enumerable.Range(0, 4).AsParallel().Select(_ =>
+        {
+            using var other = new PracticeTable();
+            return Break(other);
+        }), positions => Assert.Equal(first, positions));
+
+        static Vector3[] Break(PracticeTable table)
+        {
+            table.Rack(new(0.3f, 0, -3.75f));
+            table.Kick(-2, 50, forwardSpin: 6);
+            table.Settle();
+            return [.. table.Balls.Select(ball => ball.Position)];
+        }
+    }
+
+    [Fact]
+    public void A_full_break_scatters_the_rack_and_keeps_it_on_the_table()
+    {
+        var (random, breaks, pots, longest) = (new Random(3), Count("RAVELUND_BREAKS", 12), 0, 0f);
+        for (var shot = 0; shot < breaks; shot++)
+        {
+            var cue = new Vector3(random.NextSingle() * 6 - 3, 0, -4.5f);
+            table.Rack(cue);
+            table.Kick(Vector3.SignedAngle(Vector3.Forward, Target.Position - cue, Vector3.Up), 50);
+            var start = Time.Now;
+            table.Settle(withinSeconds: 8);
+            (pots, longest) = (pots + table.Potted.Count, MathF.Max(longest, Time.Now - start));
+
+            Assert.Empty(table.Out);
+            Assert.True(table.OffCushions.Count >= 4);
+        }
+        output.WriteLine($"{breaks} breaks: {(float)pots / breaks} pots each, at rest within {longest} s");
+        Assert.InRange((float)pots / breaks, 0.3f, 2.5f);
+    }
+
+    [Fact]
+    public void In_random_shots_no_ball_passes_through_anything_or_sticks_or_rolls_for_ever()
+    {
+        using var large = new PracticeTable(2);
+        var (random, shots, longest, outs, pots) = (new Random(1), Count("RAVELUND_SHOTS", 40), 0f, 0, 0);
+        for (var shot = 0; shot < shots; shot++)
+        {
+            var on = shot % 4 == 3 ? large : table;
+            on.Context.MakeCurrent();
+            var spots = FreeSpots(on.Table.ballInHandDragLimits, random);
+            on.Lay(spots[0], spots[1..]);
+            var (kind, force) = (random.Next(6), 5 + 45 * random.NextSingle());
+            on.Kick(
+                random.NextSingle() * 360,
+                kind == 5 ? force * 0.7f : force,
+                forwardSpin: kind switch { 1 => force / 4, 2 => -force / 4, _ => 0 },
+                sideSpin: kind switch { 3 => 5, 4 => -5, _ => 0 },
+                lift: kind == 5 ? JumpLift : 0);
+
+            var (start, flown) = (Time.Now, new HashSet<int>());
+            on.RunUntil(() => IsSoundAndStill(on, flown), withinSeconds: 12, $"shot {shot} ends");
+            on.Settle();
+            (longest, outs, pots) = (MathF.Max(longest, Time.Now - start), outs + on.Out.Count, pots + on.Potted.Count);
+
+            Assert.True(flown.IsSupersetOf(on.Out), $"In shot {shot} a ball left the table without flying.");
+            Assert.True(kind == 5 || on.Out.Count == 0, $"Shot {shot} was no jump, and a ball left the table.");
+            Assert.Equal(on.Dropping.Order(), on.Potted.Order());
+            Assert.All(on.Balls.Where(ball => ball.Active), ball => Assert.InRange(ball.Position.Y, -0.02f, 0.01f));
+        }
+        output.WriteLine($"{shots} shots: {pots} pots, {outs} out, the longest {longest} s");
+    }
+
+    static int Count(string variable, int usually) => int.TryParse(Environment.GetEnvironmentVariable(variable), out var count) ? count : usually;
+
+    static bool IsSoundAndStill(PracticeTable table, HashSet<int> flown)
+    {
+        foreach (var ball in table.Balls.Where(ball => ball.Active))
+        {
+            if (ball.Position.Y > 0.3f)
+                flown.Add(ball.GetId());
+            Assert.False(Probe.Overlaps(ball.Position, Ball.Radius - 0.12f, counts: node => node != ball && node is not Pocket));
+        }
+        return table.IsStill;
+    }
+
+    static Vector3[] FreeSpots(Table.TableRegion region, Random random)
+    {
+        List<Vector3> spots = [];
+        while (spots.Count < BallSet.Count)
+        {
+            var spot = new Vector3(Maths.Lerp(region.minX, region.maxX, random.NextSingle()), 0, Maths.Lerp(region.minZ, region.maxZ, random.NextSingle()));
+            if (spots.All(other => Vector3.Distance(spot, other) >= 2 * Ball.Radius))
+                spots.Add(spot);
+        }
+        return [.. spots];
+    }
+}

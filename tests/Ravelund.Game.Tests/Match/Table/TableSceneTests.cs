@@ -1,0 +1,229 @@
+using Ravelund.TestSupport;
+
+namespace Ravelund.Game.Tests.Match;
+
+/// <summary>The camera, the aim line, the bot and the ball in hand, on the match's own table scene.</summary>
+public sealed class TableSceneTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+    readonly GameManager match;
+
+    public TableSceneTests()
+    {
+        ann = world.AddPlayer("Anna");
+        match = ann.Match;
+        HomeDialog.GetInstance()?.Close();
+        match.EnsureScenery();
+        (match.gameScene.Active, match.mainCamera.Active, Camera.Main) = (true, true, match.mainCamera);
+        match.gameState = GameManager.GameState.Shot;
+        ann.Run(2);
+    }
+
+    Camera View => match.mainCamera;
+    CueBallTrajectory AimLine => match.cueBallTrajectory;
+    Vector3 LineEnd => match.cueBall.Position + AimLine.Points[^1];
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_straight_line_stops_short_of_the_first_ball_or_cushion()
+    {
+        AimLine.UpdateTrajectoryStraight(Vector3.Forward * 50);
+        Assert.Equal(new(0, 0, 1), LineEnd);
+
+        AimLine.UpdateTrajectoryBackSpin(Vector3.Right * 5);
+        Assert.Equal(new(4.5f, 0, -3.75f), LineEnd);
+
+        match.cueBall.Position = new(0, 0, 0.9f);
+        AimLine.UpdateTrajectoryJumpShot(new Vector3(0, 1.125f, 1).Normalized * 14);
+        Assert.Empty(AimLine.Points);
+    }
+
+    [Theory]
+    [InlineData(15, 5)]
+    [InlineData(25, 5)]
+    [InlineData(25, -5)]
+    [InlineData(50, -5)]
+    public void Side_spin_bends_the_ball_as_the_line_shows(float force, float sideSpin)
+    {
+        Lay(new(0, 0, -6.5f));
+        AimLine.UpdateTrajectorySideSpin(Vector3.Forward * force, sideSpin);
+        var shown = match.cueBall.Position + AimLine.Points.First(point => point.Z >= 7);
+
+        match.cueBall.SetSideSpin(Vector3.Forward, sideSpin);
+        match.cueBall.Shoot(Vector3.Forward, force);
+        ann.RunUntil(() => match.cueBall.Position.Z >= shown.Z);
+
+        Assert.True(shown.X * sideSpin < 0 && match.cueBall.Position.X * sideSpin < 0);
+        Assert.Equal(shown.X, match.cueBall.Position.X, tolerance: 0.1 + MathF.Abs(shown.X) * 0.3);
+    }
+
+    [Fact]
+    public void The_line_shows_only_behind_the_shot_controls_with_some_power()
+    {
+        var hud = MainUI.GetInstance();
+        bool ShowsAt(float power)
+        {
+            hud.shootPanel.powerBarSlider.Value = power;
+            match.UpdateCueBallTrajectory(false);
+            return AimLine.Visible;
+        }
+
+        Assert.False(ShowsAt(0.5f));
+        hud.SetState(MainUI.State.Shoot);
+        Assert.False(ShowsAt(0.04f));
+        Assert.True(ShowsAt(0.05f));
+        match.cueBallTrajectoryEnabled = false;
+        Assert.False(ShowsAt(0.5f));
+    }
+
+    [Fact]
+    public void A_drag_orbits_the_cue_ball_and_the_refine_bar_only_turns()
+    {
+        Drag(match.OnMouseDown, new(150, -600));
+        ann.Run(2);
+        Assert.InRange(View.EulerAngles.Y, 20, 45);
+        Assert.Equal(60, View.EulerAngles.X, tolerance: 0.01);
+        Assert.Equal(0, Vector3.Distance(View.Position + View.Forward * 10, match.cueBall.Position), tolerance: 0.01);
+
+        var yaw = View.EulerAngles.Y;
+        MainUI.GetInstance().SetState(MainUI.State.Shoot);
+        Drag(match.OnMouseDownOnRefineBar, new(-150, 300));
+        Assert.InRange(yaw - View.EulerAngles.Y, 5, 12);
+        Assert.Equal(30, View.EulerAngles.X, tolerance: 0.01);
+        Assert.Equal(5.15f, View.Position.Y, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_out_only_so_far_and_only_in_a_match()
+    {
+        ann.TurnWheel(-3);
+        ann.RunFrames();
+        Assert.Equal(-10, match.GetCameraDistance());
+
+        match.isGameRunning = true;
+        ann.TurnWheel(-50);
+        ann.RunFrames();
+        Assert.Equal(-25, match.GetCameraDistance());
+        match.isGameRunning = false;
+    }
+
+    [Fact]
+    public void The_armed_bot_passes_over_a_hemmed_in_ball_and_pots_an_open_one()
+    {
+        Lay(new(-1.5f, 0, -3), new Vector3(-4.5f, 0, 4), new(-4.5f, 0, 5.05f), new(-4.5f, 0, 2.95f), new(2.5f, 0, -5));
+        match.bot.hasTurn = true;
+        ann.RunFrames(2);
+        Assert.False(match.bot.hasTurn);
+
+        ann.RunUntil(() => match.balls[..4].Any(ball => ball.Position.Y < Ball.FallenHeight), withinSeconds: 2);
+        Assert.True(match.balls[0].Active);
+    }
+
+    [Fact]
+    public void A_ball_in_hand_keeps_to_its_region_and_off_the_other_balls()
+    {
+        match.cueBall.Active = false;
+        var top = ann.Add(new TopCamera { LocalPosition = new(0, 20, 0) });
+        top.TakeOver();
+        var inHand = ann.Add(new DragableBall { cam = top });
+        inHand.Init(-4.5f, 4.5f, -7, 7, null);
+        Vector3 HoldAt(float x, float z)
+        {
+            ann.Press(top.OnCanvas(new(x, 0, z)));
+            ann.Run(0.5f);
+            ann.Release();
+            return Vector3.Round(inHand.Position * 100) / 100;
+        }
+
+        Assert.Equal(new(-3, 0, 6), HoldAt(-3, 6));
+        Assert.Equal(new(4.5f, 0, -3), HoldAt(6, -3));
+        Assert.Equal(new(4.5f, 0, -3), HoldAt(0, -8));
+        HoldAt(0, 3.75f);
+        Assert.InRange(match.balls.Where(ball => ball.Active).Min(ball => Vector3.Distance(ball.Position, inHand.Position)), 0.998f, 1.5f);
+    }
+
+    [Fact]
+    public void A_table_is_swapped_only_for_another_type_and_the_balls_stay_on_it()
+    {
+        var first = match.table;
+        match.InstantiateTableAsset("table1", 1);
+        Assert.Same(first, match.table);
+
+        match.InstantiateTableAsset("table2", 2);
+        ann.Run(1);
+        Assert.False(first!.IsAlive);
+        Assert.Equal(5.5f, match.table!.ballInHandDragLimits.maxX);
+
+        match.ReleaseAssetsBundles();
+        Assert.Equal(-1, match.GetTableTypeId());
+        ann.Run(3);
+        match.InstantiateTableAsset("table1", 1);
+        ann.Run(1);
+        Assert.All(match.balls, ball => Assert.Equal((true, ball.GetOriginalPos()), (ball.Active, ball.Position)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_pocket_is_in_view_while_the_opponent_plays(int type)
+    {
+        match.InstantiateTableAsset($"table{type}", type);
+        match.gameState = GameManager.GameState.Observer;
+        ann.Run(2);
+        ann.Screenshot($"table{type}-observer");
+        Assert.All(match.table!.pockets, pocket => Assert.True(Screen.Bounds.Contains(View.WorldToCanvas(pocket.Position).AsVector2())));
+
+        match.gameState = GameManager.GameState.PlayerSelect;
+        ann.RunFrames();
+        ann.Screenshot($"table{type}-player-select");
+    }
+
+    [Fact]
+    public void Views()
+    {
+        ann.Screenshot("v-aim");
+        MainUI.GetInstance().SetState(MainUI.State.Shoot);
+        Lay(new(1, 0, 1), new Vector3(3, 0, 5.5f), new(-1, 0, 4), new(4, 0, 2.5f), new(1, 0, 6));
+        View.EulerAngles = new(30, 25, 0);
+        ann.Run(2);
+        MainUI.GetInstance().shootPanel.powerBarSlider.Value = 0.4f;
+        match.UpdateCueBallTrajectory(false);
+        ann.Screenshot("v-shoot");
+        AimLine.UpdateTrajectoryJumpShot((View.Forward.WithY(0).Normalized.WithY(1.125f)).Normalized * 14);
+        match.gameScene.Add(PocketEffects.Cheer()).Position = match.table!.pockets[3].Position + Vector3.Up * 0.5f;
+        match.gameScene.Add(PocketEffects.Jeer()).Position = match.table!.pockets[2].Position + new Vector3(6, 1.5f, 0);
+        ann.Run(0.3f);
+        ann.Screenshot("v-jump");
+        AimLine.Show(false);
+        MainUI.GetInstance().SetState(MainUI.State.Playing);
+        View.EulerAngles = new(10, 70, 0);
+        (match.selectedPocketEffect.Active, match.selectedPocketEffect.Position) = (true, match.table.pockets[4].Position.WithY(-0.65f));
+        ann.Run(2);
+        ann.Screenshot("v-low");
+        var top = ann.Add(new TopCamera { LocalPosition = new(0, 15, 0), Orthographic = true, OrthographicSize = match.table.pocketSelectCameraSize });
+        top.TakeOver();
+        foreach (var p in match.table.pockets[..3]) p.Highlight(true);
+        ann.Run(0.7f);
+        ann.Screenshot("v-top");
+    }
+
+    void Lay(Vector3 cue, params Vector3[] others)
+    {
+        foreach (var ball in match.balls)
+        {
+            ball.Active = ball == match.cueBall || ball.GetId() < others.Length;
+            ball.ResetPosition(ball == match.cueBall ? cue : others.ElementAtOrDefault(ball.GetId()));
+        }
+    }
+
+    void Drag(Action begin, Vector2 by)
+    {
+        ann.Press(Screen.Bounds.Centre);
+        begin();
+        ann.MovePointer(Screen.Bounds.Centre + by, frames: 20);
+        ann.Release();
+        match.OnMouseUp();
+    }
+}
