@@ -33,7 +33,6 @@ public sealed class PhysicsTests : IDisposable
     {
         var dull = new Surface(Bounce: 0.1f, Friction: 0.6f);
         var boxes = new[] { 0.6f, 1.8f }.Select(y => Put(new BoxCollider(Vector3.One) { Surface = dull }, new(0, y, 0), new Body())).ToList();
-        for (var i = 0; i < 12; i++) { game.Run(0.2f); Log.Info(string.Join(" ", boxes.Select(b => $"{b.Position:F4} {b.Get<Body>()!.Velocity:F4} {b.Get<Body>()!.AngularVelocity:F3}"))); }
         game.RunUntil(() => boxes.All(box => box.Get<Body>()!.IsResting), withinSeconds: 3);
         Assert.Equal(1.5f, boxes[1].Position.Y, tolerance: 0.02);
 

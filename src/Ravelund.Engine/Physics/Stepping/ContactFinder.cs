@@ -63,15 +63,15 @@ sealed class ContactFinder(Solver solver, Touches touches)
 
     void Find(Collider mover, Collider other)
     {
-        var met = (mover is SphereCollider || other is not SphereCollider) && Feel(mover, other, withMover: true);
-        if (!met && mover is not SphereCollider && other is not MeshCollider)
+        if (mover is SphereCollider || other is not SphereCollider)
+            Feel(mover, other, withMover: true);
+        if (mover is not SphereCollider && other is not MeshCollider)
             Feel(mover, other, withMover: false);
     }
 
-    bool Feel(Collider mover, Collider other, bool withMover)
+    void Feel(Collider mover, Collider other, bool withMover)
     {
         var (feeling, felt) = withMover ? (mover, other) : (other, mover);
-        var met = false;
         foreach (var feeler in feeling.Feelers)
         {
             var (normal, distance) = felt.GapTo(feeler.Centre, feeler.Radius + Skin);
@@ -81,9 +81,7 @@ sealed class ContactFinder(Solver solver, Touches touches)
             if (felt is SphereCollider)
                 normal = NormalAtFirstTouch(feeler, felt.Feelers[0], RelativeVelocity(mover, other), normal);
             Meet(mover, other, feeler.Centre - normal * feeler.Radius, withMover ? normal : -normal, depth);
-            met = true;
         }
-        return met;
     }
 
     void Meet(Collider mover, Collider other, Vector3 point, Vector3 normal, float depth)

@@ -21,6 +21,10 @@ sealed class Solver : IDisposable
         PersistentContactManifold = false,
     };
 
+    // An arbiter that keeps nothing between slices holds one point, so the points of a pair are numbered and get one each.
+    ulong lastPair;
+    ulong pointOfPair;
+
     public RigidBody CreateBody()
     {
         var body = world.CreateRigidBody();
@@ -36,20 +40,24 @@ sealed class Solver : IDisposable
     {
         var surface = mover.Surface.Against(other.Surface);
         var otherBody = other.IsMoving ? other.Body!.Solved : world.NullBody;
-        world.GetOrCreateArbiter((ulong)other.Serial, (ulong)mover.Serial, otherBody, mover.Body!.Solved, out var arbiter);
+        var pair = (ulong)mover.Serial << 32 | (uint)other.Serial;
+        pointOfPair = pair == lastPair ? pointOfPair + 1 : 0;
+        lastPair = pair;
+        world.GetOrCreateArbiter(pair, pointOfPair, otherBody, mover.Body!.Solved, out var arbiter);
         ref var contacts = ref arbiter.Handle.Data;
         contacts.Friction = surface.Friction;
         contacts.Restitution = closingSpeed > surface.LeastBouncingSpeed ? surface.Bounce : 0;
-
-        var isFirstPoint = (contacts.UsageMask & ContactData.MaskContactAll) == 0;
         world.RegisterContact(arbiter, point + normal * (depth + ExtraDepth), point, normal);
 
         // Left to itself Jitter never bounces anything slower than a unit a second, and a gentle kiss would stick.
-        if (isFirstPoint)
-            contacts.Contact0.Bias = contacts.Restitution * closingSpeed;
+        contacts.Contact0.Bias = contacts.Restitution * closingSpeed;
     }
 
-    public void Solve(float seconds) => world.Step(seconds, multiThread: false);
+    public void Solve(float seconds)
+    {
+        world.Step(seconds, multiThread: false);
+        lastPair = 0;
+    }
 
     public void Dispose() => world.Dispose();
 }

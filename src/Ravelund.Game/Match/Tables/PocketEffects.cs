@@ -16,7 +16,7 @@ public static class PocketEffects
         .Build();
 
     static readonly Mesh Beam = new MeshBuilder()
-        .Paint(point => Colour.Hex(0xFFE45C, Maths.Lerp(0.55f, 0, point.Y / 2.4f))).Lathe([new(0.9f, 0), new(0.9f, 2.4f)], sides: 24)
+        .Paint(point => Colour.Hex(0xFFE45C, Maths.Lerp(0.26f, 0, point.Y / 2.4f))).Lathe([new(0.9f, 0), new(0.9f, 2.4f)], sides: 24)
         .Build();
 
     /// <summary>It ends by itself.</summary>

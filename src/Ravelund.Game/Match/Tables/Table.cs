@@ -65,6 +65,9 @@ public sealed class Table : Spatial
         playerSelectCameraPosition = new(24, 16.5f, -17),
         pocketSelectCameraSize = 13.4f,
         cameraDistanceShot = WholeFootballerInView,
+        cameraDistanceShotInProgress = -29,
+        cameraDistanceObserver = -29,
+        cameraDistanceRunning = -29,
     };
 
     [Template("Prefabs/Tables/table2")]
@@ -75,9 +78,9 @@ public sealed class Table : Spatial
         pocketSelectCameraSize = 15.2f,
         cameraDistanceShot = WholeFootballerInView,
         cameraDistanceShotMax = -28,
-        cameraDistanceShotInProgress = -29,
-        cameraDistanceObserver = -29,
-        cameraDistanceRunning = -29,
+        cameraDistanceShotInProgress = -34,
+        cameraDistanceObserver = -34,
+        cameraDistanceRunning = -34,
     };
 
     Spatial Spot(float z) => Add(new Spatial { LocalPosition = new(0, Ball.Radius, z) });

@@ -3,7 +3,7 @@ namespace Ravelund.Game.Match;
 /// <summary>The layers that probes of the table tell apart. Cushions, pockets and challenge items stay on layer 0.</summary>
 public static class TableLayers
 {
-    /// <summary>The cloth and the floor.</summary>
+    /// <summary>The cloth, the nets under it and the floor.</summary>
     public const int Ground = 20;
 
     public const int Balls = 21;

@@ -26,10 +26,10 @@ static class TableColliders
         Solid(plan.Cloth(), Cloth, TableTags.Table, TableLayers.Ground),
         Solid(Floor(plan), Cloth, TableTags.Floor, TableLayers.Ground),
         .. plan.Cushions.Select(cushion => Solid(Cushion(cushion), Board, TableTags.Cushion)),
-        .. plan.Pockets.Select(pocket => Solid(PocketNet(pocket), Net)),
+        .. plan.Pockets.Select(pocket => Solid(PocketNet(pocket), Net, tag: null, TableLayers.Ground)),
     ];
 
-    static Spatial Solid(IEnumerable<Vector3> triangles, Surface surface, string? tag = null, int layer = 0) =>
+    static Spatial Solid(IEnumerable<Vector3> triangles, Surface surface, string? tag, int layer = 0) =>
         new Spatial { Name = tag ?? "Net", Tag = tag, Layer = layer }.With(new MeshCollider(triangles) { Surface = surface });
 
     static IEnumerable<Vector3> Cushion(CushionPlan cushion)
