@@ -74,7 +74,7 @@ public sealed class ViewTests : IDisposable
 
         using var frame = game.Render();
 
-        Assert.Equal([SKColors.Blue, SKColors.Lime, SKColors.Red], [frame.GetPixel(360, 640), frame.GetPixel(420, 640), frame.GetPixel(500, 640)]);
+        Assert.Equal([SKColors.Blue, SKColors.Lime, SKColors.Red], ((int[])[360, 420, 500]).Select(x => frame.GetPixel(x, 640)));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class ViewTests : IDisposable
         game.Add(new Model(Ball, new() { Gloss = 0.7f, Outline = 0.04f, Tint = Red }) { LocalPosition = new(-1.3f, 0, -3) });
         game.Add(new Model(Ball, new() { Dissolve = 0.5f }) { LocalPosition = new(1.3f, 0, -3) });
         game.Add(new Billboard(Material.Decal(Sprite.Named("icons/coin"))) { LocalPosition = new(-2, 5, 4), Size = new(2) });
-        game.Add(new ParticleEmitter(Material.Glow(Sprite.Named("fx/sparkle"))) { Burst = 40, LocalPosition = new(2, 4, 2), Speed = (2, 4) });
+        game.Add(new ParticleEmitter(Material.Glow(Sprite.Named("fx/sparkle"))) { Burst = 40, LocalPosition = new(2, 4, 2) });
         game.Add(Light.Lamp(new(0, 2, 16), 12, Red));
         game.Run(0.4f);
 

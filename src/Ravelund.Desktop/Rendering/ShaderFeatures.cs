@@ -1,6 +1,6 @@
 namespace Ravelund.Desktop.Rendering;
 
-/// <summary>The parts of the shaders that a surface needs. Each mix is compiled apart, so that no pixel pays for what it does not use.</summary>
+/// <summary>The parts of the shaders that a surface needs. Each mix is compiled apart, so no pixel pays for more.</summary>
 [Flags]
 enum ShaderFeatures
 {

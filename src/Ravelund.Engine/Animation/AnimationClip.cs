@@ -1,6 +1,6 @@
 namespace Ravelund.Engine.Animation;
 
-/// <summary>A motion of named bones, as keys in time. It holds no state once it is built, so any number of animators can share it.</summary>
+/// <summary>A motion of named bones, as keys in time. It holds no state, so any number of animators can share it.</summary>
 /// <param name="seconds">Its length.</param>
 /// <param name="loops">Whether it starts again; its last keys should then repeat its first.</param>
 /// <param name="ease">How it goes from each key to the next.</param>

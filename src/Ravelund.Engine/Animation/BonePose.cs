@@ -8,5 +8,6 @@ public readonly record struct BonePose(Quaternion Turn, Vector3 Move)
     /// <summary>With left and right exchanged.</summary>
     public BonePose Mirrored => new(new(Turn.X, -Turn.Y, -Turn.Z, Turn.W), Move.WithX(-Move.X));
 
-    public static BonePose Lerp(BonePose a, BonePose b, float t) => new(Quaternion.Slerp(a.Turn, b.Turn, t), Vector3.Lerp(a.Move, b.Move, t));
+    public static BonePose Lerp(BonePose a, BonePose b, float t) =>
+        new(Quaternion.Slerp(a.Turn, b.Turn, t), Vector3.Lerp(a.Move, b.Move, t));
 }

@@ -14,7 +14,8 @@ public sealed class Skeleton
     {
         this.bones = [.. bones];
         ArgumentOutOfRangeException.ThrowIfGreaterThan(this.bones.Length, MaxBones);
-        fromMesh = [.. this.bones.Select(bone => Matrix4x4.Invert(bone.WorldMatrix, out var inverse) ? model.WorldMatrix * inverse : default)];
+        fromMesh =
+            [.. this.bones.Select(bone => Matrix4x4.Invert(bone.WorldMatrix, out var inverse) ? model.WorldMatrix * inverse : default)];
     }
 
     public IReadOnlyList<Spatial> Bones => bones;

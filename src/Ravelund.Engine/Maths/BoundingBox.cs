@@ -15,7 +15,8 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
     /// <summary>The upright box around this one once it is transformed.</summary>
     public BoundingBox Transform(in Matrix4x4 matrix) => Around(
         Vector3.Transform(Centre, matrix),
-        Vector3.Abs(matrix.X.AsVector3() * Size.X) + Vector3.Abs(matrix.Y.AsVector3() * Size.Y) + Vector3.Abs(matrix.Z.AsVector3() * Size.Z));
+        Vector3.Abs(matrix.X.AsVector3() * Size.X) + Vector3.Abs(matrix.Y.AsVector3() * Size.Y)
+            + Vector3.Abs(matrix.Z.AsVector3() * Size.Z));
 
     /// <summary>How far along the ray it is first met, if it is; 0 from inside.</summary>
     public float? Pick(Ray ray)

@@ -31,7 +31,7 @@ public sealed class ViewListTests : IDisposable
     [Fact]
     public void A_burst_plays_out_and_clears_itself_away_without_touching_the_games_random_numbers()
     {
-        var burst = game.Add(new ParticleEmitter(new()) { Burst = 20, Rate = 60, Duration = 0.25f, Lifetime = (1, 1), DestroyWhenDone = true });
+        var burst = game.Add(new ParticleEmitter(new()) { Burst = 20, Rate = 60, Duration = 0.25f, DestroyWhenDone = true });
 
         game.Run(0.5f);
         Assert.InRange(burst.Count, 34, 36);

@@ -11,7 +11,8 @@ public sealed class FootballerTests : IDisposable
     [Fact]
     public void Every_card_has_a_whole_footballer_of_his_own()
     {
-        var view = game.Add(new Solid(Colour.Hex(0x6FA8D8)) { Anchor = Anchor.Fill }).Add(new ModelView { Anchor = Anchor.Fill, Zoom = 38 });
+        var view = game.Add(new Solid(Colour.Hex(0x6FA8D8)) { Anchor = Anchor.Fill })
+            .Add(new ModelView { Anchor = Anchor.Fill, Zoom = 38 });
         var figures = Enumerable.Range(0, Cards).Select(i =>
         {
             var look = FootballerLook.Parse(ContentLibrary.Current.ReadText($"footballers/Footballer{i + 1}.json"));
@@ -20,7 +21,7 @@ public sealed class FootballerTests : IDisposable
         game.RunFrames();
 
         Assert.Equal(Cards, figures.Select(figure => figure.Look).Distinct().Count());
-        Assert.All(figures, figure => Assert.DoesNotContain(figure.Body.Mesh.Vertices.ToArray(), vertex => !float.IsFinite(vertex.Position.Length())));
+        Assert.All(figures, figure => Assert.InRange(figure.Body.Mesh.Bounds.Size.Y, Footballer.Height, Footballer.Height * 1.15f));
         game.Screenshot("footballers");
     }
 

@@ -17,7 +17,7 @@ uniform vec4 view[23];
 #define lampPlace(i) view[15 + 2 * i]
 #define lampLight(i) view[16 + 2 * i].rgb
 
-uniform vec4 surface[9];
+uniform vec4 surface[10];
 #define place mat4(surface[0], surface[1], surface[2], surface[3])
 #define tint surface[4]
 #define emission surface[5].rgb
@@ -29,6 +29,7 @@ uniform vec4 surface[9];
 #define outline surface[7].z
 #define hueShift surface[8].x
 #define sparedHues surface[8].yz
+#define sparedArea surface[9]
 
 vec3 shiftHue(vec3 colour)
 {

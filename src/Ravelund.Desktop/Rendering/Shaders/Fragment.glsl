@@ -22,7 +22,9 @@ void main()
 #ifdef Textured
     vec4 texel = texture(picture, texturePoint);
 #ifdef HueShifted
-    texel.rgb = shiftHue(texel.rgb);
+    vec2 within = texturePoint - sparedArea.xy;
+    bool spared = all(greaterThan(within, vec2(0.0))) && all(lessThan(within, sparedArea.zw));
+    texel.rgb = spared ? texel.rgb : shiftHue(texel.rgb);
 #endif
     pixel *= texel;
 #endif

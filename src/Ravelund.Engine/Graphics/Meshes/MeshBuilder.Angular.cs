@@ -17,7 +17,8 @@ public sealed partial class MeshBuilder
     public MeshBuilder Face(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var normal = Vector3.Cross(c - a, d - b).Normalized;
-        return Add([Corner(a, normal, 0, 0), Corner(b, normal, 0, 1), Corner(c, normal, 1, 1), Corner(d, normal, 1, 0)], [0, 1, 2, 0, 2, 3]);
+        MeshVertex[] corners = [Corner(a, normal, 0, 0), Corner(b, normal, 0, 1), Corner(c, normal, 1, 1), Corner(d, normal, 1, 0)];
+        return Add(corners, [0, 1, 2, 0, 2, 3]);
     }
 
     /// <summary>A level sheet facing up, with the top of its texture towards +z.</summary>

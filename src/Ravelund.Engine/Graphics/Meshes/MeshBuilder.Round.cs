@@ -116,9 +116,11 @@ public sealed partial class MeshBuilder
         return Corner(Around(rings[row].Point, u), Around(rings[row].Normal, u), u, (float)row / (rings.Length - 1));
     });
 
-    MeshBuilder Lid(float radius, float holeRadius, float height, int facing, int sides) => radius <= 0 ? this : Grid(sides, 1, (column, row) =>
-    {
-        var point = Around(new(row == 0 == facing > 0 ? radius : holeRadius, height), (float)column / sides);
-        return Corner(point, Vector3.Up * facing, 0.5f + point.X / radius / 2, 0.5f + point.Z / radius / 2);
-    });
+    MeshBuilder Lid(float radius, float holeRadius, float height, int facing, int sides) =>
+        radius <= 0 ? this : Grid(sides, 1, (column, row) =>
+        {
+            var onRim = row == (facing > 0 ? 0 : 1);
+            var point = Around(new(onRim ? radius : holeRadius, height), (float)column / sides);
+            return Corner(point, Vector3.Up * facing, 0.5f + point.X / radius / 2, 0.5f + point.Z / radius / 2);
+        });
 }

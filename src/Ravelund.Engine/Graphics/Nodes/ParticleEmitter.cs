@@ -72,7 +72,8 @@ public class ParticleEmitter(Material material) : Drawable(material)
         for (var i = 0; i < count && particles.Count < MaxParticles; i++)
         {
             var stray = MathF.Acos(Between((MathF.Cos(Spread * Maths.ToRadians), 1))) * Maths.ToDegrees;
-            var heading = Quaternion.LookRotation(Rotation * Direction) * Quaternion.Euler(0, 0, Between((0, 360))) * Quaternion.Euler(stray, 0, 0);
+            var heading = Quaternion.LookRotation(Rotation * Direction) * Quaternion.Euler(0, 0, Between((0, 360)))
+                * Quaternion.Euler(stray, 0, 0);
             particles.Add(new Particle
             {
                 Position = ToWorld(Area * new Vector3(Between((-1, 1)), Between((-1, 1)), Between((-1, 1))) / 2),

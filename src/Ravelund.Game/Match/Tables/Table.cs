@@ -8,7 +8,6 @@ public sealed class Table : Spatial
 
     const float RailSpotInset = 0.55f;
     const float BreakLine = -3.5f;
-
     const float WholeFootballerInView = -13;
 
     public readonly Pocket[] pockets;

@@ -42,7 +42,8 @@ public sealed class Footballer : Spatial
     };
 
     [Template("Prefabs/DefaultCardAvatar")]
-    public static Footballer CreateDefault() => new(FootballerLook.Parse(ContentLibrary.Current.ReadText("footballers/Default.json")) ?? new());
+    public static Footballer CreateDefault() =>
+        new(FootballerLook.Parse(ContentLibrary.Current.ReadText("footballers/Default.json")) ?? new());
 
     protected override void LateFrame() => Body.Material.Texture = appearance.TextureFor(Expression);
 

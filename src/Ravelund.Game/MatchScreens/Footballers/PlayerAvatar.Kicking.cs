@@ -100,13 +100,13 @@ public sealed partial class PlayerAvatar
 
         public ShotAnimation GetShotAnimation(float forwardSpin, float sideSpin, float angle) => Choose(forwardSpin, sideSpin, angle).Kick;
 
-        internal (string Entry, ShotAnimation Kick) Choose(float forwardSpin, float sideSpin, float angle) => (forwardSpin, sideSpin, angle) switch
+        internal (string Entry, ShotAnimation Kick) Choose(float forwardSpin, float sideSpin, float angle) => (sideSpin, forwardSpin) switch
         {
             { sideSpin: > 1 } => (nameof(leftSpin), leftSpin),
             { sideSpin: < -1 } => (nameof(rightSpin), rightSpin),
             { forwardSpin: > 1 } => (nameof(topSpin), topSpin),
             { forwardSpin: < -1 } => (nameof(backSpin), backSpin),
-            { angle: > 0.1f } => (nameof(jumpShot), jumpShot),
+            _ when angle > 0.1f => (nameof(jumpShot), jumpShot),
             _ => (nameof(normalShot), normalShot),
         };
     }

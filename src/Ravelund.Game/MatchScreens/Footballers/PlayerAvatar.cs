@@ -142,7 +142,7 @@ public sealed partial class PlayerAvatar : Component<Footballer>
 
     void AddShadow(PlayerAvatarBlob.BlobType type, string boneName)
     {
-        if (Node.Find(boneName) is not Spatial bone)
+        if (UtilsEngine.FindDeepChild(Node, boneName) is not Spatial bone)
         {
             Log.Warning($"Can't find {boneName} in PlayerAvatar for BlobShadow");
             return;

@@ -12,11 +12,13 @@ public sealed class PlayerAvatarBlob() : Model(Patch, new() { Texture = Blot, Un
     const float MaxGrowth = 1.5f;
     const float FadePerHeight = 1 / 10f;
 
-    static readonly Mesh Patch = new MeshBuilder().Paint(Colour.Hex(0x040A18)).At(default, new Vector3(-90, 0, 0)).Disc(Span / 2, sides: 10).Build();
+    static readonly Mesh Patch =
+        new MeshBuilder().Paint(Colour.Hex(0x040A18)).At(default, new Vector3(-90, 0, 0)).Disc(Span / 2, sides: 10).Build();
 
     static readonly Sprite Blot = Sprite.Painted(64, 64, canvas =>
     {
-        using var fade = SKShader.CreateRadialGradient(new(32, 32), 30, [SKColors.White, SKColors.Transparent], [0.45f, 1], SKShaderTileMode.Clamp);
+        using var fade =
+            SKShader.CreateRadialGradient(new(32, 32), 30, [SKColors.White, SKColors.Transparent], [0.45f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = fade };
         canvas.DrawPaint(paint);
     });
@@ -35,10 +37,12 @@ public sealed class PlayerAvatarBlob() : Model(Patch, new() { Texture = Blot, Un
     public enum BlobType { Leg, Chest }
 
     public void Init(
-        BlobType type, Spatial parent, Spatial referenceTarget, float defaultAlpha, bool fadeByHeight, bool scaleByHeight, Vector3 defaultScale)
+        BlobType type, Spatial parent, Spatial referenceTarget, float defaultAlpha,
+        bool fadeByHeight, bool scaleByHeight, Vector3 defaultScale)
     {
         (this.type, this.parent, this.referenceTarget) = (type, parent, referenceTarget);
-        (this.defaultAlpha, this.fadeByHeight, this.scaleByHeight, this.defaultScale) = (defaultAlpha, fadeByHeight, scaleByHeight, defaultScale);
+        (this.defaultAlpha, this.defaultScale) = (defaultAlpha, defaultScale);
+        (this.fadeByHeight, this.scaleByHeight) = (fadeByHeight, scaleByHeight);
         parent.Add(this);
         Follow();
     }

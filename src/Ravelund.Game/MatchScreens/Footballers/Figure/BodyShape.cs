@@ -26,7 +26,8 @@ sealed class BodyShape
     /// <summary>The upper of a boot, around its ankle. It is lofted from heel to toe, so "ahead" is down.</summary>
     public static Mesh Boot { get; } = new MeshBuilder().At(default, new Vector3(90, 0, 0)).Loft(LimbSides,
         new(-0.22f, 0, 0, 0.1f), new(-0.19f, 0.12f, 0.12f, 0.09f), new(-0.08f, 0.175f, 0.18f, 0.06f), new(0.08f, 0.185f, 0.18f, 0.06f),
-        new(0.26f, 0.2f, 0.135f, 0.105f), new(0.43f, 0.18f, 0.11f, 0.125f), new(0.54f, 0.11f, 0.07f, 0.14f), new(0.58f, 0, 0, 0.15f)).Build();
+        new(0.26f, 0.2f, 0.135f, 0.105f), new(0.43f, 0.18f, 0.11f, 0.125f), new(0.54f, 0.11f, 0.07f, 0.14f), new(0.58f, 0, 0, 0.15f))
+        .Build();
 
     Vector3 Girth => new(girth, 1, girth);
 
@@ -71,7 +72,8 @@ sealed class BodyShape
                 new(3.25f, 0.12f, Aside: -0.14f * side), new(3.28f, 0, Aside: -0.22f * side))
             .Paint(sleeve == look.Trim ? look.Shirt : look.Trim).Loft(LimbSides, new(2.61f, 0.12f), new(2.6f, 0.195f), new(2.68f, 0.2f));
         mesh.Paint(look.Skin).Skin(Bend(Shoulder(side), Elbow(side), ElbowAt.Y, 0.3f)).Loft(LimbSides,
-            new(1.82f, 0.1f), new(1.95f, 0.105f), new(2.18f, 0.145f), new(2.32f, 0.148f), new(2.42f, 0.138f), new(2.52f, 0.148f), new(2.72f, 0.16f));
+            new(1.82f, 0.1f), new(1.95f, 0.105f), new(2.18f, 0.145f), new(2.32f, 0.148f), new(2.42f, 0.138f), new(2.52f, 0.148f),
+            new(2.72f, 0.16f));
 
         mesh.Skin(Follow(Elbow(side))).At(new(side * reach, WristAt.Y, 0), scale: new(side, 1, 1)).Group(hand =>
         {

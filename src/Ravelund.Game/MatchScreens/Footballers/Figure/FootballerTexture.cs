@@ -14,6 +14,8 @@ sealed partial class FootballerTexture(FootballerLook look, FacialExpression exp
     /// <summary>White, for all that is coloured by its vertices.</summary>
     public static Rect Blank => new(0.75f, 0.75f, 0, 0);
 
+    public static Rect Face => new(0, 0.5f, 0.5f, 0.5f);
+
     public override Vector2 Size => new(Side);
 
     /// <param name="around">From the middle of the back, by his right side.</param>

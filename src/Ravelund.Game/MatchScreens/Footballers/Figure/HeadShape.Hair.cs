@@ -93,7 +93,8 @@ sealed partial class HeadShape
     void Mohawk()
     {
         Stubbled(share: 0.4f, thickness: 2);
-        foreach (var (bearing, height) in ((float, float)[])[(0, 48), (0, 62), (0, 72), (180, 72), (180, 61), (180, 42), (180, 16), (180, -12)])
+        (float, float)[] crest = [(0, 48), (0, 62), (0, 72), (180, 72), (180, 61), (180, 42), (180, 16), (180, -12)];
+        foreach (var (bearing, height) in crest)
         {
             var tip = Skull(bearing, height, 20 + MathF.Max(height, 0) * 0.27f) + new Vector3(0, 6, -10);
             mesh.Tuft(Skull(bearing, height, -8), Skull(bearing, height, 18), tip, 18);
@@ -131,7 +132,9 @@ sealed partial class HeadShape
             Lock(bearing, Skull(bearing, 44 - bearing * bearing / 90, 8), height: 66, above: 20);
 
         void Lock(float bearing, Vector3 end, float height, float above) => mesh.Tube(
-            Sculpting.Bow(Skull(bearing, 73, 2), Skull(bearing, height, above), end, 7), t => t < 1 ? 9.5f + MathF.Cos(t * 7 * MathF.PI) : 6, 6);
+            Sculpting.Bow(Skull(bearing, 73, 2), Skull(bearing, height, above), end, 7),
+            t => t < 1 ? 9.5f + float.CosPi(7 * t) : 6,
+            sides: 6);
     }
 
     void Bun()

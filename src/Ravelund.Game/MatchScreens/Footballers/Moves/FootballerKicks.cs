@@ -66,7 +66,12 @@ static class FootballerKicks
     /// <summary>He leans over the ball, brushes up the back of it, and hops after it with his knee high.</summary>
     public static Kick Brush { get; } = new("TopSpin",
         Cocked with { Shift = new(-0.12f, -0.35f, 0.1f), Trunk = new(16, -6, 0), RightFoot = Foot.Up(0.3f, 0.5f, -1.1f, 70) },
-        Planted with { Shift = new(-0.1f, -0.1f, 0.35f), Trunk = new(24, 0, 0), RightFoot = Touch(Toe, new(0, 0.65f, -0.75f), new(25, 0, 0)) },
+        Planted with
+        {
+            Shift = new(-0.1f, -0.1f, 0.35f),
+            Trunk = new(24, 0, 0),
+            RightFoot = Touch(Toe, new(0, 0.65f, -0.75f), new(25, 0, 0)),
+        },
         new()
         {
             Shift = new(-0.05f, 0.65f, 0.7f),
@@ -80,7 +85,13 @@ static class FootballerKicks
 
     /// <summary>He crouches, stabs down under the ball, and snatches his foot back.</summary>
     public static Kick Stab { get; } = new("BackSpin",
-        Cocked with { Shift = new(-0.15f, -0.04f, 0.25f), Hips = new(0, 8, 4), RightFoot = Foot.Up(0.32f, 1.15f, 0, 60), RightArm = new(0, 70, 40) },
+        Cocked with
+        {
+            Shift = new(-0.15f, -0.04f, 0.25f),
+            Hips = new(0, 8, 4),
+            RightFoot = Foot.Up(0.32f, 1.15f, 0, 60),
+            RightArm = new(0, 70, 40),
+        },
         Planted with
         {
             Shift = new(-0.12f, -0.5f, 0.05f),
@@ -125,8 +136,19 @@ static class FootballerKicks
 
     /// <summary>He slides his toe under the ball and leans right back to lift it.</summary>
     public static Kick Scoop { get; } = new("JumpShot",
-        Cocked with { Shift = new(-0.12f, -0.4f, 0), Hips = new(14, 8, 2), Trunk = new(12, 0, 0), RightFoot = Foot.Up(0.3f, 0.35f, -0.95f, 45) },
-        Planted with { Shift = new(-0.12f, -0.42f, 0.1f), Hips = new(-6, 0, 3), RightFoot = Touch(Toe, new(0, -0.6f, -0.8f), new(4, 0, 0)) },
+        Cocked with
+        {
+            Shift = new(-0.12f, -0.4f, 0),
+            Hips = new(14, 8, 2),
+            Trunk = new(12, 0, 0),
+            RightFoot = Foot.Up(0.3f, 0.35f, -0.95f, 45),
+        },
+        Planted with
+        {
+            Shift = new(-0.12f, -0.42f, 0.1f),
+            Hips = new(-6, 0, 3),
+            RightFoot = Touch(Toe, new(0, -0.6f, -0.8f), new(4, 0, 0)),
+        },
         Planted with
         {
             Shift = new(-0.2f, -0.16f, 0.4f),
@@ -176,8 +198,17 @@ static class FootballerKicks
 
         public AnimationClip Clip(float contactTime, float swing)
         {
-            var stride = Lerp(Ready, BackSwing, 0.4f) with { LeftFoot = Foot.Up(-0.4f, 0.35f, 0.5f, -10), RightFoot = Foot.Down(0.3f, -0.4f) };
-            var landed = Ready with { Shift = new(-0.1f, -0.16f, 0.55f), LeftFoot = Planted.LeftFoot, RightFoot = Foot.Down(0.3f, 0.7f, 10) };
+            var stride = Lerp(Ready, BackSwing, 0.4f) with
+            {
+                LeftFoot = Foot.Up(-0.4f, 0.35f, 0.5f, -10),
+                RightFoot = Foot.Down(0.3f, -0.4f),
+            };
+            var landed = Ready with
+            {
+                Shift = new(-0.1f, -0.16f, 0.55f),
+                LeftFoot = Planted.LeftFoot,
+                RightFoot = Foot.Down(0.3f, 0.7f, 10),
+            };
             (float Time, Stance Stance, Ease Ease)[] keys =
             [
                 (0, stride, default),

@@ -141,7 +141,14 @@ public static class FootballerMoves
     static AnimationClip LeapForJoy()
     {
         Arm coiled = new(-10, 30, 100, 10), flung = new(10, 142, 12, 80), shaken = new(10, 100, 75, 85);
-        var crouch = Ready with { Shift = new(0, -0.42f, -0.12f), Hips = new(14, 0, 0), Gaze = new(-12, 0, 0), LeftArm = coiled, RightArm = coiled };
+        var crouch = Ready with
+        {
+            Shift = new(0, -0.42f, -0.12f),
+            Hips = new(14, 0, 0),
+            Gaze = new(-12, 0, 0),
+            LeftArm = coiled,
+            RightArm = coiled,
+        };
         var cheer = Ready with { Trunk = new(-8, 0, 0), Gaze = new(-6, 0, 0), LeftArm = flung, RightArm = flung };
         var leap = cheer with
         {
@@ -158,8 +165,20 @@ public static class FootballerMoves
 
     static AnimationClip FistPump()
     {
-        var raised = Ready with { Trunk = new(-6, -10, 7), Gaze = new(-8, 8, 0), LeftArm = new(-12, 38, 85, -65), RightArm = new(15, 145, 15, 70) };
-        var pulled = raised with { Shift = new(0, -0.25f, 0), Trunk = new(10, 10, -4), Gaze = new(-6, 0, 0), RightArm = new(25, 45, 125, 30) };
+        var raised = Ready with
+        {
+            Trunk = new(-6, -10, 7),
+            Gaze = new(-8, 8, 0),
+            LeftArm = new(-12, 38, 85, -65),
+            RightArm = new(15, 145, 15, 70),
+        };
+        var pulled = raised with
+        {
+            Shift = new(0, -0.25f, 0),
+            Trunk = new(10, 10, -4),
+            Gaze = new(-6, 0, 0),
+            RightArm = new(25, 45, 125, 30),
+        };
         return Sequence(loops: true, (0, pulled, default), (0.4f, raised, Ease.OutBack), (0.8f, pulled, Ease.InOutCubic));
     }
 }

@@ -118,7 +118,8 @@ readonly record struct Stance
         public static Foot Down(float x, float z, float yaw = 0) => Up(x, 0, z, 0, yaw);
 
         /// <summary>Lifted off the ground; a positive pitch points the toe down.</summary>
-        public static Foot Up(float x, float lift, float z, float pitch, float yaw = 0) => new(new(x, AnkleAt.Y + lift, z), new(pitch, yaw, 0));
+        public static Foot Up(float x, float lift, float z, float pitch, float yaw = 0) =>
+            new(new(x, AnkleAt.Y + lift, z), new(pitch, yaw, 0));
 
         public static Foot Lerp(Foot a, Foot b, float t) => new(Vector3.Lerp(a.Ankle, b.Ankle, t), Vector3.Lerp(a.Angles, b.Angles, t));
     }
@@ -127,6 +128,7 @@ readonly record struct Stance
     public readonly record struct Arm(float Swing, float Lift, float Bend, float Twist = 0)
     {
         public static Arm Lerp(Arm a, Arm b, float t) =>
-            new(float.Lerp(a.Swing, b.Swing, t), float.Lerp(a.Lift, b.Lift, t), float.Lerp(a.Bend, b.Bend, t), float.Lerp(a.Twist, b.Twist, t));
+            new(float.Lerp(a.Swing, b.Swing, t), float.Lerp(a.Lift, b.Lift, t),
+                float.Lerp(a.Bend, b.Bend, t), float.Lerp(a.Twist, b.Twist, t));
     }
 }
