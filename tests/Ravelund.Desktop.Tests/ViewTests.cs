@@ -43,6 +43,16 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void Edges_are_smoothed()
+    {
+        game.Add(new Model(Ball, Flat(Red)));
+
+        using var frame = game.Render();
+
+        Assert.Contains(frame.Pixels, pixel => pixel.Red is > 50 and < 200);
+    }
+
+    [Fact]
     public void A_fading_model_hides_its_own_insides()
     {
         var nested = new MeshBuilder().Paint(Green).Sphere(0.5f).Paint(Red).Sphere(1).Build();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -8,6 +9,8 @@ public sealed class Window : IDisposable
 {
     const float ShareOfDesktop = 0.88f;
     const int IconPixels = 96;
+    const uint GlDrawFramebuffer = 0x8CA9;
+    const int GlColourBuffer = 0x4000;
 
     readonly Renderer renderer;
 
@@ -69,7 +72,15 @@ public sealed class Window : IDisposable
     /// <summary>The lower left of what was drawn and not yet shown.</summary>
     public unsafe SKBitmap ReadBack(int width, int height)
     {
+        // Read directly, the back buffer may give one sample of each pixel; a copy has them blended, as the screen does.
+        var copy = Raylib.LoadRenderTexture(width, height);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, copy.Id);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColourBuffer);
+        Rlgl.EnableFramebuffer(copy.Id);
         var pixels = Rlgl.ReadScreenPixels(width, height);
+        Rlgl.DisableFramebuffer();
+        Raylib.UnloadRenderTexture(copy);
+
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         new Span<byte>(pixels, bitmap.ByteCount).CopyTo(bitmap.GetPixelSpan());
         Raylib.MemFree(pixels);
@@ -81,6 +92,10 @@ public sealed class Window : IDisposable
         renderer.Dispose();
         Raylib.CloseWindow();
     }
+
+    // The binding declares this one without its arguments.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int fromX, int fromY, int fromWidth, int fromHeight, int x, int y, int width, int height, int mask);
 
     static void SetIcon(Sprite icon)
     {

@@ -31,12 +31,14 @@ uniform vec4 surface[10];
 #define sparedHues surface[8].yz
 #define sparedArea surface[9]
 
-vec3 shiftHue(vec3 colour)
+vec3 shiftHue(vec3 colour, vec2 onTexture)
 {
     float high = max(colour.r, max(colour.g, colour.b));
     float chroma = high - min(colour.r, min(colour.g, colour.b));
     vec3 turn = (colour.gbr - colour.brg) / max(chroma, 0.0001) + vec3(0.0, 2.0, 4.0);
     float hue = fract((high == colour.r ? turn.r : high == colour.g ? turn.g : turn.b) / 6.0);
     vec3 pure = clamp(abs(fract(clamp(hue + hueShift, 0.0, 1.0) + vec3(3.0, 2.0, 1.0) / 3.0) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
-    return hue >= sparedHues.x && hue <= sparedHues.y ? colour : high - chroma * (1.0 - pure);
+    vec2 within = onTexture - sparedArea.xy;
+    bool inSparedArea = all(greaterThan(within, vec2(0.0))) && all(lessThan(within, sparedArea.zw));
+    return inSparedArea || (hue >= sparedHues.x && hue <= sparedHues.y) ? colour : high - chroma * (1.0 - pure);
 }

@@ -22,9 +22,7 @@ void main()
 #ifdef Textured
     vec4 texel = texture(picture, texturePoint);
 #ifdef HueShifted
-    vec2 within = texturePoint - sparedArea.xy;
-    bool spared = all(greaterThan(within, vec2(0.0))) && all(lessThan(within, sparedArea.zw));
-    texel.rgb = spared ? texel.rgb : shiftHue(texel.rgb);
+    texel.rgb = shiftHue(texel.rgb, texturePoint);
 #endif
     pixel *= texel;
 #endif

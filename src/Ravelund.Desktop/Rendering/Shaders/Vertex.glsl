@@ -60,6 +60,7 @@ void main()
 #endif
     vec4 point = toWorld * vec4(position + normal * outline, 1.0);
     gl_Position = worldToClip * point;
+    vec2 onTexture = (uv * textureScale + textureOffset) * vec2(1.0, -1.0) + vec2(0.0, 1.0);
 
 #ifdef Outline
     vec4 own = tint;
@@ -67,7 +68,7 @@ void main()
     vec4 own = tint * colour;
 #endif
 #ifdef HueShifted
-    own.rgb = shiftHue(own.rgb);
+    own.rgb = shiftHue(own.rgb, onTexture);
 #endif
 
 #ifdef Lit
@@ -89,7 +90,7 @@ void main()
 #endif
 
 #ifdef Textured
-    texturePoint = (uv * textureScale + textureOffset) * vec2(1.0, -1.0) + vec2(0.0, 1.0);
+    texturePoint = onTexture;
 #endif
 #ifdef Foggy
     haze = (dot(point.xyz, ahead) - fogStart) * fogDensity;

@@ -72,7 +72,7 @@ public sealed partial class PlayerAvatar
     {
         PrepareMaterials();
         foreach (var material in (Material[])[normalMaterial, fadeMaterial, dissolveMaterial])
-            (material.HueShift, material.SparedHues, material.SparedArea) = (hueModifier, SparedHues, FootballerTexture.Face);
+            (material.HueShift, material.SparedHues, material.SparedArea) = (hueModifier, SparedHues, FootballerTexture.HeadArea);
         Node.Body.Material = normalMaterial;
     }
 

@@ -17,7 +17,7 @@ sealed partial class HeadShape
 
     public static void Build(MeshBuilder mesh, FootballerLook look)
     {
-        var head = new HeadShape(mesh, look);
+        var head = new HeadShape(mesh.Uv(FootballerTexture.HeadBlank), look);
         head.AddFace();
         head.AddHair();
     }
