@@ -13,8 +13,6 @@ public sealed class Bot : Spatial
     /// <summary>Arms it for one shot.</summary>
     public bool hasTurn;
 
-    Model? currentTargetPos;
-
     static GameManager Game => GameManager.GetInstance();
     static Pocket[] Pockets => Game.table?.pockets ?? [];
 
@@ -31,8 +29,7 @@ public sealed class Bot : Spatial
 
         foreach (var aim in aims.Where(aim => hasOpenPath(cue, aim, Ball.Radius)))
         {
-            currentTargetPos = Add(new Model(GhostBall, Material.Decal(null, Colour.White.WithAlpha(0.4f))));
-            currentTargetPos.Position = aim;
+            Add(new Model(GhostBall, Material.Decal(null, Colour.White.WithAlpha(0.4f)))).Position = aim;
             Game.BotShot(aim - cue, Force);
             return;
         }

@@ -1,5 +1,6 @@
 using Ravelund.TestSupport;
 using Xunit.Abstractions;
+using Kind = Ravelund.Game.MatchScreens.ShootPanel.KickButtonType;
 
 namespace Ravelund.Game.Tests.Match;
 
@@ -27,7 +28,6 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
             table.RunUntil(() => table.HitByCue.Count > 0);
 
             var leaving = Vector3.SignedAngle(Vector3.Forward, Target.GetRigidbody().Velocity.WithY(0), Vector3.Up);
-            output.WriteLine($"cut {cut}: {leaving}");
             Assert.InRange(leaving, cut - 1.3f, cut + 1.3f);
         }
     }
@@ -44,7 +44,6 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
 
         // The cloth has had a frame to slow it.
         var withoutCloth = Target.GetRigidbody().Velocity.Z + 0.5f * -Body.Gravity.Y * Time.PhysicsDelta;
-        output.WriteLine($"{withoutCloth / force}");
         Assert.InRange(withoutCloth / force, 0.955f, 0.995f);
     }
 
@@ -65,7 +64,6 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
             table.RunFrames();
             travelled = Cue.Position.Z + 1;
         }
-        output.WriteLine($"{travelled}");
         Assert.InRange(travelled, least, most);
     }
 
@@ -80,7 +78,6 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         table.RunUntil(() => Cue.GetRigidbody().Velocity.Y < 0);
         table.RunUntil(() => Cue.GetRigidbody().Velocity.Y >= 0);
 
-        output.WriteLine($"{Cue.Position.Z + 6.5f}");
         Assert.Empty(table.HitByCue);
         Assert.InRange(Cue.Position.Z + 6.5f, carry - 0.3f, carry + 0.3f);
         table.Settle();
@@ -218,13 +215,13 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
             on.Context.MakeCurrent();
             var spots = FreeSpots(on.Table.ballInHandDragLimits, random);
             on.Lay(spots[0], spots[1..]);
-            var (kind, force) = (random.Next(6), 5 + 45 * random.NextSingle());
+            var (kind, force) = ((Kind)random.Next(6), 5 + 45 * random.NextSingle());
             on.Kick(
                 random.NextSingle() * 360,
-                kind == 5 ? force * 0.7f : force,
-                forwardSpin: kind switch { 1 => force / 4, 2 => -force / 4, _ => 0 },
-                sideSpin: kind switch { 3 => 5, 4 => -5, _ => 0 },
-                lift: kind == 5 ? JumpLift : 0);
+                kind == Kind.JumpShot ? force * 0.7f : force,
+                forwardSpin: kind switch { Kind.TopSpin => force / 4, Kind.BackSpin => -force / 4, _ => 0 },
+                sideSpin: kind switch { Kind.LeftSpin => 5, Kind.RightSpin => -5, _ => 0 },
+                lift: kind == Kind.JumpShot ? JumpLift : 0);
 
             var (start, flown) = (Time.Now, new HashSet<int>());
             on.RunUntil(() => IsSoundAndStill(on, flown), withinSeconds: 12, $"shot {shot} ends");
@@ -232,14 +229,18 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
             (longest, outs, pots) = (MathF.Max(longest, Time.Now - start), outs + on.Out.Count, pots + on.Potted.Count);
 
             Assert.True(flown.IsSupersetOf(on.Out), $"In shot {shot} a ball left the table without flying.");
-            Assert.True(kind == 5 || on.Out.Count == 0, $"Shot {shot} was no jump, and a ball left the table.");
+            Assert.True(MayFly(kind, force) || on.Out.Count == 0, $"Shot {shot} was a level one, and a ball left the table.");
             Assert.Equal(on.Dropping.Order(), on.Potted.Order());
             Assert.All(on.Balls.Where(ball => ball.Active), ball => Assert.InRange(ball.Position.Y, -0.02f, 0.01f));
         }
         output.WriteLine($"{shots} shots: {pots} pots, {outs} out, the longest {longest} s");
     }
 
-    static int Count(string variable, int usually) => int.TryParse(Environment.GetEnvironmentVariable(variable), out var count) ? count : usually;
+    // The hardest top spin hops off a cushion, and can ride up over a ball that it then meets.
+    static bool MayFly(Kind kind, float force) => kind == Kind.JumpShot || (kind == Kind.TopSpin && force > 40);
+
+    static int Count(string variable, int usually) =>
+        int.TryParse(Environment.GetEnvironmentVariable(variable), out var count) ? count : usually;
 
     static bool IsSoundAndStill(PracticeTable table, HashSet<int> flown)
     {
@@ -257,7 +258,7 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         List<Vector3> spots = [];
         while (spots.Count < BallSet.Count)
         {
-            var spot = new Vector3(Maths.Lerp(region.minX, region.maxX, random.NextSingle()), 0, Maths.Lerp(region.minZ, region.maxZ, random.NextSingle()));
+            var spot = new Vector3(region.maxX * (2 * random.NextSingle() - 1), 0, region.maxZ * (2 * random.NextSingle() - 1));
             if (spots.All(other => Vector3.Distance(spot, other) >= 2 * Ball.Radius))
                 spots.Add(spot);
         }
