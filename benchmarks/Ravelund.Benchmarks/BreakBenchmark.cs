@@ -42,7 +42,8 @@ sealed class BreakBenchmark : IBenchmark
         }
 
         times.Sort();
-        yield return new("break: logic and physics", $"{times.Average():0.00} ms a frame; p99 {times[times.Count * 99 / 100]:0.00} ms", "≤ 2 ms");
+        var worst = times[times.Count * 99 / 100];
+        yield return new("break: logic and physics", $"{times.Average():0.00} ms a frame; p99 {worst:0.00} ms", "≤ 2 ms");
         yield return new("garbage: a break", $"{garbage / times.Count} B a frame");
     }
 }

@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Ravelund.Engine.Physics;
 
-/// <summary>Lets the world move its node, with the colliders on that node as its shape. Setting the node's position moves the body.</summary>
+/// <summary>Lets the world move its node, shaped by the colliders on it. Setting the node's position moves the body.</summary>
 public sealed class Body : Component<Spatial>
 {
     const float StillSpeedSquared = 1e-4f;

@@ -1,6 +1,6 @@
 namespace Ravelund.Engine.Physics;
 
-/// <summary>Tells of the pointer's presses on its node's colliders, as the camera sees them. Nothing in front of them shields them.</summary>
+/// <summary>Tells of presses on its node's colliders, as the camera sees them. Nothing in front of them shields them.</summary>
 public class Pressable : Component<Spatial>
 {
     bool held;

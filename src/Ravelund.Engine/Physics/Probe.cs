@@ -1,6 +1,6 @@
 namespace Ravelund.Engine.Physics;
 
-/// <summary>Asks the current game's world what is where. A mask has one bit for each <see cref="Node.Layer"/>; triggers count too.</summary>
+/// <summary>Asks the world what is where. A mask has one bit for each <see cref="Node.Layer"/>; triggers count too.</summary>
 public static class Probe
 {
     public const int AllLayers = -1;

@@ -32,7 +32,8 @@ public sealed class PhysicsTests : IDisposable
     public void Boxes_stack_until_a_ball_knocks_them_over()
     {
         var dull = new Surface(Bounce: 0.1f, Friction: 0.6f);
-        var boxes = new[] { 0.6f, 1.8f }.Select(y => Put(new BoxCollider(Vector3.One) { Surface = dull }, new(0, y, 0), new Body())).ToList();
+        Spatial Box(float height) => Put(new BoxCollider(Vector3.One) { Surface = dull }, new(0, height, 0), new Body());
+        Spatial[] boxes = [Box(0.6f), Box(1.8f)];
         game.RunUntil(() => boxes.All(box => box.Get<Body>()!.IsResting), withinSeconds: 3);
         Assert.Equal(1.5f, boxes[1].Position.Y, tolerance: 0.02);
 

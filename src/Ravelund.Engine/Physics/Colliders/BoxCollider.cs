@@ -1,6 +1,6 @@
 namespace Ravelund.Engine.Physics;
 
-/// <summary>A box that turns and stretches with its node. It meets spheres with its whole surface, and other shapes with its corners.</summary>
+/// <summary>A box that follows its node. It meets spheres with its whole surface, and other shapes with its corners.</summary>
 public sealed class BoxCollider(Vector3 size) : Collider
 {
     const float CornerRadius = 0.08f;

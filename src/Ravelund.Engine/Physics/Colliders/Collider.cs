@@ -1,6 +1,6 @@
 namespace Ravelund.Engine.Physics;
 
-/// <summary>A solid shape on a node, or a zone that only notices what enters it. Without a <see cref="Physics.Body"/> it never gives way.</summary>
+/// <summary>A solid shape on a node, or a zone that only notices what enters it. Without a body it never gives way.</summary>
 public abstract class Collider : Component<Spatial>
 {
     const float SweepTolerance = 1e-3f;
@@ -50,7 +50,7 @@ public abstract class Collider : Component<Spatial>
 
     protected internal override void OnDisabled() => PhysicsWorld.Current.Remove(this);
 
-    /// <summary>The way from its surface to a point. Farther off than <paramref name="within"/>, any greater distance may be given.</summary>
+    /// <summary>The way from its surface to a point. Farther off than <paramref name="within"/>, it need not be exact.</summary>
     internal abstract Gap GapTo(Vector3 point, float within);
 
     internal abstract Vector3 InertiaPerMass(Vector3 scale);

@@ -36,7 +36,8 @@ public static class DefaultRoom
     static void AddGround(MeshBuilder mesh)
     {
         const float line = 0.12f;
-        mesh.Paint(point => Colour.Lerp(Colour.Hex(0x3F64B5), Colour.Hex(0x2A458C), point.Length() / TrackInside)).Disc(TrackInside, sides: Sides);
+        mesh.Paint(point => Colour.Lerp(Colour.Hex(0x3F64B5), Colour.Hex(0x2A458C), point.Length() / TrackInside));
+        mesh.Disc(TrackInside, sides: Sides);
         for (var lane = 0; lane <= Lanes; lane++)
         {
             var inside = TrackInside + lane * LaneWidth;
@@ -70,7 +71,8 @@ public static class DefaultRoom
         {
             var radius = BowlRadius + (tier + 1) * TierDepth;
             var rows = MathF.Round(MathF.Tau * radius / (FansInRow * TierHeight * 0.6f));
-            mesh.Paint(Colour.Lerp(Colour.Hex(0xDDE2F2), Colour.Hex(0x7F8CBF), (float)tier / Tiers)).Uv(new(tier * 0.37f, 0.01f, rows, 0.98f));
+            mesh.Paint(Colour.Lerp(Colour.Hex(0xDDE2F2), Colour.Hex(0x7F8CBF), (float)tier / Tiers));
+            mesh.Uv(new(tier * 0.37f, 0.01f, rows, 0.98f));
             mesh.At(0, HoardingHeight + tier * TierHeight, 0).Surface(Sides, 1, (u, v) => OnRing(u, radius, v * TierHeight));
         }
     }
@@ -86,7 +88,8 @@ public static class DefaultRoom
         }
     }
 
-    static Vector3 OnRing(float turn, float radius, float height) => new(float.SinPi(2 * turn) * radius, height, float.CosPi(2 * turn) * radius);
+    static Vector3 OnRing(float turn, float radius, float height) =>
+        new(float.SinPi(2 * turn) * radius, height, float.CosPi(2 * turn) * radius);
 
     static void PaintFans(SKCanvas canvas)
     {

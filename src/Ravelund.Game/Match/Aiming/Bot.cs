@@ -50,14 +50,15 @@ public sealed class Bot : Spatial
 
     /// <summary>Whether the first thing on the way to the target bears that tag.</summary>
     public bool hasPath(Vector3 pos, Vector3 target, string tagName, float thickness) =>
-        Probe.Sweep(new(pos, (target - pos).Normalized), thickness, Vector3.Distance(pos, target), TableLayers.Obstacles)?.Node.Tag == tagName;
+        Probe.Sweep(Towards(pos, target), thickness, Vector3.Distance(pos, target), TableLayers.Obstacles)?.Node.Tag == tagName;
 
     public bool hasOpenPath(Vector3 pos, Vector3 target, float thickness) =>
-        Probe.Sweep(new(pos, (target - pos).Normalized), thickness, Vector3.Distance(pos, target) - thickness, aiBallsLayerMask) == null;
+        Probe.Sweep(Towards(pos, target), thickness, Vector3.Distance(pos, target) - thickness, aiBallsLayerMask) == null;
 
     public int closestPocket(Vector3 pos, out float closestDistance)
     {
-        (closestDistance, var index) = Pockets.Select(pocket => (Vector3.Distance(pos, pocket.Position), pocket.id - 1)).Append((9999, 0)).Min();
+        var distances = Pockets.Select(pocket => (Vector3.Distance(pos, pocket.Position), pocket.id - 1));
+        (closestDistance, var index) = distances.Append((9999, 0)).Min();
         return index;
     }
 
@@ -68,4 +69,6 @@ public sealed class Bot : Spatial
         hasTurn = false;
         handleShot();
     }
+
+    static Ray Towards(Vector3 from, Vector3 to) => new(from, (to - from).Normalized);
 }

@@ -18,7 +18,8 @@ public sealed partial class GameManager
     {
         var controls = MainUI.GetInstance().shootPanel;
         var power = controls.powerBarSlider.Value;
-        var shows = cueBallTrajectoryEnabled && !hide && gameState != GameState.Running && AreShotControlsOpen && power >= LeastPreviewedPower;
+        var isAiming = gameState != GameState.Running && AreShotControlsOpen && power >= LeastPreviewedPower;
+        var shows = cueBallTrajectoryEnabled && isAiming && !hide;
         cueBallTrajectory.Show(shows);
         if (!shows)
             return;

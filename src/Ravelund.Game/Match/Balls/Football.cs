@@ -17,7 +17,8 @@ public static class Football
     static readonly Mesh Sphere = new MeshBuilder().At(default, angles: new(35, 20, 10)).Sphere(Ball.Radius, sides: 28).Build();
 
     static readonly Vector3[] Pentagons = [.. Spread(new(0, 1, Golden))];
-    static readonly Vector3[] Panels = [.. Pentagons.Select(panel => panel / PentagonDepth), .. Spread(Vector3.One), .. Spread(new(0, Golden, 1 / Golden))];
+    static readonly Vector3[] Panels =
+        [.. Pentagons.Select(panel => panel / PentagonDepth), .. Spread(Vector3.One), .. Spread(new(0, Golden, 1 / Golden))];
 
     static readonly Sprite White = Leather(0xFFFFFF, pentagons: 0x232C47, seams: 0x7B869E);
     static readonly Sprite Yellow = Leather(0xFFD21F, pentagons: 0xC97400, seams: 0xA86400);

@@ -1,6 +1,6 @@
 namespace Ravelund.Game.Match;
 
-/// <summary>The zone under a hole that notices a ball dropping, and that is lit and tapped when the black ball's pocket is called.</summary>
+/// <summary>The zone under a hole that notices a ball dropping. It is lit and tapped to call the black ball's pocket.</summary>
 public sealed class Pocket : Spatial
 {
     const float PulseSeconds = 1;

@@ -1,6 +1,6 @@
 namespace Ravelund.Game.Match;
 
-/// <summary>A table: its pitch, boards and pockets, the spots and regions that the rules speak of, and how far off the camera stands.</summary>
+/// <summary>A table: its pitch, boards and pockets, the spots and regions of the rules, and how far off the camera stands.</summary>
 public sealed class Table : Spatial
 {
     /// <summary>Where a table stands, so that the balls' centres are at height 0.</summary>

@@ -87,7 +87,8 @@ public sealed class TableSceneTests : IDisposable
         ann.Run(2);
         Assert.InRange(View.EulerAngles.Y, 20, 45);
         Assert.Equal(60, View.EulerAngles.X, tolerance: 0.01);
-        Assert.Equal(0, Vector3.Distance(View.Position + View.Forward * -match.table!.cameraDistanceShot, match.cueBall.Position), tolerance: 0.01);
+        var lookedAt = View.Position - View.Forward * match.table!.cameraDistanceShot;
+        Assert.Equal(0, Vector3.Distance(lookedAt, match.cueBall.Position), tolerance: 0.01);
 
         var yaw = View.EulerAngles.Y;
         MainUI.GetInstance().SetState(MainUI.State.Shoot);

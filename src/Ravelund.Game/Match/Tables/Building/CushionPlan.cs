@@ -25,7 +25,8 @@ public sealed class CushionPlan
     public Vector3 Outward { get; }
     public Vector3[] Outline { get; }
 
-    public IEnumerable<(Vector3 From, Vector3 To)> Edges => Outline.Select((corner, index) => (corner, Outline[(index + 1) % Outline.Length]));
+    public IEnumerable<(Vector3 From, Vector3 To)> Edges =>
+        Outline.Select((corner, index) => (corner, Outline[(index + 1) % Outline.Length]));
 
     /// <summary>Three corners to a triangle.</summary>
     public IEnumerable<Vector3> Top => TablePlan.Fan(Start, Outline[1..]).Select(corner => corner.WithY(Height));

@@ -55,7 +55,8 @@ static class TableColliders
 
     static IEnumerable<(float First, float Second)> Spans(IEnumerable<float> pocketCentres)
     {
-        float[] cuts = [-FloorReach, .. pocketCentres.SelectMany(at => new[] { at - HalfShaft, at + HalfShaft }).Distinct().Order(), FloorReach];
+        var shaftEdges = pocketCentres.SelectMany(at => new[] { at - HalfShaft, at + HalfShaft });
+        float[] cuts = [-FloorReach, .. shaftEdges.Distinct().Order(), FloorReach];
         return cuts.Zip(cuts.Skip(1));
     }
 

@@ -1,6 +1,6 @@
 namespace Ravelund.Game.Match;
 
-/// <summary>A table seen from above, with the cloth at height 0. Its colliders and its model are both built from this, so they agree.</summary>
+/// <summary>A table seen from above, with the cloth at height 0. Its colliders and its model are both built from this.</summary>
 public sealed class TablePlan
 {
     public const float FloorHeight = Room.FloorHeight - Table.ClothHeight;
