@@ -1,6 +1,6 @@
 namespace Ravelund.Game;
 
-public sealed class HomeCardsPanel : Canvas
+public sealed class HomeCardsPanel : HomeDialogPanel
 {
     public static HomeCardsPanel? GetInstance() => Instances.Find<HomeCardsPanel>();
     public void Init() { }

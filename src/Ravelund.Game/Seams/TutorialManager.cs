@@ -17,4 +17,7 @@ public sealed class TutorialManager
     public bool OnAim(int dir) => false;
     public void Stop() { }
     public void DisablePlayOnlineGameTutorial() { }
+    public void OnNavBarTabSelected(HomeDialog.PanelsEnum panel) { }
+    public void OnHomePanelButtonClicked(int idx, out bool ignoreClickOut) => ignoreClickOut = false;
+    public bool OnLockerClicked(LockerSlotButton locker) => false;
 }

@@ -7,8 +7,6 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
     const float ButtonReturnSeconds = 0.5f;
     const float HomeTabReturnSeconds = 1;
 
-    static readonly Vector2 ButtonReturnPosition = new(0, -280);
-
     readonly List<HomeProfileStatsPanelAchievementItem> achievementsItems = [];
     HomeProfileStatsPanelItem? gemsItem;
     bool isCollecting;
@@ -87,11 +85,11 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
         button.CancelTweens();
         if (immediate)
         {
-            button.Position = ButtonReturnPosition;
+            button.Position = HomeMainPanel.ProfileButtonPosition;
             PutBack();
             return;
         }
-        button.MoveTo(ButtonReturnPosition, ButtonReturnSeconds, Ease.InBack);
+        button.MoveTo(HomeMainPanel.ProfileButtonPosition, ButtonReturnSeconds, Ease.InBack);
         button.After(home.currentSelectedTab == HomeDialog.PanelsEnum.Home ? HomeTabReturnSeconds : ButtonReturnSeconds, PutBack);
 
         void PutBack()

@@ -1,0 +1,46 @@
+namespace Ravelund.Game.Foundation;
+
+/// <summary>A row of tabs in which the selected one widens, and a highlight glides after it.</summary>
+public sealed class HorizontalTabsPanel : Widget
+{
+    public const float SelectedWidening = 1.3f;
+
+    const float EasePerFrame = 0.2f;
+    const float CloseEnough = 1;
+
+    readonly Row tabsParent;
+    readonly Widget selectedTabImage;
+    readonly IReadOnlyList<Widget> childs;
+    readonly float childWidth;
+    int currentSelected;
+
+    public HorizontalTabsPanel(Widget highlight, IReadOnlyList<Widget> tabs, int selected)
+    {
+        (selectedTabImage, childs, childWidth) = (Add(highlight), tabs, tabs[0].Width);
+        tabsParent = Add(new Row { Anchor = Anchor.Fill }.With(tabs));
+        SetCurrentSelectedTab(selected, animate: false);
+    }
+
+    public void SetCurrentSelectedTab(int sel, bool animate)
+    {
+        currentSelected = sel;
+        if (!animate)
+            Approach(1);
+    }
+
+    public void OnTabClicked(int index) => SetCurrentSelectedTab(index, animate: true);
+
+    protected override void Frame() => Approach(EasePerFrame);
+
+    void Approach(float share)
+    {
+        for (var i = 0; i < childs.Count; i++)
+        {
+            var goal = i == currentSelected ? childWidth * SelectedWidening : childWidth;
+            childs[i].Width = MathF.Abs(goal - childs[i].Width) < CloseEnough ? goal : Maths.Lerp(childs[i].Width, goal, share);
+        }
+        tabsParent.ArrangeNow();
+        selectedTabImage.X = Maths.Lerp(selectedTabImage.X, childs[currentSelected].X, share);
+        selectedTabImage.Width = childs[currentSelected].Width;
+    }
+}

@@ -1,0 +1,119 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>What a locker holds. For one in the player's slots, also the way to start its timer or to buy the time off.</summary>
+[Template("Prefabs/UI/Popups/OpenLockerPopupDialog")]
+public sealed partial class OpenLockerPopupDialog : PopupDialog
+{
+    LockerSlotButton? countingSlot;
+    string? shownTime;
+
+    static UserData Player => UserData.GetInstance();
+
+    public static OpenLockerPopupDialog? GetInstance() => Instances.Find<OpenLockerPopupDialog>();
+
+    /// <summary>For a locker that the player holds.</summary>
+    public void Init(LockerSlotButton lockerSlot, Action<bool>? onCloseCallback, bool unlockOnlyWithGemsFlag)
+    {
+        var locker = lockerSlot.locker!;
+        Open(locker.lockerType, locker.stadium, onCloseCallback);
+        ShowContents(locker.minCardsCount, locker.minRare, locker.minEpic, locker.minLegendary);
+        okButton.Style = Theme.GreenButton.Box;
+        if (locker.secondsRemains >= 0)
+        {
+            countingSlot = lockerSlot;
+            FollowTimer(lockerSlot);
+        }
+        else if (unlockOnlyWithGemsFlag)
+        {
+            OfferFor(lockerSlot.GetGemsPrice(true));
+        }
+        else
+        {
+            okButtonText.Text = $"{LocalizationManager.Get("Start unlock\n")}{UtilsEngine.FormatSecondsShortest(locker.secondsToOpen)} <sprite=0>";
+        }
+    }
+
+    /// <summary>For a locker in an offer, whose contents only the server knows.</summary>
+    public void Init(LockerTypeEnum lockerType)
+    {
+        Open(lockerType, Player.stadium, null);
+        (loadingText.Active, guaranteedPanel.Active, totalPlayersCardsPanel.Active) = (true, false, false);
+        var request = new GetLockersInfoRequest { stadium = Player.stadium, lockerTypes = { lockerType } };
+        CommManager.GetInstance().Request<GetLockersInfoResponse>(request, reply =>
+        {
+            if (!IsAlive)
+                return;
+            loadingText.Active = false;
+            if (reply != null)
+                Log.Info($"GetLockersInfoResponse: {reply.lockers.Count}");
+            if (reply?.lockers is [var info, ..])
+                ShowContents(info.minCardsCount, info.minRare, info.minEpic, info.minLegendary);
+            else
+                UtilsEngine.ShowSomethingWentWrongDialog();
+        });
+    }
+
+    /// <summary>For a locker among the daily deals.</summary>
+    public void Init(DailyDealLockerInfo lockerInfo)
+    {
+        Open(lockerInfo.lockerType, Player.stadium, null);
+        ShowContents(lockerInfo.minCardsCount, lockerInfo.minRare, lockerInfo.minEpic, lockerInfo.minLegendary);
+    }
+
+    public override void close(Action? onTransitionEnded = null)
+    {
+        Instances.Release(this);
+        base.close(onTransitionEnded);
+        HomeDialog.GetInstance()?.EnableNavBar(true);
+    }
+
+    protected override void Frame()
+    {
+        base.Frame();
+        if (countingSlot != null && !isClosedFlag)
+            FollowTimer(countingSlot);
+    }
+
+    static string CountLine(int count, string word) => $"x <size=+10>{count} {LocalizationManager.Get(word)}</size>";
+
+    void Open(LockerTypeEnum type, int stadium, Action<bool>? onCloseCallback)
+    {
+        Instances.Set(this);
+        Init(onCloseCallback);
+        HomeDialog.GetInstance()?.EnableNavBar(false);
+        lockerImage.Sprite = LockerRules.Picture(type);
+        lockerNameText.Text = $"{Utils.LockerTypeEnumToString(type)} {LocalizationManager.Get("locker")}";
+        stadiumText.Text = RoomsInfoManager.GetInstance().GetRoomName(stadium);
+        okButtonText.Text = LocalizationManager.Get("Close");
+    }
+
+    // Only the best guarantee is named, though all of them count against the total.
+    void ShowContents(int cards, int rare, int epic, int legendary)
+    {
+        var (count, word, rarity) =
+            legendary > 0 ? (legendary, "legendary", CardRarityType.LEGENDARY)
+            : epic > 0 ? (epic, "epic", CardRarityType.EPIC)
+            : (rare, "rare", CardRarityType.RARE);
+        (guaranteedPanel.Active, guaranteedAmountText.Text) = (count > 0, CountLine(count, word));
+        guaranteedCardImage1.Style = guaranteedCardImage2.Style = HomeLook.CardBackStyle(rarity);
+
+        var rest = cards - (legendary + epic + rare);
+        (totalPlayersCardsPanel.Active, totalPlayersCardsAmountText.Text) = (rest > 0, CountLine(rest, "cards"));
+    }
+
+    void FollowTimer(LockerSlotButton slot)
+    {
+        if (slot.currentState != LockerSlotButton.State.Timer)
+        {
+            (countingSlot, timerText.Active, okButtonText.Text) = (null, false, LocalizationManager.Get("Open!"));
+        }
+        else if (!ReferenceEquals(shownTime, slot.GetTimerText()))
+        {
+            shownTime = slot.GetTimerText();
+            (timerText.Active, timerText.Text) = (true, $"{LocalizationManager.Get("Unlocks in:\n")}{shownTime} <sprite=0>");
+            OfferFor(slot.GetGemsPrice(false));
+        }
+    }
+
+    void OfferFor(int gems) => okButtonText.Text = $"{LocalizationManager.Get("Open now\n")}{gems} <sprite=1>";
+}

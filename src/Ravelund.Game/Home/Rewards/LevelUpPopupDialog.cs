@@ -1,0 +1,108 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>The rewards of a new level. They fly to the top bar, or to the inbox when the server has parked them there.</summary>
+[Template("Prefabs/UI/Popups/LevelUpPopupDialog")]
+public sealed partial class LevelUpPopupDialog : PopupDialog
+{
+    const string SlotsFullText = "Uh oh, your locker slots are full.\nGrab your Reward in the Notification screen for a LIMITED TIME ONLY!";
+    const float FlightDelay = 0.5f;
+    const float FlightStagger = 0.15f;
+    const float SecondsBetweenLockers = 0.25f;
+
+    UserLevelUpResponse response = new();
+    bool qaFlag;
+    bool collectButtonClickedFlag;
+
+    bool IsParked => qaFlag || response.notification != null;
+
+    public static LevelUpPopupDialog? GetInstance() => Instances.Find<LevelUpPopupDialog>();
+
+    public void Init(UserLevelUpResponse response, Action<bool>? onCloseCallback, bool qaFlag)
+    {
+        (this.response, this.qaFlag, closeOnAndroidBack) = (response, qaFlag, false);
+        descriptionText.Text = string.Format(LocalizationManager.Get("Congratulations for reaching\n<size=+24>LVL {0}</size>"), response.newLevel);
+        coinsPanel.AmountText.Text = Times(response.rewardSoftCurrency);
+        gemsPanel.AmountText.Text = Times(response.rewardHardCurrency);
+        lockerPanel.Active = response.rewardLockersCount > 0;
+        if (lockerPanel.Active)
+        {
+            lockerPanel.AmountText.Text = Times(response.rewardLockersCount);
+            AssetsManager.GetInstance().LoadLockerImageInfoImage(response.rewardLockerType, lockerPanel.Icon);
+        }
+        Init(onCloseCallback);
+    }
+
+    public void OnCollectButtonClicked()
+    {
+        if (collectButtonClickedFlag || HomeDialog.GetInstance() is not { } home)
+            return;
+        collectButtonClickedFlag = true;
+        if (IsParked)
+            UtilsEngine.ShowMessageDialog(SlotsFullText, noTitle: true, _ => After(FlightDelay, () => FlyToInbox(home)), okButtonText: "Close");
+        else
+            FlyToTopBar(home);
+    }
+
+    protected override void Wake() => Instances.Set(this);
+
+    protected override void Frame()
+    {
+        if (BackWentDown)
+            OnCollectButtonClicked();
+    }
+
+    // A pause takes the popup away, but the server has paid out all the same.
+    protected override void OnPause(bool paused)
+    {
+        if (paused && !isClosedFlag)
+            CreditAtOnce();
+        base.OnPause(paused);
+    }
+
+    static string Times(int amount) => $"x <size=+14>{amount}</size>";
+
+    void FlyToTopBar(HomeDialog home)
+    {
+        gemsPanel.FlyTo(home.gemsImage, FlightDelay, () => home.AddGemsAnimated(response.rewardHardCurrency));
+        coinsPanel.FlyTo(home.coinsImage, FlightDelay, () => home.AddCoinsAnimated(response.rewardSoftCurrency));
+        DeliverLockers();
+        CloseCollected();
+    }
+
+    void FlyToInbox(HomeDialog home)
+    {
+        gemsPanel.FlyTo(home.notificationBodyImage, FlightDelay, null);
+        if (lockerPanel.Active)
+            lockerPanel.FlyTo(home.notificationBodyImage, FlightDelay + FlightStagger, null);
+        coinsPanel.FlyTo(home.notificationBodyImage, FlightDelay + 2 * FlightStagger, DeliverNotification);
+        CloseCollected();
+    }
+
+    void CloseCollected()
+    {
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PrizesCollected);
+        OnCloseButtonClicked();
+    }
+
+    void CreditAtOnce()
+    {
+        if (IsParked)
+        {
+            DeliverNotification();
+            return;
+        }
+        UserData.GetInstance().softCurrency += response.rewardSoftCurrency;
+        UserData.GetInstance().hardCurrency += response.rewardHardCurrency;
+        DeliverLockers();
+    }
+
+    void DeliverLockers() => UserData.GetInstance().AddUserLockers(response.lockers, SecondsBetweenLockers, pendingAnimation: false);
+
+    void DeliverNotification()
+    {
+        if (response.notification == null)
+            return;
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.NotificationArrived);
+        NotificationsManager.GetInstance().AddNewNotification(response.notification);
+    }
+}

@@ -1,0 +1,152 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>A strip of equally wide items that is dragged sideways and snaps one of them to its middle.</summary>
+public sealed class CarouselPanel : Widget
+{
+    const float SnapSeconds = 0.35f;
+    const float SlowSnapSeconds = 0.75f;
+    const float FlingSeconds = 0.2f;
+    const float NudgeDistance = 10;
+    const float GrowSeconds = 0.4f;
+    const float RunUp = 75;
+    const float RunSeconds = 0.2f;
+    const float Knock = 30;
+    const float KnockSeconds = 0.15f;
+
+    public readonly Row itemsParent;
+
+    readonly ScrollView scrollRect;
+    readonly Func<int> getNewestItem;
+    List<Widget> items = [];
+    bool isDragging;
+    bool waitTillLateUpdateFlag = true;
+    bool smoothLerpFlag;
+    float mouseDownX;
+    float snapLerpT = 1;
+    float snapLerpStartPos;
+
+    /// <param name="spacing">Between the items.</param>
+    /// <param name="getNewestItem">The item to open on when no other is asked for.</param>
+    public CarouselPanel(float spacing, Func<int> getNewestItem)
+    {
+        this.getNewestItem = getNewestItem;
+        itemsParent = new Row { Spacing = spacing, Padding = Insets.Sides(spacing / 2), Arranges = false };
+        scrollRect = Add(new ScrollView(itemsParent, Axis.Horizontal) { Anchor = Anchor.Fill, StopsAtEnds = false, Scrolls = false });
+        scrollRect.DragBegan += OnBeginDrag;
+        scrollRect.DragEnded += OnEndDrag;
+        scrollRect.WheelTurned += notches => Step(-MathF.Sign(notches));
+    }
+
+    public int currentItem { get; private set; }
+
+    float Pitch => itemsParent.Width / Math.Max(items.Count, 1);
+
+    public void Init()
+    {
+        items = [.. itemsParent.Children.OfType<Widget>()];
+        items.ForEach(item => item.Scale = 0);
+    }
+
+    /// <summary>Grows the items in, around the one asked for. With -1 it opens on the newest, which its neighbour bumps into.</summary>
+    public void InitItems(int visibleIdx)
+    {
+        StopRoutines();
+        (waitTillLateUpdateFlag, isDragging, scrollRect.Scrolls, smoothLerpFlag) = (true, false, false, visibleIdx != -1);
+        items.ForEach(item => item.Scale = 0);
+        if (items.Count == 0)
+            return;
+        var lastRoomIdx = Math.Min(visibleIdx == -1 ? getNewestItem() : visibleIdx, items.Count - 2);
+        currentItem = Math.Max(lastRoomIdx, 0);
+        StartRoutine(Reveal(bumps: visibleIdx == -1 && items.Count > 1));
+    }
+
+    public void EnsureVisible(int idx, bool animate)
+    {
+        currentItem = Math.Clamp(idx, 0, Math.Max(items.Count - 1, 0));
+        (snapLerpT, snapLerpStartPos) = (animate ? 0 : 1, scrollRect.Offset);
+        scrollRect.StopMoving();
+        Snap();
+    }
+
+    public void ResetPosition() => EnsureVisible(0, animate: false);
+
+    public void ResetSmoothLerp() => smoothLerpFlag = false;
+
+    public void OnItemClicked(int index) => EnsureVisible(index, animate: true);
+
+    public void OnBeginDrag()
+    {
+        if (!waitTillLateUpdateFlag)
+            (isDragging, mouseDownX) = (true, Pointer.Position.X - Pointer.Delta.X);
+    }
+
+    public void OnEndDrag()
+    {
+        if (!isDragging)
+            return;
+        isDragging = false;
+        var landing = (int)((scrollRect.Offset + Extent(Axis.Horizontal) / 2 + scrollRect.Velocity * FlingSeconds) / Pitch);
+        var travel = Pointer.Position.X - mouseDownX;
+        SwipeTo(landing == currentItem && MathF.Abs(travel) > NudgeDistance ? currentItem - MathF.Sign(travel) : landing);
+    }
+
+    protected override void Frame()
+    {
+        if (waitTillLateUpdateFlag || isDragging)
+            return;
+        snapLerpT = MathF.Min(snapLerpT + Time.Delta / (smoothLerpFlag ? SlowSnapSeconds : SnapSeconds), 1);
+        Snap();
+    }
+
+    void Snap() => scrollRect.Offset =
+        float.Lerp(snapLerpStartPos, (currentItem + 0.5f) * Pitch - Extent(Axis.Horizontal) / 2, Ease.OutBack.At(snapLerpT));
+
+    void Step(int by)
+    {
+        if (!waitTillLateUpdateFlag && !isDragging && items.ElementAtOrDefault(currentItem + by) != null)
+            SwipeTo(currentItem + by);
+    }
+
+    void SwipeTo(int index)
+    {
+        EnsureVisible(index, animate: true);
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.RoomsSwipe);
+    }
+
+    IEnumerable<Wait> Reveal(bool bumps)
+    {
+        yield return Wait.EndOfFrame;
+        itemsParent.ArrangeNow();
+        EnsureVisible(currentItem, animate: false);
+        foreach (var (index, item) in items.Index())
+        {
+            item.CancelTweens();
+            if (index == currentItem || index == currentItem - 1)
+                item.ScaleTo(1, GrowSeconds, Ease.OutBack);
+            else
+                item.Scale = 1;
+        }
+
+        if (bumps && currentItem + 1 < items.Count)
+            yield return Wait.For(Bump(items[currentItem], items[currentItem + 1]));
+        (scrollRect.Scrolls, waitTillLateUpdateFlag) = (true, false);
+    }
+
+    // The strip owns these motions, so that a press on a room cannot leave it stranded out of line.
+    IEnumerable<Wait> Bump(Widget current, Widget next)
+    {
+        var (currentX, nextX) = (current.X, next.X);
+        next.X += RunUp;
+        yield return Wait.Seconds(GrowSeconds);
+
+        Shift(next, currentX + current.Width - RunUp, RunSeconds);
+        yield return Wait.Seconds(RunSeconds);
+
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.RoomButtonBump);
+        Shift(next, nextX, RunSeconds);
+        Shift(current, currentX - Knock, KnockSeconds).Then(Shift(current, currentX, KnockSeconds));
+        yield return Wait.Seconds(2 * KnockSeconds);
+    }
+
+    Tween Shift(Widget item, float x, float seconds) => this.To(() => item.X, value => item.X = value, x, float.Lerp, seconds, Ease.Linear);
+}

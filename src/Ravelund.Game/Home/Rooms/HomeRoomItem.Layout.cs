@@ -1,0 +1,96 @@
+namespace Ravelund.Game.Home;
+
+public sealed partial class HomeRoomItem
+{
+    const float PictureY = -172;
+    const float FallDelay = 0.15f;
+    const float FallSeconds = 0.3f;
+
+    static readonly Vector2 PictureSize = new(492, 316);
+    static readonly Colour Unlit = Colour.Bytes(43, 43, 43);
+
+    readonly Picture bgImage;
+    readonly Picture iconImage;
+    readonly Label nameText;
+    readonly Label descriptionText;
+    readonly Label comingSoonText;
+    readonly Widget stakesPanel;
+    readonly Label prizeText;
+    readonly Label trophiesText;
+    readonly ProgressBarScaled trophiesProgressPanel;
+    readonly Row lockedPanel;
+    readonly Panel entryFeePanel;
+    readonly Label entryFeeText;
+    readonly Picture lockedImage;
+    readonly Widget lockedTrophiesFeePanel;
+    readonly Label lockedTrophiesFeeText;
+
+    public HomeRoomItem(int idx, HomeRoomsPanel parent, RoomsInfoManager.Room room)
+    {
+        (this.idx, this.parent, this.room, OnClick) = (idx, parent, room, OnClicked);
+        (Style, Size, animationType, clickSoundType) = (Theme.Popup, new(520, 880), AnimationType.None, SoundsManager.SoundType.None);
+        var sprites = HomeLook.CoinAndTrophy();
+        this.With(
+            new Panel(Theme.Track with { Radius = 25 }) { Anchor = Anchor.Top, Y = PictureY, Size = PictureSize + new Vector2(6) }.With(
+                bgImage = new Picture { Size = PictureSize, Fit = Picture.FitMode.Cover, CornerRadius = 22 },
+                comingSoonText = new Label(Theme.Title with { Colour = Theme.Yellow }, LocalizationManager.Get("Coming soon...")) { Width = 440 }),
+            nameText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -378, Width = 470, Literal = true },
+            iconImage = new Picture { Anchor = Anchor.Bottom, Y = 300, Size = new(360, 300) },
+            descriptionText = new Label(Theme.Note with { Size = 26 }) { Anchor = Anchor.Bottom, Size = new(450, 80), Wrap = true, Literal = true },
+            stakesPanel = new Panel(Theme.Well) { Anchor = Anchor.Top, Y = -520, Size = new(472, 200) }.With(
+                prizeText = new Label(Theme.Title with { Size = 42 }) { Y = 58, Width = 440, Sprites = sprites },
+                trophiesText = new Label(Theme.Caption) { Y = 0, Width = 440, Sprites = sprites },
+                trophiesProgressPanel = new ProgressBarScaled(Theme.Gold) { Y = -60, Size = new(400, 38) }),
+            lockedPanel = new Row { Anchor = Anchor.Bottom, Y = 192, Spacing = 8 },
+            entryFeePanel = new Panel(Theme.GreenButton.Box) { Anchor = Anchor.Bottom, Y = 76, Size = new(440, 92) }.With(
+                entryFeeText = new Label(Theme.Heading) { Y = 4, Width = 400, Sprites = sprites }),
+            lockedImage = new Picture(RoomNet.Whole) { Anchor = Anchor.Top, Y = PictureY, Size = PictureSize }.With(
+                lockedTrophiesFeePanel = new Widget().With(
+                    new Picture("icons/lock") { Y = 36, Size = new(136) },
+                    new Panel(Theme.Pill) { Y = -92, Size = new(420, 58) }.With(
+                        lockedTrophiesFeeText = new Label(Theme.Caption) { Width = 390, Sprites = sprites }))));
+        trophiesProgressPanel.valueText.Sprites = sprites;
+    }
+
+    /// <summary>Hangs the net over a room that has just been unlocked, for <see cref="BurstLock"/> to tear.</summary>
+    public void ShowAsStillLocked() => (lockedImage.Active, lockedTrophiesFeePanel.Active, entryFeePanel.Active) = (true, false, false);
+
+    public IEnumerable<Wait> BurstLock()
+    {
+        const float crouchSeconds = 0.2f, leapSeconds = 0.15f, settleSeconds = 0.1f;
+        this.ScaleTo(0.8f, crouchSeconds).Then(this.ScaleTo(1.2f, leapSeconds));
+        yield return Wait.Seconds(crouchSeconds + leapSeconds);
+
+        Speaker.PlaySound(SoundsManager.SoundType.LockerLockBreaks);
+        lockedImage.Sprite = RoomNet.Torn;
+        lockedImage.ScaleTo(2, crouchSeconds);
+        lockedImage.MoveYTo(-Screen.Height - PictureSize.Y, FallSeconds, Ease.InCubic).Delay(FallDelay);
+        this.ScaleTo(0.9f, settleSeconds).Then(this.ScaleTo(1, settleSeconds));
+        yield return Wait.Seconds(FallDelay + FallSeconds);
+    }
+
+    public void ShowAsUnlocked()
+    {
+        lockedImage.CancelTweens();
+        (lockedImage.Active, lockedImage.Sprite, lockedImage.Scale, lockedImage.Y) = (false, RoomNet.Whole, 1, PictureY);
+        lockedTrophiesFeePanel.Active = entryFeePanel.Active = true;
+    }
+
+    static Widget Tile(RoomRequirement requirement)
+    {
+        var emblem = requirement.Emblem();
+        emblem.Y = 17;
+        return new Panel(Theme.Well with { Radius = 14 }) { Size = new(112, 120) }.With(
+            emblem,
+            new Label(Theme.SmallNumber with { Colour = requirement.IsMet ? Theme.Good : Colour.White }, requirement.Progress) { Y = -40, Width = 104 },
+            new Picture("icons/check") { Position = new(40, 44), Size = new(32), Grey = !requirement.IsMet, Alpha = requirement.IsMet ? 1 : 0.25f });
+    }
+
+    void ShowRequirements(List<RoomRequirement> requirements)
+    {
+        lockedPanel.DestroyChildren();
+        lockedPanel.With(requirements.Select(Tile));
+        (descriptionText.Active, descriptionText.Y) = (requirements.Count == 0, HasStakes ? lockedPanel.Y : 90);
+        entryFeePanel.Grey = requirements.Count > 0;
+    }
+}

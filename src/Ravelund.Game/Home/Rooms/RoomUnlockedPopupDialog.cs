@@ -1,0 +1,24 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>Announces a room that the player's trophies have opened.</summary>
+[Template("Prefabs/UI/Popups/RoomUnlockedPopupDialog")]
+public sealed class RoomUnlockedPopupDialog : PopupDialog
+{
+    readonly Picture roomLogoImage;
+    readonly Label roomNameText;
+
+    public RoomUnlockedPopupDialog() => BuildPanel(height: 740).With(
+        new Sunburst(560, Theme.Yellow.WithAlpha(0.5f)) { Y = 60 },
+        TitleLabel(LocalizationManager.Get("New room unlocked!")),
+        roomLogoImage = new Picture { Y = 60, Size = new(432, 360) },
+        roomNameText = new Label(Theme.Title with { Colour = Theme.Yellow }) { Y = -170, Width = 540, Literal = true },
+        new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Show me!"), OnOkButtonClicked) { Anchor = Anchor.Bottom, Y = 86, Width = 320 },
+        CloseButton());
+
+    public void Init(RoomsInfoManager.Room room, Action<bool>? onCloseCallback)
+    {
+        roomNameText.Text = room.name;
+        AssetsManager.GetInstance().LoadRoomLogoIntoImage(room, roomLogoImage);
+        Init(onCloseCallback);
+    }
+}

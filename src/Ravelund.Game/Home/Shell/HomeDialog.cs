@@ -1,0 +1,187 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>The hub between matches: a background, two bars, and the panels that take turns between them. A match only hides it.</summary>
+[Template("Prefabs/UI/HomeDialog")]
+public sealed partial class HomeDialog : Canvas
+{
+    const float InputBlockSeconds = 1;
+
+    public PanelsEnum currentSelectedTab = PanelsEnum.Unknown;
+
+    HomeDialogPanel? currentActivatePanel;
+    float inputDisabledUntil = -1;
+    bool hasBeenShown;
+
+    /// <summary>The first five are also the tabs of the nav bar.</summary>
+    public enum PanelsEnum
+    {
+        Store,
+        Cards,
+        Home,
+        Friends,
+        Replay,
+        Rooms,
+        Leaderboards,
+        Trophies,
+        Profile,
+        Unknown = 999,
+    }
+
+    static UserData Player => UserData.GetInstance();
+
+    /// <summary>The settings, the inbox or the choice of a friend has taken the selected tab's place.</summary>
+    bool IsTabCovered => currentActivatePanel != null && !panels.Contains(currentActivatePanel);
+
+    public static HomeDialog? GetInstance() => Instances.Find<HomeDialog>();
+
+    public PanelsEnum GetCurrentPanel() => currentSelectedTab;
+
+    public HomeRoomsPanel GetRoomsPanel() => roomsPanel;
+
+    public void DisableInputForDuration(float seconds) => inputDisabledUntil = Time.Now + seconds;
+
+    public bool IsInputDisabled() => inputDisabledUntil > Time.Now;
+
+    /// <param name="flag">Whether the home screen is there at all.</param>
+    /// <param name="hideAllPanels">Shows only the background, for a caller that brings a panel in itself.</param>
+    public void Show(bool flag, bool hideAllPanels)
+    {
+        Active = flag;
+        if (flag)
+            Enter(hideAllPanels);
+        homePanel.OnBeforeShown();
+    }
+
+    public void Close() => OnCloseButtonClicked();
+
+    public void OnCloseButtonClicked() => Active = false;
+
+    public void SetCurrentPanel(PanelsEnum panel)
+    {
+        if (panel == currentSelectedTab)
+            return;
+        DisableInputForDuration(InputBlockSeconds);
+        currentSelectedTab = panel;
+        foreach (var straggler in panels.Where(other => other != currentActivatePanel && other.IsTransitionInProgress()))
+            straggler.DeactivateImmediate();
+
+        if (panels.ElementAtOrDefault((int)panel) is { } next)
+            SwitchTo(next);
+        navBar.Select(IsTab(panel) ? panel : PanelsEnum.Home);
+        TutorialManager.GetInstance().OnNavBarTabSelected(panel);
+    }
+
+    public void ActivateHomeMainPanel(Action? onActionFinished = null)
+    {
+        navBar.Select(currentSelectedTab = PanelsEnum.Home);
+        HidePanels();
+        currentActivatePanel = homePanel;
+        var seconds = homePanel.SetActive(true);
+
+        // Callers hand out rewards in this, so it must run even when the player leaves the tab before it has arrived.
+        if (onActionFinished != null)
+            After(seconds, onActionFinished);
+    }
+
+    /// <summary>Sends the current panel away, and then shows a screen that was made over it.</summary>
+    public void Deactivate(AnimatedCanvas canvasToActivateOnEnd)
+    {
+        if (currentActivatePanel.IfAlive() is { } current)
+            current.Deactivate(canvasToActivateOnEnd, 0);
+        else
+            canvasToActivateOnEnd.Activate();
+    }
+
+    public void ShowFriendsLeaderboards()
+    {
+        foreach (var panel in panels.Where(panel => panel != leaderboardsPanel))
+            panel.DeactivateImmediate();
+        SwitchAfresh(PanelsEnum.Leaderboards);
+        leaderboardsPanel.ShowFriendsLeaderboardPanel();
+    }
+
+    public void SetBgImageToCurrentRoomBG()
+    {
+        var room = RoomsInfoManager.GetInstance().GetUserMaxUnlockedRoom();
+        homePanel.ShowRoom(room);
+        AssetsManager.GetInstance().LoadRoomBgIntoImage(room, bgImage);
+    }
+
+    protected override void Wake()
+    {
+        Instances.Claim(this);
+        UpdateCoins();
+        UpdateGems();
+    }
+
+    protected override void Start()
+    {
+        if (!hasBeenShown)
+            Show(true, false);
+    }
+
+    protected override void Frame()
+    {
+        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
+            GoBack();
+    }
+
+    static bool IsTab(PanelsEnum panel) => panel <= PanelsEnum.Replay;
+
+    void Enter(bool hideAllPanels)
+    {
+        hasBeenShown = true;
+        SoundsManager.GetInstance().OnDialogOpened(SoundsManager.Dialog.HomeDialog);
+        navBarEnabled |= !TutorialManager.GetInstance().IsRunning();
+        MainUI.GetInstance().Show(false);
+
+        HidePanels();
+        HomeSettingsPanel.GetInstance()?.CloseImmediately();
+        HomeNotificationsPanel.GetInstance()?.CloseImmediately();
+        CardInfoPopupDialog.GetInstance()?.CloseImmediately();
+        StoreItemPopupDialog.GetInstance()?.CloseImmediately();
+        if (!hideAllPanels)
+        {
+            SwitchAfresh(PanelsEnum.Home);
+            return;
+        }
+        ShowTopBar(false);
+        ShowNavBar(false, animateIfNeeded: false);
+        UpdateNotificationsCount();
+    }
+
+    void HidePanels()
+    {
+        foreach (var panel in panels)
+            panel.DeactivateImmediate();
+    }
+
+    void SwitchAfresh(PanelsEnum panel)
+    {
+        (currentSelectedTab, currentActivatePanel) = (PanelsEnum.Unknown, null);
+        SetCurrentPanel(panel);
+    }
+
+    void SwitchTo(HomeDialogPanel next)
+    {
+        var leaving = currentActivatePanel.IfAlive();
+        currentActivatePanel = next;
+        if (leaving != null && !leaving.IsTransitionInProgress())
+        {
+            leaving.Deactivate(next, 0);
+            return;
+        }
+        leaving?.DeactivateImmediate();
+        next.SetActive(true);
+    }
+
+    void GoBack()
+    {
+        if (OpenLockerDialog.GetInstance() != null)
+            return;
+        if (IsTabCovered || !IsTab(currentSelectedTab))
+            SetCurrentPanel(PanelsEnum.Home);
+        else if (currentActivatePanel?.IsActive() == true && ExitGamePopupDialog.GetInstance() == null)
+            UIManager.CreateDialog<ExitGamePopupDialog>().Show();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>A screen inside the home screen. It says which of the two bars show while it does.</summary>
+public class HomeDialogPanel : AnimatedCanvas
+{
+    public bool topBarVisible = true;
+    public bool navBarVisible = true;
+
+    public override float SetActive(bool active, Action? onActionFinished = null)
+    {
+        if (active)
+            ShowBars();
+        return base.SetActive(active, onActionFinished);
+    }
+
+    public virtual void SetActiveWithoutAnimations(bool active)
+    {
+        Active = active;
+        if (active)
+            ShowBars();
+    }
+
+    void ShowBars()
+    {
+        HomeDialog.GetInstance()?.ShowTopBar(topBarVisible);
+        HomeDialog.GetInstance()?.ShowNavBar(navBarVisible, animateIfNeeded: true);
+    }
+}

@@ -1,7 +1,0 @@
-namespace Ravelund.Game;
-
-public class HomeDialogPanel : AnimatedCanvas
-{
-    public bool topBarVisible = true;
-    public bool navBarVisible = true;
-}

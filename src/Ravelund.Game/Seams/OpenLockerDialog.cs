@@ -1,7 +1,0 @@
-namespace Ravelund.Game;
-
-public sealed class OpenLockerDialog : Canvas
-{
-    public static OpenLockerDialog? GetInstance() => Instances.Find<OpenLockerDialog>();
-    public void CloseImmediately() { }
-}

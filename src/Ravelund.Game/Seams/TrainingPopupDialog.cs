@@ -1,0 +1,5 @@
+namespace Ravelund.Game;
+
+public sealed class TrainingPopupDialog : PopupDialog
+{
+}
