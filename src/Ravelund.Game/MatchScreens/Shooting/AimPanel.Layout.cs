@@ -7,7 +7,9 @@ public partial class AimPanel
     /// <summary>The hint that says how to aim.</summary>
     public readonly Widget aimCanvasGroup;
 
-    readonly Model aimDirectionQuad = new(Mesh.Quad, Material.Decal(Sprite.Named("match/aim_arrow"))) { Active = false };
+    readonly Model aimDirectionQuad =
+        new(Mesh.Quad, Material.Decal(Sprite.Named("match/aim_arrow"))) { LocalScale = new(1.1f, 1.8f, 1), Active = false };
+
     readonly StateAnimator sweep;
 
     public AimPanel()

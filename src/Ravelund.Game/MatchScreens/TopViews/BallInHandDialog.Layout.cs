@@ -3,14 +3,16 @@ namespace Ravelund.Game.MatchScreens;
 public partial class BallInHandDialog
 {
     /// <summary>How much of the arena shows beyond the last spot that the ball can be put on.</summary>
-    const float SideRoom = 3;
+    const float SideRoom = 3.4f;
 
-    const float BallRadius = 0.5f;
+    /// <summary>The camera stands this far up the table, which moves the table down from under the message.</summary>
+    const float ViewShift = 0.9f;
+
     const float IndicatorUnits = 3;
     const float BigIndicatorUnits = 5;
 
     static readonly BoxStyle Allowed =
-        new(Colour.White.WithAlpha(0.12f)) { Radius = 22, Outline = Colour.White.WithAlpha(0.6f), OutlineWidth = 3 };
+        new(Colour.White.WithAlpha(0.16f)) { Radius = 22, Outline = Theme.Yellow, OutlineWidth = 3 };
 
     public readonly TopCamera ballInHandCamera;
 
@@ -62,8 +64,10 @@ public partial class BallInHandDialog
         var camera = ballInHandCamera;
         camera.FitWidth(region.maxX + SideRoom);
         var unit = camera.OnCanvas(Vector3.Right).X - camera.OnCanvas(Vector3.Zero).X;
-        var allowed = Rect.Between(camera.OnCanvas(new(region.minX, 0, region.minZ)), camera.OnCanvas(new(region.maxX, 0, region.maxZ)));
-        (regionOutline.Position, regionOutline.Size) = (allowed.Centre, allowed.Grow(BallRadius * unit).Size);
+        var allowed = Rect.Between(
+            camera.OnCanvas(new(region.minX - Ball.Radius, -Ball.Radius, region.minZ - Ball.Radius)),
+            camera.OnCanvas(new(region.maxX + Ball.Radius, -Ball.Radius, region.maxZ + Ball.Radius)));
+        (regionOutline.Position, regionOutline.Size) = (allowed.Centre, allowed.Size);
 
         indicatorQuad.Position = camera.OnCanvas(ballInHand.Position);
         indicatorQuad.Sprite = dragging ? dragCueBallBigTexture : dragCueBallTexture;

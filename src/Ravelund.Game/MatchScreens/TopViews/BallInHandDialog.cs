@@ -31,7 +31,7 @@ public sealed partial class BallInHandDialog : Canvas
 
         (Active, mouseOverCloseButtonFlag) = (true, false);
         BlockPockets(table);
-        ballInHandCamera.Position = table.ballInHandCameraPosition;
+        ballInHandCamera.Position = table.ballInHandCameraPosition + Vector3.Forward * ViewShift;
         ballInHandCamera.TakeOver();
         FreezeBalls(true);
         messageText.Text = Explanation(tableInfo);

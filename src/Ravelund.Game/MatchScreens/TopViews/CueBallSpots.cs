@@ -4,7 +4,6 @@ namespace Ravelund.Game.MatchScreens;
 public static class CueBallSpots
 {
     const float BreakMargin = 1;
-    const float BallDiameter = 1;
     const float HalfLength = 7;
     const float Step = 0.5f;
 
@@ -23,7 +22,7 @@ public static class CueBallSpots
         {
             for (var spot = new Vector3(x, 0, -HalfLength); spot.Z <= HalfLength; spot.Z += Step)
             {
-                if (balls.All(ball => Vector3.Distance(ball, spot) >= BallDiameter))
+                if (balls.All(ball => Vector3.Distance(ball, spot) >= 2 * Ball.Radius))
                     return spot;
             }
         }

@@ -4,11 +4,13 @@ namespace Ravelund.Game.MatchScreens;
 [Template("Prefabs/UI/PocketSelectDialog")]
 public sealed class PocketSelectDialog : Canvas
 {
-    const float TopCameraHeight = 15;
     const float SightHeight = 3;
     const float CameraHeight = 4.5f;
     const float MinPitch = 10;
     const float MaxPitch = 60;
+
+    // A little way up the table, which moves the far pockets down from under the message.
+    static readonly Vector3 ViewPoint = new(0, 15, 1.7f);
 
     public readonly TopCamera pocketSelectCamera;
     public readonly Label messageText;
@@ -22,7 +24,7 @@ public sealed class PocketSelectDialog : Canvas
     {
         Order = DrawOrder.Hud;
         this.With(
-            pocketSelectCamera = new TopCamera { Orthographic = true, LocalPosition = Vector3.Up * TopCameraHeight },
+            pocketSelectCamera = new TopCamera { Orthographic = true, LocalPosition = ViewPoint },
             messageText = new TopViewMessage { Text = LocalizationManager.Get("Select a pocket to sink the\nblack ball for the win") });
     }
 
