@@ -11,6 +11,8 @@ public sealed class MainScene : Node
         Add(new AttributionManager());
         Add(new AssetsManager());
         Add(new SoundsManager());
+        Add(new IAPManager(new StandInStore()));
+        Add(new AdsManager(new StandInVideoService()));
         Add(new MainUI());
         Add(new UIManager());
 

@@ -42,7 +42,7 @@ public sealed partial class GameManager : Node
     public void PrepareTable() { }
     public void StopAndHideGameImmediately() { }
     public void OnServerDisconnected() { }
-    public void OnServerReconnect() { }
+    public void OnServerReconnect() => IAPManager.GetInstance().OnServerReconnect();
     public void OnPlayShotMessage(ShotInfo? shotInfo) { }
     public void OnJoinTableResponse(JoinTableResponse message) { }
     public void OnPlayShotResponse(PlayShotResponse message) { }

@@ -20,4 +20,5 @@ public sealed class TutorialManager
     public void OnNavBarTabSelected(HomeDialog.PanelsEnum panel) { }
     public void OnHomePanelButtonClicked(int idx, out bool ignoreClickOut) => ignoreClickOut = false;
     public bool OnLockerClicked(LockerSlotButton locker) => false;
+    public bool OnCardButtonActionClicked(CardButton cb, CardActionButton.ActionType actionType, out bool ignoreClickOut) => ignoreClickOut = false;
 }

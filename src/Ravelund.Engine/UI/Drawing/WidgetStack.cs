@@ -56,7 +56,7 @@ sealed class WidgetStack
 
         var (matrix, bounds) = (widget.MatrixIn(outer.Bounds) * outer.Matrix, widget.BoundsIn(outer.Bounds));
         var clip = widget.Order == null ? outer.Clip : Screen.Bounds;
-        if (widget.Parent is LayoutGroup && !bounds.Transform(matrix).Grow(Overhang).Overlaps(clip))
+        if (widget is { Order: null, Parent: LayoutGroup { Culls: true } } && !bounds.Transform(matrix).Grow(Overhang).Overlaps(clip))
             return;
 
         var entry = new Entry(widget, matrix, bounds, clip, outer.Alpha * Maths.Clamp01(widget.Alpha), widget.Order ?? outer.Order, entries.Count);

@@ -179,10 +179,10 @@ public sealed partial class UserData
         if (GetDeckFreeSpotIdx() < 0)
             return;
         Utils.Shuffle(userFreeCards);
-        while (userFreeCards.Count > 0 && GetDeckFreeSpotIdx() is >= 0 and var slot)
+        while (userFreeCards.Find(free => free.secondsToFix <= 0) is { } card && GetDeckFreeSpotIdx() is >= 0 and var slot)
         {
-            userDeckCards[slot] = userFreeCards[0];
-            userFreeCards.RemoveAt(0);
+            userDeckCards[slot] = card;
+            userFreeCards.Remove(card);
         }
         SaveDeck();
     }

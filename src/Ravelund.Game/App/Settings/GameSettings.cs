@@ -40,6 +40,7 @@ public sealed record GameSettings
     public string PackageId { get; init; } = "";
     public string TestPackageId { get; init; } = "";
     public string AttributionKey { get; init; } = "";
+    public string VideoKey { get; init; } = "";
     public string SupportAddress { get; init; } = "";
     public string LinkDomain { get; init; } = "";
 

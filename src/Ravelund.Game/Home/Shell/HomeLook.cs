@@ -13,6 +13,9 @@ static class HomeLook
 
     const float TitleY = -154;
 
+    /// <summary>The room that the top bar and the tabs leave to a list.</summary>
+    public static readonly Insets BetweenBars = new(Top: 96, Bottom: NavBar.BarHeight);
+
     /// <summary>For the sprite tags in texts about rooms.</summary>
     public static Sprite?[] CoinAndTrophy() => [Sprite.Named("icons/coin"), Sprite.Named("icons/trophy")];
 

@@ -6,7 +6,8 @@ public sealed class NavBar : Widget
     /// <summary>With the selected tab, which stands taller than the rest.</summary>
     public const float FullHeight = 148;
 
-    const float BarHeight = 130;
+    public const float BarHeight = 130;
+
     const float SlideSeconds = 0.3f;
     const float JumpDistance = 10;
 

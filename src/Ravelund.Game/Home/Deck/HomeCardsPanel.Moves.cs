@@ -1,0 +1,221 @@
+namespace Ravelund.Game.Home;
+
+// The moves between the groups are routines, which run to their end even if the player leaves the tab, so that no card is left half-way.
+public sealed partial class HomeCardsPanel
+{
+    const float HealingRowSeconds = 0.5f;
+    const float PopupClosingSeconds = 0.5f;
+
+    CardButton? selectedButton;
+    bool inReplaceDeckCardState;
+    bool replaceCardsInProgress;
+
+    /// <summary>The bench tile that waits for the player to choose its slot.</summary>
+    public CardButton? GetSelectedCard() => selectedButton;
+
+    public bool IsInReplaceDeckCardState() => inReplaceDeckCardState;
+
+    public bool IsReplaceCardsInProgress() => replaceCardsInProgress;
+
+    /// <summary>Flies a bench tile into the first empty slot. With none, it may be left waiting for the player to choose one.</summary>
+    public bool AddCardToDeck(CardButton cb, bool onlyIfSlotAvailable)
+    {
+        if (FirstEmptySlot() is { } dest)
+        {
+            StartRoutine(Undisturbed(FlyIntoSlot(cb, dest)));
+            return true;
+        }
+        if (!onlyIfSlotAvailable)
+        {
+            selectedButton = cb;
+            deckButtons.ForEach(tile => tile.ShowDeckReplaceActionPanel());
+            ScrollToDeckPanel();
+        }
+        return false;
+    }
+
+    /// <summary>Clears all but the deck and the waiting card out of sight, or brings it back.</summary>
+    public void SetReplaceDeckCardState(bool flag)
+    {
+        (inReplaceDeckCardState, replaceText.Active, scrollRect.Scrolls) = (flag, flag, !flag);
+        foreach (var tile in ownedButtons.Concat(healingButtons).Concat(missingButtons).Where(tile => tile != selectedButton))
+            tile.Show(!flag);
+        foreach (var part in (Widget[])[healingBoard, ownedHeader, missingHeader])
+        {
+            part.IgnoresPointer = flag;
+            part.CancelTweens();
+            part.FadeTo(flag ? 0 : 1, CardButton.FadeSeconds);
+        }
+    }
+
+    /// <summary>The waiting card and a deck card change places.</summary>
+    public IEnumerable<Wait> MoveSelectedCardToDeckCard(CardButton dest)
+    {
+        if (selectedButton is not { } waiting)
+        {
+            Log.Warning("MoveCardToSelectedDeckCard while selectedButton == null?!");
+            yield break;
+        }
+
+        replaceCardsInProgress = true;
+        var from = waiting.mainPanel.CanvasPosition;
+        HideCardsActionPanels();
+        LeaveReplaceMode();
+        addCardToDeck(waiting, dest)?.FlyFrom(dest.CanvasPosition);
+        dest.FlyFrom(from);
+        yield return Wait.Seconds(CardButton.FlightSeconds);
+        replaceCardsInProgress = false;
+    }
+
+    /// <summary>Plays out a healing that the server has started, or with no seconds to run has finished, once the popup is out of the way.</summary>
+    public void OnCardFixed(int cardId, int secondsToFix) => StartRoutine(Undisturbed(PlayOutHealing(cardId, secondsToFix)));
+
+    /// <summary>A deck card leaves for the healing row or the bench, and those behind it move up.</summary>
+    public IEnumerable<Wait> RemoveCardFromDeck(CardButton cb, bool toHealing, bool addCardToDeckIfAvailable, Action<CardButton>? onEndCallback)
+    {
+        if (toHealing)
+            yield return Wait.Seconds(showHealingPanel(true, animate: true));
+        if (cb.uc is not { } card)
+            yield break;
+
+        var moved = Arrive(toHealing ? healingButtons : ownedButtons, cb);
+        Player.RemoveCardFromDeck(card.id);
+        foreach (var tile in deckButtons.Skip(cb.idx))
+        {
+            var next = deckButtons.ElementAtOrDefault(tile.idx + 1);
+            tile.SetUserCard(Player.userDeckCards[tile.idx], next?.cardImage.Sprite);
+            tile.Glide(tile.Position - (next ?? tile).Position);
+        }
+        yield return Wait.Seconds(CardButton.FlightSeconds);
+
+        ShowAverage();
+        onEndCallback?.Invoke(moved);
+        if (!addCardToDeckIfAvailable || ownedButtons.Find(tile => !tile.IsFixing()) is not { } substitute)
+            yield break;
+        if (FirstEmptySlot() is { } slot)
+            yield return Wait.For(FlyIntoSlot(substitute, slot));
+        else
+            Log.Warning("addCardToDeckIfAvailable == true and failed to find an empty deck button after RemoveCardFromDeck?!");
+    }
+
+    public IEnumerable<Wait> MoveCardFromOwnedToHealing(CardButton cb, Action<CardButton>? onEndCallback)
+    {
+        yield return Wait.Seconds(showHealingPanel(true, animate: true));
+        var moved = Arrive(healingButtons, cb);
+        RemoveTile(cb);
+        Rearrange(ownedButtons);
+        yield return Wait.Seconds(CardButton.FlightSeconds);
+        onEndCallback?.Invoke(moved);
+    }
+
+    public void MoveCardFromHealingToOwned(CardButton cb)
+    {
+        if (healingButtons.Contains(cb))
+            StartRoutine(ReturnToBench(cb));
+    }
+
+    IEnumerable<Wait> ReturnToBench(CardButton cb)
+    {
+        while (inReplaceDeckCardState)
+            yield return Wait.NextFrame;
+        Arrive(ownedButtons, cb);
+        RemoveTile(cb);
+        Rearrange(healingButtons);
+        yield return Wait.Seconds(CardButton.FlightSeconds);
+        yield return Wait.Until(() => !contentPanel.IgnoresPointer && !inReplaceDeckCardState);
+        if (healingButtons.Count == 0)
+            showHealingPanel(false, animate: true);
+    }
+
+    IEnumerable<Wait> PlayOutHealing(int cardId, int secondsToFix)
+    {
+        yield return Wait.Seconds(PopupClosingSeconds);
+        if (TileOf(cardId) is not { } tile)
+            yield break;
+        if (secondsToFix <= 0)
+            tile.FixImmediate();
+        else if (tile.type == CardButton.CardButtonType.Deck)
+            yield return Wait.For(RemoveCardFromDeck(tile, toHealing: true, addCardToDeckIfAvailable: true, StartTimer));
+        else
+            yield return Wait.For(MoveCardFromOwnedToHealing(tile, StartTimer));
+
+        void StartTimer(CardButton landed)
+        {
+            landed.uc?.secondsToFix = secondsToFix;
+            landed.Refresh();
+        }
+    }
+
+    IEnumerable<Wait> FlyIntoSlot(CardButton cb, CardButton dest)
+    {
+        cb.FlyTo(dest.CanvasPosition);
+        yield return Wait.Seconds(CardButton.FlightSeconds);
+        addCardToDeck(cb, dest);
+    }
+
+    IEnumerable<Wait> Undisturbed(IEnumerable<Wait> move)
+    {
+        OnClick();
+        contentPanel.IgnoresPointer = true;
+        yield return Wait.For(move);
+        contentPanel.IgnoresPointer = false;
+    }
+
+    /// <summary>Puts a bench tile's card into a slot, and returns the new bench tile of the card that was there.</summary>
+    CardButton? addCardToDeck(CardButton cb, CardButton dest)
+    {
+        var displaced = dest.uc == null ? null : CreateTile(ownedButtons, dest.uc, referenceCb: dest);
+        dest.SetUserCard(cb.uc, cb.cardImage.Sprite);
+        RemoveTile(cb);
+        if (displaced != null)
+            Sort(ownedButtons, ownedPanelSortedByRarity);
+        Rearrange(ownedButtons);
+        Player.MoveCardToDeck(cb.uc!.id, dest.idx);
+        ShowAverage();
+        return displaced;
+    }
+
+    /// <summary>A new tile at the front of a group, whose face flies in from the tile that showed its card until now.</summary>
+    CardButton Arrive(List<CardButton> group, CardButton from)
+    {
+        var start = from.CanvasPosition;
+        var tile = CreateTile(group, from.uc, atFront: true, from);
+        Rearrange(group);
+        tile.FlyFrom(start);
+        return tile;
+    }
+
+    /// <summary>Gives a group's tiles their places now; their faces glide after them.</summary>
+    void Rearrange(List<CardButton> group)
+    {
+        var before = group.ConvertAll(tile => tile.Position);
+        GridOf(group).ArrangeNow();
+        contentPanel.ArrangeNow();
+        foreach (var (tile, position) in group.Zip(before))
+            tile.Glide(tile.Position - position);
+    }
+
+    void LeaveReplaceMode()
+    {
+        if (inReplaceDeckCardState)
+            SetReplaceDeckCardState(false);
+        selectedButton = null;
+    }
+
+    /// <summary>Opens or closes the healing row, and returns how long that takes.</summary>
+    float showHealingPanel(bool show, bool animate)
+    {
+        var (from, to) = (healingSection.Active ? healingSection.Alpha : 0, show ? 1f : 0);
+        healingSection.CancelTweens();
+        if (!animate || from == to)
+        {
+            Open(to);
+            return 0;
+        }
+        healingSection.TweenValue(from, to, HealingRowSeconds, Open, Ease.OutCubic);
+        return HealingRowSeconds;
+
+        void Open(float share) =>
+            (healingSection.Active, healingSection.Alpha, healingSection.Height) = (share > 0, share, MathF.Ceiling(share * HealingRowHeight));
+    }
+}

@@ -1,0 +1,213 @@
+using static ravelund.protocol.GamePackageInfo.GamePackageTypeEnum;
+
+namespace Ravelund.Game.Home;
+
+/// <summary>The Store tab: special offers, the server's daily deals, and the catalogue's packages of gems and coins.</summary>
+public sealed partial class HomeStorePanel : HomeDialogPanel
+{
+    const float FadeSeconds = 0.5f;
+    const float ClickGapSeconds = 1;
+    const float CountdownSeconds = 1;
+    const float ScrollPerFrame = 0.1f;
+    const float CloseEnough = 0.001f;
+
+    // Places in the column, as shares of its scroll range from the bottom.
+    const float GemsPosition = 0.25f;
+    const float CoinsPosition = 0;
+
+    float? targetVerticalScroll;
+    GetDailyDealsResponse? dailyDealsResponse;
+    DateTime dailyDealsResponseTime;
+    float dailyDealsEndTimeTextNextUpdate;
+    bool dailyDealsRequestInProgress;
+    bool scrollToGemsSection;
+    bool scrollToCoinsSection;
+    float blockClicksUntil = -1;
+    StoreItemButton? adsItemButton;
+
+    static UserData Player => UserData.GetInstance();
+
+    double SecondsToNextDeal => dailyDealsResponse?.secondsToNextDeal - (Time.UtcNow - dailyDealsResponseTime).TotalSeconds ?? 0;
+    bool NeedsRefresh => SecondsToNextDeal <= 0;
+
+    public static HomeStorePanel? GetInstance() => Instances.Find<HomeStorePanel>();
+
+    /// <summary>Whether a package has a place in the store at a time of the server's. An upsell has none of its own.</summary>
+    public static bool IsOnSale(PackagesInfoManager.Package package, long serverTime) =>
+        package is { enabled: true, parentPackageId: 0 } && serverTime >= package.startTime && (package.endTime <= 0 || serverTime <= package.endTime);
+
+    public override float SetActive(bool active, Action? onActionFinished = null)
+    {
+        if (active)
+        {
+            scrollRect.StopMoving();
+            (scrollRect.Scrolls, scrollRect.Offset, targetVerticalScroll) = (false, 0, null);
+            packagesPanel.EnableScrollRect(false);
+            if (NeedsRefresh)
+                resetDailyDeal();
+            loadingText.Active = NeedsRefresh;
+            ShowColumn(NeedsRefresh ? 0 : 1);
+            foreach (var tile in cardsPanel.Items)
+                tile.UpdateCardAmount();
+        }
+        return base.SetActive(active, onActionFinished);
+    }
+
+    /// <summary>Forgets the deals and empties the shelves, so that all is fetched and built again.</summary>
+    public void ResetState()
+    {
+        dailyDealsResponse = null;
+        resetState();
+    }
+
+    public void UpdateAdsPackageState() => adsItemButton?.SetIsEnabled(SystemManager.GetInstance().ShouldShowAdsButton());
+
+    public void ShowAndScrollToGems()
+    {
+        scrollToGemsSection = true;
+        HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Store);
+    }
+
+    public void ShowAndScrollToCoins()
+    {
+        scrollToCoinsSection = true;
+        HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Store);
+    }
+
+    public void ScrollToGems() => targetVerticalScroll = GemsPosition;
+
+    /// <summary>One tap a second, over all the tiles. Asking uses it up.</summary>
+    public bool IsItemClickAllowed()
+    {
+        if (Time.Now <= blockClicksUntil)
+            return false;
+        blockClicksUntil = Time.Now + ClickGapSeconds;
+        return true;
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        Instances.Claim(this);
+    }
+
+    protected override void onActivatedTransitionEnded()
+    {
+        base.onActivatedTransitionEnded();
+        packagesPanel.EnableScrollRect(true);
+        if (!NeedsRefresh)
+            scrollRect.Scrolls = true;
+        else if (!dailyDealsRequestInProgress)
+            requestDailyDeals();
+    }
+
+    protected override void Frame()
+    {
+        base.Frame();
+        ScrollByItself();
+        if (dailyDealsRequestInProgress || Time.Now < dailyDealsEndTimeTextNextUpdate)
+            return;
+        dailyDealsEndTimeTextNextUpdate = Time.Now + CountdownSeconds;
+        ShowCountdown();
+        if (Math.Round(SecondsToNextDeal) <= 0 && isActive && !transitionInProgress && CommManager.GetInstance().IsReady())
+            TurnOverDeals();
+    }
+
+    void ShowColumn(float alpha) => (contentPanel.Alpha, contentPanel.IgnoresPointer) = (alpha, alpha <= 0);
+
+    void ScrollByItself()
+    {
+        if (Pointer.IsHeld || Pointer.Wheel != 0)
+        {
+            targetVerticalScroll = null;
+        }
+        else if (targetVerticalScroll is { } target)
+        {
+            var goal = (1 - target) * scrollRect.MaxOffset;
+            scrollRect.StopMoving();
+            scrollRect.Offset = Maths.Lerp(scrollRect.Offset, goal, ScrollPerFrame);
+            if (MathF.Abs(scrollRect.Offset - goal) <= CloseEnough * scrollRect.MaxOffset)
+                (scrollRect.Offset, targetVerticalScroll) = (goal, null);
+        }
+        else if ((scrollToCoinsSection || scrollToGemsSection) && scrollRect.Scrolls && isActive)
+        {
+            targetVerticalScroll = scrollToCoinsSection ? CoinsPosition : GemsPosition;
+            scrollToCoinsSection = scrollToGemsSection = false;
+        }
+    }
+
+    void ShowCountdown() => cardsEndTimeText.Text = dailyDealsResponse == null
+        ? LocalizationManager.Get("3 new cards appear here every day!\nDeal ends in <color=#febc1a>24H</color>")
+        : string.Format(
+            LocalizationManager.Get("3 new cards appear here every day!\nDeal ends in <color=#febc1a>{0}</color>"),
+            UtilsEngine.FormatSecondsShort((int)Math.Max(0, Math.Round(SecondsToNextDeal))));
+
+    void TurnOverDeals()
+    {
+        dailyDealsRequestInProgress = loadingText.Active = true;
+        contentPanel.CancelTweens();
+        contentPanel.TweenValue(contentPanel.Alpha, 0, FadeSeconds, ShowColumn).Then(requestDailyDeals);
+    }
+
+    void requestDailyDeals()
+    {
+        dailyDealsRequestInProgress = loadingText.Active = true;
+        resetState();
+        CommManager.GetInstance().Request<GetDailyDealsResponse>(new GetDailyDealsRequest { stadium = Player.stadium }, reply =>
+        {
+            if (reply == null)
+            {
+                dailyDealsRequestInProgress = loadingText.Active = false;
+                return;
+            }
+
+            (dailyDealsResponse, dailyDealsResponseTime, dailyDealsEndTimeTextNextUpdate) = (reply, Time.UtcNow, Time.Now + CountdownSeconds);
+            init(reply);
+            scrollRect.Scrolls = true;
+            ShowCountdown();
+            contentPanel.After(FadeSeconds, () =>
+            {
+                dailyDealsRequestInProgress = loadingText.Active = false;
+                contentPanel.TweenValue(contentPanel.Alpha, 1, FadeSeconds, ShowColumn);
+            });
+        });
+    }
+
+    void init(GetDailyDealsResponse deals)
+    {
+        resetState();
+        foreach (var (idx, card) in deals.cards.Index())
+            cardsPanel.Stock(new()).Init(card, idx, deals.purchasedCardsIds.Contains(card.cardId));
+        var roomName = RoomsInfoManager.GetInstance().GetRoomName(Player.stadium);
+        foreach (var (idx, locker) in deals.lockers.Index())
+            lockersPanel.Stock(new()).Init(locker, idx, roomName, deals.purchasedLockersTypes.Contains(locker.lockerType));
+
+        foreach (var package in PackagesInfoManager.GetInstance().GetPackagesList().Where(package => IsOnSale(package, Player.serverTime)))
+        {
+            if (package.packageType == GAME_PACKAGE_HARD_CURRENCY)
+                gemsPanel.Stock(new(package));
+            else if (package.packageType == GAME_PACKAGE_SOFT_CURRENCY)
+                coinsPanel.Stock(new(package));
+            else
+                packagesPanel.AddPackage(package);
+        }
+        adsItemButton = coinsPanel.Items.LastOrDefault(tile => PriceLabels.Price(tile.package) == null);
+        UpdateAdsPackageState();
+        packagesPanel.UpdateState();
+    }
+
+    void resetDailyDeal()
+    {
+        cardsPanel.Clear();
+        lockersPanel.Clear();
+    }
+
+    void resetState()
+    {
+        resetDailyDeal();
+        packagesPanel.ResetState();
+        gemsPanel.Clear();
+        coinsPanel.Clear();
+        adsItemButton = null;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Ravelund.Game.Home;
+
+// Payments are reported one at a time, oldest first. One whose reply is lost waits for the next connection or login.
+public sealed partial class IAPManager
+{
+    readonly Queue<Payment> pendingPayments = [];
+    readonly Queue<OpenUserLockerResponse> grantedLockers = [];
+    bool isReportDue;
+    bool isAwaitingReply;
+
+    static UserData Player => UserData.GetInstance();
+
+    // A grant must be added to what the login has brought: any sooner, and the login would bring it a second time.
+    static bool CanReport => CommManager.GetInstance().IsReady()
+        && Player.userDataReceivedTime >= Player.loginReceivedTime
+        && LoadingDialog.GetInstance() == null;
+
+    public void OnServerReconnect() => isReportDue = true;
+
+    public void OnLoginResponse()
+    {
+        // What the lockers that were never opened held comes with the login.
+        grantedLockers.Clear();
+        isReportDue = true;
+    }
+
+    void Enqueue(Payment payment)
+    {
+        if (pendingPayments.All(pending => pending.Purchase.TransactionId != payment.Purchase.TransactionId))
+            pendingPayments.Enqueue(payment);
+        isReportDue = true;
+    }
+
+    void sendPendingInAppPurchaseRequest()
+    {
+        if (!isReportDue || isAwaitingReply || !pendingPayments.TryPeek(out var payment) || !CanReport)
+            return;
+
+        var isFirstTry = !payment.WasSent;
+        (payment.WasSent, isReportDue, isAwaitingReply) = (true, false, true);
+        CommManager.GetInstance().Request<InAppPurchaseResponse>(payment.Report, reply =>
+        {
+            isAwaitingReply = false;
+            if (reply != null)
+            {
+                pendingPayments.Dequeue();
+                isReportDue = true;
+            }
+
+            if (reply?.error == OperationErrorEnum.OP_ERROR_NONE)
+                Settle(payment, reply, isFirstTry);
+            else if (isFirstTry && reply?.error != OperationErrorEnum.OP_ERROR_UNAUTHORIZED)
+                UtilsEngine.ShowSomethingWentWrongDialog();
+        });
+    }
+
+    void Settle(Payment payment, InAppPurchaseResponse reply, bool isFirstTry)
+    {
+        var (purchase, package, _) = payment;
+        store.ConfirmPendingPurchase(purchase);
+        SystemManager.GetInstance().OnProductPurchased(
+            purchase.LocalizedPrice, purchase.IsoCurrencyCode, package.googleId, package.name, purchase.TransactionId);
+        if (reply is { alreadyCollected: false, purchasePackageResponse: { } grant })
+            Credit(grant, package);
+        else if (!isFirstTry)
+            Player.ResyncBalance();
+    }
+
+    void Credit(PurchasePackageResponse grant, PackagesInfoManager.Package package)
+    {
+        Player.softCurrency += grant.packageSoftCurrency;
+        Player.hardCurrency += grant.packageHardCurrency;
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PrizesCollected);
+        var eventName = package.packageHardCurrency > 0 ? "gems_purchases" : "packages_purchases";
+        HomeEvents.Report(eventName, $"{package.id}");
+        grant.cards.ForEach(card => Player.AddUserCard(card.id, card.amount));
+        grant.lockers.ForEach(grantedLockers.Enqueue);
+    }
+
+    void openNextPackageLocker()
+    {
+        if (grantedLockers.TryDequeue(out var locker))
+        {
+            UIManager.CreateDialog<OpenLockerDialog>()
+                .Init(locker, openNextPackageLocker, activatedFromHomeMainPanel: false, dontAddCurrencyToUser: false, null);
+        }
+    }
+
+    sealed record Payment(Purchase Purchase, PackagesInfoManager.Package Package, InAppPurchaseRequest Report)
+    {
+        public bool WasSent { get; set; }
+    }
+}

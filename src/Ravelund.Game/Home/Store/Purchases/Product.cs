@@ -1,0 +1,8 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>Something that a store sells, under the game's own id and under one for each store.</summary>
+public sealed record Product(string Id, string Title, int PriceInHundredths, IReadOnlyDictionary<string, string> StoreIds)
+{
+    public const string AppleAppStore = "AppleAppStore";
+    public const string GooglePlay = "GooglePlay";
+}

@@ -1,0 +1,100 @@
+namespace Ravelund.Game.Home;
+
+/// <summary>The special offers, a page at a time. It hides while there are none.</summary>
+public sealed class StorePackagesPanel : Widget
+{
+    const float SnapPerFrame = 0.15f;
+    const float CloseEnough = 0.5f;
+
+    public readonly Button leftButton;
+    public readonly Button rightButton;
+
+    readonly List<StorePackageItem> items = [];
+    readonly Label offersPanelCountText;
+    readonly ScrollView scrollRect;
+    readonly Row content = new();
+    int targetItem;
+    bool mouseDownFlag;
+
+    public StorePackagesPanel()
+    {
+        (Size, Active) = (StorePackageItem.PageSize + new Vector2(0, 64), false);
+        this.With(
+            offersPanelCountText = new Label(Theme.Heading) { Anchor = Anchor.Top, Y = -28, Width = 300 },
+            leftButton = Arrow("icons/arrow_left", -190, OnLeftButtonClicked),
+            rightButton = Arrow("icons/arrow_right", 190, OnRightButtonClicked),
+            scrollRect = new ScrollView(content, Axis.Horizontal) { Anchor = Anchor.Bottom, Pivot = Pivot.Bottom, Size = StorePackageItem.PageSize });
+        scrollRect.PointerDown += OnPointerDown;
+        scrollRect.DragBegan += OnPointerDown;
+    }
+
+    public int GetPackagesCount() => items.Count;
+
+    public void AddPackage(PackagesInfoManager.Package package)
+    {
+        if (package.endTime > 0 && package.endTime <= UserData.GetInstance().serverTime)
+            return;
+        var page = content.Add(new StorePackageItem());
+        page.Init(this, package);
+        items.Add(page);
+    }
+
+    public void UpdateState()
+    {
+        targetItem = Math.Max(0, Math.Min(targetItem, items.Count - 1));
+        (Active, leftButton.Active, rightButton.Active) = (items.Count > 0, targetItem > 0, targetItem < items.Count - 1);
+        offersPanelCountText.Text = string.Format(LocalizationManager.Get("Offer {0}/{1}"), targetItem + 1, items.Count);
+    }
+
+    public void EnableScrollRect(bool enable)
+    {
+        (scrollRect.Scrolls, scrollRect.Offset) = (enable, 0);
+        TurnTo(0);
+    }
+
+    public void ResetState()
+    {
+        content.DestroyChildren();
+        items.Clear();
+        TurnTo(0);
+    }
+
+    public void OnPackageExpired(StorePackageItem item)
+    {
+        items.Remove(item);
+        item.Destroy();
+        UpdateState();
+    }
+
+    public void OnLeftButtonClicked() => TurnTo(targetItem - 1);
+
+    public void OnRightButtonClicked() => TurnTo(targetItem + 1);
+
+    public void OnPointerDown() => mouseDownFlag = true;
+
+    protected override void Frame()
+    {
+        if (Pointer.IsHeld)
+            return;
+        if (mouseDownFlag)
+            TurnTo(Maths.RoundToInt(scrollRect.Offset / StorePackageItem.PageSize.X));
+        mouseDownFlag = false;
+
+        var goal = targetItem * StorePackageItem.PageSize.X;
+        scrollRect.StopMoving();
+        scrollRect.Offset = MathF.Abs(scrollRect.Offset - goal) > CloseEnough ? Maths.Lerp(scrollRect.Offset, goal, SnapPerFrame) : goal;
+    }
+
+    static AnimatedButton Arrow(string picture, float x, Action onClick)
+    {
+        var button = AnimatedButton.WithIcon(Theme.BlueButton, picture, onClick);
+        (button.Anchor, button.Position, button.Size) = (Anchor.Top, new(x, -28), new(64, 56));
+        return button;
+    }
+
+    void TurnTo(int page)
+    {
+        targetItem = page;
+        UpdateState();
+    }
+}

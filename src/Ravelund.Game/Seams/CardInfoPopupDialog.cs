@@ -1,6 +1,0 @@
-namespace Ravelund.Game;
-
-public sealed class CardInfoPopupDialog : PopupDialog
-{
-    public static CardInfoPopupDialog? GetInstance() => Instances.Find<CardInfoPopupDialog>();
-}

@@ -1,6 +1,0 @@
-namespace Ravelund.Game;
-
-public sealed class StoreSecondaryPackageDialog : PopupDialog
-{
-    public static StoreSecondaryPackageDialog? GetInstance() => Instances.Find<StoreSecondaryPackageDialog>();
-}

@@ -1,5 +1,0 @@
-namespace Ravelund.Game;
-
-public sealed class TrainingPopupDialog : PopupDialog
-{
-}
