@@ -28,7 +28,7 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The root of the HTTP side, without a trailing slash.</summary>
     public string AssetRoot => $"http://{new IPEndPoint(address, AssetPort)}";
 
-    World Running => world ?? throw new InvalidOperationException("The server has not started.");
+    internal World Running => world ?? throw new InvalidOperationException("The server has not started.");
 
     /// <exception cref="PortTakenException">One of the ports is in use.</exception>
     /// <exception cref="ServerStartException">The content, the database or the address is unusable.</exception>

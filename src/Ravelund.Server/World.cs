@@ -45,7 +45,8 @@ sealed class World : IDisposable
 
         var loot = new Loot(content, options.Random);
         var lockers = new Lockers(content, loot, time);
-        var inbox = new Inbox(lockers, time);
+        var inbox = Inbox = new Inbox(lockers, time);
+        Newcomers = new Newcomers(accounts, content, leagues, inbox, time);
         var cards = new Cards(content, stakes, time);
         var rooms = new Rooms(content);
         var friends = new Friends(database, tables, Push);
@@ -60,7 +61,7 @@ sealed class World : IDisposable
         router = new Router(Sessions, accounts);
         IService[] services =
         [
-            new SignIn(database, Sessions, logins, new Newcomers(accounts, content, leagues, inbox, time), Network, options.AccessKey),
+            new SignIn(database, Sessions, logins, Newcomers, Network, options.AccessKey),
             new SocialLinks(accounts, logins, Sessions, Network), new Catalogues(content),
             new PlayerData(accounts, stakes, leagues, cards, lockers, rooms, friends), new DeveloperRequests(accounts, stakes),
             Lobby, friendGames, rematches, bookings, new Relay(content, tables, results, Sessions),
@@ -83,6 +84,9 @@ sealed class World : IDisposable
     public Lobby Lobby { get; }
     public PushService Push { get; }
     public SocialNetwork Network { get; }
+    public Newcomers Newcomers { get; }
+    public Inbox Inbox { get; }
+    public Documents<int, Account> Accounts => database.Accounts;
 
     /// <summary>Runs one step. When it or its commit throws, its changes to the database are undone and nothing is sent.</summary>
     /// <exception cref="OperationCanceledException">The server has stopped.</exception>

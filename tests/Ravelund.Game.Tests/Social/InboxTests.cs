@@ -1,0 +1,99 @@
+namespace Ravelund.Game.Tests.Social;
+
+public sealed class InboxTests : IDisposable
+{
+    const string Welcome = "Welcome to Ravelund!";
+
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_gift_flies_to_the_counters_pays_once_and_stays_on_show_for_a_week()
+    {
+        var ann = OpenInbox(world.AddPlayer("Anna"));
+        var (coins, gems) = (ann.Data.softCurrency, ann.Data.hardCurrency);
+        ann.Click(Welcome);
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Inbox.GetPendingNotificationsCount() == 0);
+        ann.Run(0.3f);
+        ann.Screenshot("social-inbox-paying");
+        Assert.Equal(coins, ann.Data.softCurrency);
+        ann.Run(2);
+        Assert.Equal((coins + 500, gems + 30), (ann.Data.softCurrency, ann.Data.hardCurrency));
+        Assert.Equal((coins + 500, gems + 30), (ann.Account.Coins, ann.Account.Gems));
+
+        world.Clock.Advance(TimeSpan.FromDays(6.9));
+        ann = OpenInbox(world.Restart(ann));
+        Assert.True(ann.Shows(Welcome));
+        Assert.False(ann.Shows("Collect"));
+
+        world.Clock.Advance(TimeSpan.FromDays(0.1));
+        ann = OpenInbox(world.Restart(ann));
+        Assert.True(ann.Shows("Your inbox is empty."));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Lockers_on_their_way_count_against_the_slots_and_arrive_however_the_inbox_is_left(bool byTab)
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Two more", lockers: 2);
+        world.Server.PostGift(ann.Id, "Cup winner", coins: 2500, gems: 40, lockers: 3);
+        ann = OpenInbox(world.Restart(ann));
+        ann.Click("Cup winner");
+        ann.Run(1);
+        ann.Screenshot("social-inbox");
+        ann.Click("Collect");
+        ann.Run(2);
+        ann.Click("Two more");
+        ann.Click("Collect");
+        ann.Answer("WARNING! Looks like your lockers slots are full.", "Close");
+        Assert.Equal(3, ann.Account.Lockers);
+        ann.Click("Collect");
+        ann.Answer("WARNING!", "Claim");
+        Assert.Equal((0, 4), (ann.Data.GetUserLockersCount(), ann.Account.Lockers));
+
+        if (byTab)
+            ann.Open(HomeDialog.PanelsEnum.Friends);
+        else
+            ann.PressKey(Key.Escape);
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() == 4);
+        Assert.Null(ann.Do(HomeNotificationsPanel.GetInstance));
+    }
+
+    [Fact]
+    public void A_gift_that_could_not_be_collected_can_be_tried_again()
+    {
+        var ann = OpenInbox(world.AddPlayer("Anna"));
+        ann.Click(Welcome);
+        ann.Run(1);
+        world.Server.Block(ann.Id);
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Shows("Something went wrong"));
+        world.Server.Unblock(ann.Id);
+        ann.Answer("Something went wrong");
+        ann.RunUntil(ann.Comm.IsReady);
+
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Data.softCurrency == 1000);
+    }
+
+    [Fact]
+    public void A_damaged_file_of_collected_gifts_counts_as_empty()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Do(() => CommManager.WriteToCache(ProtocolMessagesIdsEnum.GET_USER_NOTIFICATIONS_RESPONSE, [0x0A, 0x7F, 0x01]));
+
+        ann = world.Restart(ann);
+
+        Assert.Equal(Welcome, Assert.Single(ann.Inbox.GetNotifications()).title);
+    }
+
+    static TestPlayer OpenInbox(TestPlayer player)
+    {
+        player.Open(home => home.OnNotificationsButtonClicked());
+        return player;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Ravelund.Game.Tests.Social;
+
+public sealed class SocialNetworkTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Connecting_brings_the_network_name_and_friends_and_disconnecting_takes_only_those_friends_away()
+    {
+        var (ann, bob, cat) = (world.AddPlayer("Anna"), world.AddPlayer("Bobby"), world.AddPlayer("Cathy"));
+        ann.Befriend(cat);
+        bob.ConnectInSettings("Bob O'Neil");
+        Assert.Equal(("Bob O Neil", "Bob O Neil"), (bob.Data.userName, bob.Account.Name));
+
+        ann.Open(HomeDialog.PanelsEnum.Leaderboards);
+        ann.Click("Friends");
+        ann.Run(0.5f);
+        ann.Screenshot("social-friends-leaderboard");
+        ann.SignIn("Ann");
+        ann.RunUntil(() => ann.Shows("Bob O Neil") && !ann.Shows("Connect"));
+        ann.Run(1);
+        ann.Screenshot("social-friends-leaderboard-connected");
+
+        ann = world.Restart(ann);
+        ann.RunUntil(() => ann.Friends.GetFriendsCount() == 2);
+        ann.Open(home => home.OnSettingsButtonClicked());
+        ann.Click("Disconnect");
+        ann.RunUntil(() => !ann.IsPastLoading);
+        ann.WaitUntilHome();
+        Assert.Equal("Cathy", Assert.Single(ann.Friends.GetFriendsList(false, false)).userName);
+    }
+
+    [Fact]
+    public void An_identity_that_another_account_owns_switches_to_that_account_with_its_own_inbox_and_messages()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.ConnectInSettings("Ann", "offside");
+        var annId = ann.Id;
+        ann.Dispose();
+        var laptop = world.AddPlayer("Laptop");
+        laptop.Inbox.OnNotificationCollected(laptop.Inbox.GetNotifications()[0]);
+
+        laptop.Open(HomeDialog.PanelsEnum.Leaderboards);
+        laptop.Click("Friends");
+        laptop.SignIn("Ann", "off");
+        laptop.RunUntil(() => laptop.Shows("That name has another password."));
+        Assert.False(laptop.Shows("off"));
+        laptop.Click(laptop.Find<TextField>()!);
+        laptop.Type("side");
+        laptop.Click("Sign in");
+        laptop.RunUntil(() => laptop.Id == annId);
+        laptop.WaitUntilHome().Run(3);
+
+        Assert.NotNull(laptop.Find<HomeFriendsLeaderboardPanel>());
+        Assert.False(Assert.Single(laptop.Inbox.GetNotifications()).collected);
+        world.AddPlayer("Bobby").AskToBeFriends(annId);
+        laptop.RunUntil(() => laptop.Shows("Friend Request"));
+    }
+
+    [Fact]
+    public void A_refused_link_is_forgotten_and_a_cancelled_sign_in_is_no_error()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.ConnectInSettings("Ann");
+        ann.Get<FBManager>().Logout();
+        ann.WaitUntilHome();
+
+        ann.Open(home => home.OnSettingsButtonClicked());
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            ann.SignIn("Somebody else");
+            ann.Answer("Something went wrong");
+        }
+        Assert.Null(ann.Data.connectedSNType);
+
+        ann.Click("Connect");
+        ann.Answer("Stand-in social network", "Cancel");
+        Assert.False(ann.Do(() => PopupDialog.IsAnyOpen));
+        ann.SignIn("Ann");
+        ann.RunUntil(() => HomeSettingsPanel.GetInstance() == null);
+    }
+
+    [Fact]
+    public void A_newcomer_may_register_through_the_network()
+    {
+        var ann = world.Launch("ann", () => TestPlayer.StoreVeteran(""));
+        ann.RunUntil(() => ann.Find<RegisterDialog>() != null);
+
+        ann.SignIn("Annabel");
+        ann.WaitUntilHome();
+
+        Assert.Equal("Annabel", ann.Account.Name);
+        Assert.Equal($"fb{ann.Data.connectedSNUserId}", ann.Data.userImageUrl);
+    }
+}
