@@ -6,15 +6,13 @@ namespace Ravelund.Game.Foundation;
 public sealed partial class AssetsManager
 {
     const string DefaultProfilePicture = "ui/avatar";
-    const string SocialPrefix = "fb";
+    public const string SocialPrefix = "fb";
     const string LargeSize = "width=320&height=320";
     const string SmallSize = "width=160&height=160";
     const int LargestCachedSide = 1600;
 
     // Only the latest request for a picture may fill it in, whichever download ends last.
     readonly ConditionalWeakTable<Picture, object> latestRequests = [];
-
-    static string SocialGraphAddress => new Uri(new Uri(CommManager.GetInstance().assetsDomain), "/services/social").ToString();
 
     public void LoadCardIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration = 0) =>
         Load(PictureKind.CardIcon, ci.assetName, img, tweenAlphaDuration);
@@ -71,8 +69,8 @@ public sealed partial class AssetsManager
             return;
 
         if (pictureUrl.StartsWith(SocialPrefix, StringComparison.Ordinal))
-            pictureUrl = $"{SocialGraphAddress}/{Uri.EscapeDataString(pictureUrl[SocialPrefix.Length..])}/picture?g&{LargeSize}";
-        else if (pictureUrl.StartsWith(SocialGraphAddress, StringComparison.Ordinal) && !pictureUrl.Contains("&width="))
+            pictureUrl = $"{ServiceAddresses.Graph}/{Uri.EscapeDataString(pictureUrl[SocialPrefix.Length..])}/picture?g&{LargeSize}";
+        else if (pictureUrl.StartsWith(ServiceAddresses.Graph, StringComparison.Ordinal) && !pictureUrl.Contains("&width="))
             pictureUrl += $"{(pictureUrl.Contains('?') ? "" : "?g")}&{LargeSize}";
 
         DownloadTextureFromUrl(maxResolution is >= 0 and < 256 ? pictureUrl.Replace(LargeSize, SmallSize) : pictureUrl, sprite =>

@@ -20,7 +20,13 @@ static class InviteAddress
         ("user_level", UserData.GetInstance().level),
     ]);
 
-    public static string PictureOf(MessageFields link) => WebUtility.UrlDecode(link.Optional("user_image_url"));
+    /// <summary>The sender's picture on the social network. A link cannot make the game fetch any other address.</summary>
+    public static string PictureOf(MessageFields link)
+    {
+        var address = WebUtility.UrlDecode(link.Optional("user_image_url"));
+        string[] trusted = [AssetsManager.SocialPrefix, $"{ServiceAddresses.Graph}/"];
+        return trusted.Any(start => address.StartsWith(start, StringComparison.Ordinal)) ? address : "";
+    }
 
     static (string, object)[] Sender(string token)
     {
