@@ -15,7 +15,7 @@ public partial class WindowlessGame
         return widget.IsLive
             && widget.GetInParents<Button>() is not { Interactable: false }
             && PointerRouter.WidgetAt(widget.CanvasBounds.Centre) is { } hit
-            && (hit.IsInside(widget) || (!widget.TakesPointer && widget.IsInside(hit) && hit.ListensForPress));
+            && (hit.IsInside(widget) || (hit == PressTakerOf(widget) && hit.ListensForPress));
     }
 
     /// <summary>Waits until a widget is within reach and has stopped moving, then clicks its middle.</summary>
@@ -24,6 +24,8 @@ public partial class WindowlessGame
     /// <summary>Waits for something clickable that reads exactly so, and clicks it.</summary>
     public void Click(string text, float withinSeconds = 10) => ClickWhenStill(
         () => Labels().LastOrDefault(label => label.PlainText == text && CanClick(label)), withinSeconds, $"\"{text}\" can be clicked");
+
+    static Widget? PressTakerOf(Node? node) => node is null or Widget { TakesPointer: true } ? node as Widget : PressTakerOf(node.Parent);
 
     IEnumerable<Label> Labels() => new WidgetStack().Collect(Context.MakeCurrent().Root, visibleOnly: true).ToArray()
         .Select(entry => entry.Widget)

@@ -34,7 +34,7 @@ public sealed class ProfileAndSettingsTests : IDisposable
         var ann = OpenProfileAfterTenKicks();
         ann.Find<HomeProfilePanel>()!.GetAll<HomeProfileStatsPanelAchievementItem>().First().OnClicked();
         ann.Comm.GetProtocolHandler().OnProtocolMessage(
-            ClientSocket.NetworkMsgEnum.PROTOCOL_MSG,
+            ClientSocket.NetworkMsgEnum.MSG_RECEIVED,
             ProtocolMessagesIdsEnum.COLLECT_USER_ACHIEVEMENT_RESPONSE,
             ProtocolLibrarySerializer.Shared.Serialize(new CollectUserAchievementResponse { error = error }));
 

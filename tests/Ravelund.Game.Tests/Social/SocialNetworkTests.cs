@@ -14,9 +14,7 @@ public sealed class SocialNetworkTests : IDisposable
         bob.ConnectInSettings("Bob O'Neil");
         Assert.Equal(("Bob O Neil", "Bob O Neil"), (bob.Data.userName, bob.Account.Name));
 
-        ann.Open(HomeDialog.PanelsEnum.Leaderboards);
-        ann.Click("Friends");
-        ann.Run(0.5f);
+        ann.OpenFriendsLeaderboard();
         ann.Screenshot("social-friends-leaderboard");
         ann.SignIn("Ann");
         ann.RunUntil(() => ann.Shows("Bob O Neil") && !ann.Shows("Connect"));
@@ -42,11 +40,11 @@ public sealed class SocialNetworkTests : IDisposable
         var laptop = world.AddPlayer("Laptop");
         laptop.Inbox.OnNotificationCollected(laptop.Inbox.GetNotifications()[0]);
 
-        laptop.Open(HomeDialog.PanelsEnum.Leaderboards);
-        laptop.Click("Friends");
+        laptop.OpenFriendsLeaderboard();
         laptop.SignIn("Ann", "off");
         laptop.RunUntil(() => laptop.Shows("That name has another password."));
-        Assert.False(laptop.Shows("off"));
+        laptop.Screenshot("social-sign-in");
+        Assert.DoesNotContain("off", laptop.Texts);
         laptop.Click(laptop.Find<TextField>()!);
         laptop.Type("side");
         laptop.Click("Sign in");
@@ -88,7 +86,7 @@ public sealed class SocialNetworkTests : IDisposable
         var ann = world.Launch("ann", () => TestPlayer.StoreVeteran(""));
         ann.RunUntil(() => ann.Find<RegisterDialog>() != null);
 
-        ann.SignIn("Annabel");
+        ann.SignIn("Annabel", button: "Use my profile");
         ann.WaitUntilHome();
 
         Assert.Equal("Annabel", ann.Account.Name);

@@ -21,12 +21,20 @@ static class SocialPlay
 
         public void Open(HomeDialog.PanelsEnum panel) => player.Open(home => home.SetCurrentPanel(panel));
 
+        public void OpenFriendsLeaderboard()
+        {
+            player.Open(HomeDialog.PanelsEnum.Leaderboards);
+            player.Click(player.Find<HomeLeaderboardsPanel>()!.GetAll<TabItem>().ElementAt(1));
+            player.Run(0.5f);
+        }
+
         /// <summary>Waits for a popup that says so, and answers it.</summary>
         public void Answer(string text, string button = "OK")
         {
             player.RunUntil(() => player.Shows(text), description: text);
             player.Click(button);
-            player.Run(0.6f);
+            player.RunUntil(() => !player.Shows(text), description: $"{text} is gone");
+            player.Run(0.1f);
         }
 
         public void OpenLink(string link) => LocalLinkService.Deliver(player.Context.Files, link);
@@ -43,14 +51,13 @@ static class SocialPlay
         }
 
         /// <summary>Fills in the sheet that a Connect button opens.</summary>
-        public void SignIn(string name, string password = "")
+        public void SignIn(string name, string password = "", string button = "Connect")
         {
-            player.Click("Connect");
+            player.Click(button);
             player.RunUntil(() => player.Find<SignInSheet>() != null);
             player.Type(name);
             player.Click(player.Find<TextField>()!);
             player.Type(password);
-            player.Screenshot("social-sign-in");
             player.Click("Sign in");
         }
 

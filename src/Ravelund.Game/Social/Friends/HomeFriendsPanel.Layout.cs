@@ -14,12 +14,12 @@ public sealed partial class HomeFriendsPanel
         var requestsTab = new FriendsTabItem("Requests", pendingFriendsTabPanel);
         pendingFriendsTabTitle = requestsTab.titleText;
         this.With(
-            Fades(SocialLook.Backdrop(), SocialLook.Entrance),
-            Grows(SocialLook.Title("Friends"), SocialLook.Entrance),
-            Grows(StripTab.Bar(out tabsPanel, new FriendsTabItem("My Friends", friendsTabPanel), requestsTab), SocialLook.Entrance),
-            Grows(SocialLook.Board(SocialLook.UnderTabs, SocialLook.OverButtons), SocialLook.Entrance)
+            Fades(SocialLook.Backdrop(), HomeLook.Entrance),
+            Grows(HomeLook.Title("Friends"), HomeLook.Entrance),
+            Grows(StripTab.Bar(out tabsPanel, new FriendsTabItem("My Friends", friendsTabPanel), requestsTab), HomeLook.Entrance),
+            Grows(SocialLook.Board(SocialLook.UnderTabs, SocialLook.OverButtons), HomeLook.Entrance)
                 .With(friendsTabPanel, pendingFriendsTabPanel),
-            Grows(new Row { Anchor = Anchor.Bottom, Y = SocialLook.ButtonsY, Spacing = 24 }, SocialLook.Entrance).With(
+            Grows(new Row { Anchor = Anchor.Bottom, Y = SocialLook.ButtonsY, Spacing = 24 }, HomeLook.Entrance).With(
                 fbConnectButton = SocialLook.IconButton(Theme.BlueButton, "icons/network", "Connect", OnFbConnectButtonClicked),
                 addFriendButton = SocialLook.IconButton(Theme.GreenButton, "icons/add_friend", "Add Friends", OnAddFriendsButtonClicked)));
     }

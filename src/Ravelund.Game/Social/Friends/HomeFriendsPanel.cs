@@ -64,14 +64,14 @@ public sealed partial class HomeFriendsPanel : HomeDialogPanel
     public void OnTabSelected(int index)
     {
         if (index == RequestsTab)
-            EventsManager.GetInstance().OnEvent("friends_requests_tab", "", true);
+            HomeEvents.Report("friends_requests_tab");
     }
 
     public void OnAddFriendsButtonClicked()
     {
         addFriendButton.Interactable = false;
         NotificationsManager.GetInstance().SendInvite(() => addFriendButton.Interactable = true);
-        EventsManager.GetInstance().OnEvent("add_friends", "", true);
+        HomeEvents.Report("add_friends");
     }
 
     public void OnFbConnectButtonClicked() => FBManager.GetInstance().Login(

@@ -10,9 +10,9 @@ public sealed class HomeSelectFriendToPlayPanel : OverHomePanel
     readonly Button inviteButton;
 
     public HomeSelectFriendToPlayPanel() => this.With(
-        Fades(SocialLook.Backdrop(), SocialLook.Entrance),
-        Grows(SocialLook.Title("Choose a Friend"), SocialLook.Entrance),
-        Grows(SocialLook.Board(SocialLook.UnderTitle, SocialLook.OverButtons), SocialLook.Entrance).With(list),
+        Fades(SocialLook.Backdrop(), HomeLook.Entrance),
+        Grows(HomeLook.Title("Choose a Friend"), HomeLook.Entrance),
+        Grows(SocialLook.Board(HomeLook.UnderTitle, SocialLook.OverButtons), HomeLook.Entrance).With(list),
         CloseBar(inviteButton = SocialLook.IconButton(Theme.GreenButton, "icons/share", "Invite Others", OnInviteButtonClicked, width: 390)));
 
     public static HomeSelectFriendToPlayPanel? GetInstance() => Instances.Find<HomeSelectFriendToPlayPanel>();
@@ -32,7 +32,7 @@ public sealed class HomeSelectFriendToPlayPanel : OverHomePanel
         inviteButton.Interactable = false;
         var sceneRoomId = RoomsInfoManager.GetInstance().GetFriendsRoom().roomPrefabRandomId;
         NotificationsManager.GetInstance().SendInviteToPlay(FriendGames.TableType, sceneRoomId, () => inviteButton.Interactable = true);
-        EventsManager.GetInstance().OnEvent("invite_others_to_play", "", true);
+        HomeEvents.Report("invite_others_to_play");
     }
 
     protected override void Wake()

@@ -6,18 +6,15 @@ public sealed class HomeNotificationsPanel : OverHomePanel
 {
     const float SecondsBetweenLockers = 0.25f;
 
-    // The home tab's arrival may be cut short, and then it never calls back.
-    const float LatestDeliverySeconds = 3;
-
     readonly ScrollView scrollRect = new(SocialLook.Rows()) { Anchor = Anchor.Fill, Margins = Insets.All(Theme.OutlineWidth) };
     readonly Label notificationsEmptyText = SocialLook.Notice("Your inbox is empty.");
     readonly List<HomeNotificationsPanelItem> items = [];
     readonly List<UserLockerInfo> pendingUserLockersToAdd = [];
 
     public HomeNotificationsPanel() => this.With(
-        Fades(SocialLook.Backdrop(), SocialLook.Entrance),
-        Grows(SocialLook.Title("Inbox"), SocialLook.Entrance),
-        Grows(SocialLook.Board(SocialLook.UnderTitle, SocialLook.OverButtons), SocialLook.Entrance).With(scrollRect, notificationsEmptyText),
+        Fades(SocialLook.Backdrop(), HomeLook.Entrance),
+        Grows(HomeLook.Title("Inbox"), HomeLook.Entrance),
+        Grows(SocialLook.Board(HomeLook.UnderTitle, SocialLook.OverButtons), HomeLook.Entrance).With(scrollRect, notificationsEmptyText),
         CloseBar());
 
     /// <summary>The slots that are neither taken nor promised to a locker collected here.</summary>
@@ -50,11 +47,7 @@ public sealed class HomeNotificationsPanel : OverHomePanel
             DeliverLockers();
     }
 
-    public override void OnCloseButtonClicked() => close(() =>
-    {
-        Root?.ActivateHomeMainPanel(DeliverLockers);
-        Tween.Call(LatestDeliverySeconds, DeliverLockers);
-    });
+    public override void OnCloseButtonClicked() => close(() => Root?.ActivateHomeMainPanel(DeliverLockers));
 
     protected override void Wake()
     {

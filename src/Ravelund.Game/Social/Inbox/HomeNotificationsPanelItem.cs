@@ -67,6 +67,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
     {
         if (MathF.Abs(Height - targetPreferredHeight) >= 1)
             Height = Maths.Lerp(Height, targetPreferredHeight, UnfoldPerFrame);
+        stateImage.Rotation = uni.collected ? 0 : Maths.Lerp(stateImage.Rotation, isExpanded ? 180 : 0, UnfoldPerFrame);
     }
 
     void sendCollectRequest(bool discardLockers)
@@ -97,7 +98,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
             if (hasRewards)
                 PayRewards(reply.lockers);
             RecordCollection();
-            EventsManager.GetInstance().OnEvent("read_message", $"{uni.id}", true);
+            HomeEvents.Report("read_message", $"{uni.id}");
         });
     }
 

@@ -22,11 +22,11 @@ public sealed class HomeLeaderboardsPanel : HomeDialogPanel
             new LeaderboardsTabItem("Friends", friendsLeaderboardPanel),
             new LeaderboardsTabItem("Global", globalLeaderboardPanel));
         this.With(
-            Fades(SocialLook.Backdrop(), SocialLook.Entrance),
-            Grows(SocialLook.Title("Leaderboards"), SocialLook.Entrance),
-            Grows(SocialLook.Cross(OnCloseButtonClicked), SocialLook.Entrance),
-            Grows(tabs, SocialLook.Entrance),
-            Grows(SocialLook.Board(SocialLook.UnderTabs, SocialLook.OverNavBar), SocialLook.Entrance)
+            Fades(SocialLook.Backdrop(), HomeLook.Entrance),
+            Grows(HomeLook.Title("Leaderboards"), HomeLook.Entrance),
+            Grows(HomeLook.Cross(OnCloseButtonClicked), HomeLook.Entrance),
+            Grows(tabs, HomeLook.Entrance),
+            Grows(SocialLook.Board(SocialLook.UnderTabs, SocialLook.OverNavBar), HomeLook.Entrance)
                 .With(leaguePanel, friendsLeaderboardPanel, globalLeaderboardPanel));
     }
 
@@ -47,7 +47,7 @@ public sealed class HomeLeaderboardsPanel : HomeDialogPanel
                 break;
             case GlobalTab:
                 globalLeaderboardPanel.Init();
-                EventsManager.GetInstance().OnEvent("global_leaderboard", "", true);
+                HomeEvents.Report("global_leaderboard");
                 break;
         }
     }

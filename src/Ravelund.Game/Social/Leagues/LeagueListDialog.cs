@@ -15,11 +15,11 @@ public sealed class LeagueListDialog : HomeDialogPanel
         (topBarVisible, navBarVisible, Order, BlocksPointer) = (false, false, DrawOrder.OverHome, true);
         parts =
         [
-            Grows(SocialLook.Board(top: 130, bottom: 160), SocialLook.Entrance).With(leaguePanel),
-            Grows(new Label(Theme.Title, LocalizationManager.Get("Your League")) { Anchor = Anchor.Top, Y = -70, Width = 600 }, SocialLook.Entrance),
+            Grows(SocialLook.Board(top: 130, bottom: 160), HomeLook.Entrance).With(leaguePanel),
+            Grows(new Label(Theme.Title, LocalizationManager.Get("Your League")) { Anchor = Anchor.Top, Y = -70, Width = 600 }, HomeLook.Entrance),
             Grows(
                 new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Continue"), OnCloseButtonClicked) { Anchor = Anchor.Bottom, Y = 82 },
-                SocialLook.Entrance),
+                HomeLook.Entrance),
         ];
         this.With(SocialLook.Backdrop()).With(parts);
     }

@@ -18,7 +18,7 @@ public sealed partial class FBManager
         this.calledFromRegisterDialogFlag = calledFromRegisterDialogFlag;
         this.loginCallback = loginCallback;
         network.LogInWithReadPermissions(["public_profile", "user_friends"], onLoginCallback);
-        EventsManager.GetInstance().OnEvent("joined_facebook", "", true);
+        HomeEvents.Report("joined_facebook");
     }
 
     static (string Name, string Picture) ReadProfile(string json, string networkUserId)

@@ -2,7 +2,7 @@ namespace Ravelund.Game.Social;
 
 public sealed partial class HomeProfilePanel
 {
-    const float HeadHeight = 380;
+    const float HeadHeight = 356;
 
     readonly Column statsItems = new() { Spacing = SocialLook.RowSpacing };
     readonly Column achievementRows = new() { Spacing = SocialLook.RowSpacing };
@@ -16,13 +16,13 @@ public sealed partial class HomeProfilePanel
     {
         navBarVisible = false;
         this.With(
-            Fades(SocialLook.Backdrop(), SocialLook.Entrance),
-            Grows(SocialLook.Title("Profile"), SocialLook.Entrance),
-            Grows(SocialLook.Cross(OnCloseButtonClicked), SocialLook.Entrance),
+            Fades(SocialLook.Backdrop(), HomeLook.Entrance),
+            Grows(HomeLook.Title("Profile"), HomeLook.Entrance),
+            Grows(HomeLook.Cross(OnCloseButtonClicked), HomeLook.Entrance),
             profileNameText = Grows(
-                new Label(Theme.Title) { Anchor = Anchor.Top, Position = new(90, -280), Width = 480, Align = TextAlign.Left, Literal = true },
-                SocialLook.Entrance),
-            Grows(SocialLook.Board(HeadHeight, SocialLook.Gutter), SocialLook.Entrance).With(
+                new Label(Theme.Title) { Anchor = Anchor.Top, Position = new(58, -280), Width = 540, Align = TextAlign.Left, Literal = true },
+                HomeLook.Entrance),
+            Grows(SocialLook.Board(HeadHeight, HomeLook.Gutter), HomeLook.Entrance).With(
                 scrollRect = new ScrollView(SocialLook.Rows().With(
                     statsTitleItem = Section("Statistics"),
                     statsItems,

@@ -14,9 +14,9 @@ public sealed partial class HomeSettingsPanel
     public HomeSettingsPanel()
     {
         this.With(
-            Fades(SocialLook.Backdrop(), SocialLook.Entrance),
-            Grows(SocialLook.Title("Settings"), SocialLook.Entrance),
-            new Column { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -SocialLook.UnderTitle, Spacing = 12 }.With(
+            Fades(SocialLook.Backdrop(), HomeLook.Entrance),
+            Grows(HomeLook.Title("Settings"), HomeLook.Entrance),
+            new Column { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -HomeLook.UnderTitle, Spacing = 12 }.With(
                 Setting("icons/sound", "Sound Effects", sfxButtonImage = new OnOffSwitch(OnSfxButtonClicked) { Name = "SoundSwitch" }),
                 Setting("icons/music", "Music", musicButtonImage = new OnOffSwitch(OnMusicButtonClicked) { Name = "MusicSwitch" }),
                 Setting(
@@ -36,7 +36,7 @@ public sealed partial class HomeSettingsPanel
         new(style with { Text = style.Text with { Size = 32 } }, LocalizationManager.Get(caption), onClick) { Size = RowButtonSize };
 
     Panel Setting(string icon, string name, params Widget[] controls) =>
-        Grows(new Panel(Theme.Panel) { Size = new(SocialLook.ListWidth, 108) }, SocialLook.Entrance).With(
+        Grows(new Panel(Theme.Panel) { Size = new(SocialLook.ListWidth, 108) }, HomeLook.Entrance).With(
             new Row { Anchor = Anchor.Fill, Spacing = 18, Padding = Insets.Sides(20) }
                 .With(
                     new Picture(icon) { Size = new(64) },

@@ -11,6 +11,7 @@ public abstract partial class PlayerRow : Widget
 
     ScrollView? viewport;
     string? pendingPlayerImageLoad;
+    bool isOwn;
 
     /// <summary>The picture as far as it has loaded.</summary>
     public Sprite? Portrait => playerImage.Sprite;
@@ -19,11 +20,16 @@ public abstract partial class PlayerRow : Widget
 
     public abstract void OnClicked();
 
+    public void SetLook(bool inTopList)
+    {
+        var look = isOwn ? Own : inTopList ? Promoted : Regular;
+        (mainPanel.Style, playerImageFrame.Tint, nameText.Colour) = (look.Box, look.Frame, look.Name);
+    }
+
     protected void Fill(Widget parent, ScrollView viewport, int userId, string? name, string imageUrl, bool inTopList, bool scoreIsTrophies)
     {
-        this.viewport = viewport;
-        var look = userId == UserData.GetInstance().userId ? Own : inTopList ? Promoted : Regular;
-        (mainPanel.Style, playerImageFrame.Tint, nameText.Colour) = (look.Box, look.Frame, look.Name);
+        (this.viewport, isOwn) = (viewport, userId == UserData.GetInstance().userId);
+        SetLook(inTopList);
         nameText.Text = name ?? "";
         scoreIcon.Sprite = Sprite.Named(scoreIsTrophies ? "icons/trophy" : "icons/coin");
         pendingPlayerImageLoad = imageUrl.Length > 0 ? imageUrl : null;

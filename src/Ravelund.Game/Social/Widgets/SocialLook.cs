@@ -3,42 +3,25 @@ namespace Ravelund.Game.Social;
 /// <summary>The measures and parts that the list screens share.</summary>
 static class SocialLook
 {
-    /// <summary>How long each part of a screen takes to come and to go.</summary>
-    public const float Entrance = 0.3f;
-
-    public const float Gutter = 18;
-    public const float ListWidth = Screen.Width - 2 * Gutter;
+    public const float ListWidth = Screen.Width - 2 * HomeLook.Gutter;
     public const float RowSpacing = 8;
 
-    /// <summary>From the top of the screen to just under the title.</summary>
-    public const float UnderTitle = 206;
-
     /// <summary>From the top of the screen to just under a tab strip.</summary>
-    public const float UnderTabs = UnderTitle + StripTab.TabHeight;
+    public const float UnderTabs = HomeLook.UnderTitle + StripTab.TabHeight;
 
     /// <summary>From the bottom of the screen to just over the nav bar.</summary>
-    public const float OverNavBar = 160;
+    public const float OverNavBar = NavBar.FullHeight + 12;
 
     /// <summary>From the bottom of the screen to just over a row of buttons that stands on the nav bar.</summary>
     public const float OverButtons = OverNavBar + 116;
 
     public const float ButtonsY = OverNavBar + 52;
 
-    const float TitleY = -154;
-
     public static Picture Backdrop() => Picture.Background("ui/backdrop");
 
-    public static Label Title(string text) => new(Theme.Title, LocalizationManager.Get(text)) { Anchor = Anchor.Top, Y = TitleY, Width = 480 };
-
-    public static AnimatedButton Cross(Action onClick)
-    {
-        var button = AnimatedButton.WithIcon(Theme.RedButton, "icons/close", onClick);
-        (button.Name, button.Anchor, button.Position) = ("CloseButton", Anchor.TopRight, new(-Gutter - 40, TitleY));
-        return button;
-    }
-
     /// <summary>The panel that a list scrolls in.</summary>
-    public static Panel Board(float top, float bottom) => new(Theme.Panel) { Anchor = Anchor.Fill, Margins = new(Gutter, top, Gutter, bottom) };
+    public static Panel Board(float top, float bottom) =>
+        new(Theme.Panel) { Anchor = Anchor.Fill, Margins = new(HomeLook.Gutter, top, HomeLook.Gutter, bottom) };
 
     public static Column Rows() => new() { Spacing = RowSpacing, Padding = Insets.Sides(0, 10) };
 

@@ -35,7 +35,7 @@ public abstract class StripTab : TabItem
         new Panel(Theme.Track with { Radius = 22 })
         {
             Anchor = Anchor.Top,
-            Y = 6 - SocialLook.UnderTitle - TabHeight / 2,
+            Y = 6 - HomeLook.UnderTitle - TabHeight / 2,
             Size = new(SocialLook.ListWidth, TabHeight - 4),
         }.With(tabsPanel = new TabsPanel { Anchor = Anchor.Fill, Padding = Insets.Sides(4) }.With(tabs));
 
