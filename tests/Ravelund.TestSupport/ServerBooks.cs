@@ -2,7 +2,9 @@ using Ravelund.Server;
 
 namespace Ravelund.TestSupport;
 
-/// <summary>Writes straight into the server's accounts what would take weeks of play. A running game learns of it at its next login.</summary>
+/// <summary>
+/// Writes straight into the server's accounts what would take weeks of play. A running game learns of it at its next login.
+/// </summary>
 public static class ServerBooks
 {
     extension(LocalServer server)
@@ -18,6 +20,7 @@ public static class ServerBooks
 
         public void PostGift(int userId, string title, int coins = 0, int gems = 0, int lockers = 0) => server.Running.Run(() =>
             server.Running.Inbox.Post(
-                server.Running.Accounts.Edit(userId), title, "With the compliments of the club.", coins, gems, LockerTypeEnum.LOCKER_TYPE_GOLDEN, lockers));
+                server.Running.Accounts.Edit(userId), title, "With the compliments of the club.",
+                coins, gems, LockerTypeEnum.LOCKER_TYPE_GOLDEN, lockers));
     }
 }

@@ -69,7 +69,8 @@ public sealed class LeagueTests : IDisposable
     {
         var ann = world.AddPlayer("Anna");
         var league = ann.Data.userLeagueResponse = new() { division = division };
-        league.players.AddRange(Enumerable.Range(1, players).Select(rank => new PlayerInfo { userId = ann.Id + rank - 80, userName = $"Rival {rank}" }));
+        league.players.AddRange(
+            Enumerable.Range(1, players).Select(rank => new PlayerInfo { userId = ann.Id + rank - 80, userName = $"Rival {rank}" }));
 
         ann.Do(() => UIManager.CreateDialog<LeagueListDialog>().Init(qaFlag: false));
         ann.Run(2);
@@ -110,7 +111,8 @@ public sealed class LeagueTests : IDisposable
 
         var shown = GlobalRanking.Of(rows, new() { userId = own, score = trophies }, onServer);
 
-        Assert.Equal(expected, string.Join(' ', shown.Select(row => $"{row.Rank}:{row.Player.score}{(row.Player.userId == own ? "!" : "")}")));
+        Assert.Equal(
+            expected, string.Join(' ', shown.Select(row => $"{row.Rank}:{row.Player.score}{(row.Player.userId == own ? "!" : "")}")));
     }
 
     static List<LeaderboardPlayerItem> Rows(TestPlayer player) =>

@@ -54,7 +54,8 @@ public sealed class ProfileAndSettingsTests : IDisposable
         ann.Screenshot("social-settings");
 
         Assert.StartsWith(
-            "mailto:support@ravelund.example?subject=Report%20Problem%2C%20UserID%3A%201001&body=Hello%2C%0AMy%20Username%3A%20Anna%20Lee%0A",
+            "mailto:support@ravelund.example?subject=Report%20Problem%2C%20UserID%3A%201001"
+                + "&body=Hello%2C%0AMy%20Username%3A%20Anna%20Lee%0A",
             Assert.Single(ann.Shell.Opened).AbsoluteUri);
         ann.Click("Close");
         ann.RunUntil(() => ann.Find<HomeMainPanel>() != null);
@@ -91,13 +92,15 @@ public sealed class ProfileAndSettingsTests : IDisposable
     }
 
     static LocalReminderScheduler.Entry[] Schedule(TestPlayer player) =>
-        JsonSerializer.Deserialize<LocalReminderScheduler.Entry[]>(player.Context.Files.ReadText(LocalReminderScheduler.ScheduleFile) ?? "[]")!;
+        JsonSerializer.Deserialize<LocalReminderScheduler.Entry[]>(
+            player.Context.Files.ReadText(LocalReminderScheduler.ScheduleFile) ?? "[]")!;
 
     TestPlayer OpenProfileAfterTenKicks()
     {
         var ann = world.AddPlayer("Anna");
         ann.Do(AchievementsInfoManager.GetInstance).OnGameEvent(
-            GameAchievementInfo.AchievementTypeEnum.T_KICK, GameAchievementInfo.AchievementKickTypeEnum.ANY, LockerTypeEnum.LOCKER_TYPE_ANY, 1, 10);
+            GameAchievementInfo.AchievementTypeEnum.T_KICK, GameAchievementInfo.AchievementKickTypeEnum.ANY,
+            LockerTypeEnum.LOCKER_TYPE_ANY, 1, 10);
         ann.Open(home => home.OnProfileButtonClicked());
         return ann;
     }

@@ -12,7 +12,8 @@ public sealed class FriendItem : PlayerRow
     public FriendItem(Friend friend)
     {
         this.friend = friend;
-        fbImage = playerImageFrame.Add(new Picture("icons/network") { Anchor = Anchor.BottomRight, Position = new(-6, 10), Size = new(34) });
+        fbImage = playerImageFrame.Add(
+            new Picture("icons/network") { Anchor = Anchor.BottomRight, Position = new(-6, 10), Size = new(34) });
     }
 
     public void Init(
@@ -45,5 +46,6 @@ public sealed class FriendItem : PlayerRow
     }
 
     public void ShowPlayerInfo() =>
-        UIManager.CreateDialog<PlayerInfoPopupDialog>().Init(friend.userId, friend.userName, friend.userImageUrl, Portrait, showSocialButtons: true);
+        UIManager.CreateDialog<PlayerInfoPopupDialog>().Init(
+            friend.userId, friend.userName, friend.userImageUrl, Portrait, showSocialButtons: true);
 }

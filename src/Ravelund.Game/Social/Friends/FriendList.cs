@@ -24,7 +24,9 @@ public class FriendList : Widget
         if (friendsItems.ContainsKey(friend.userId))
             return null;
         var row = friendsItems[friend.userId] = new FriendItem(friend);
-        row.Init(scrollRect.Content, scrollRect, rank ?? 0, rank != null, showScore: true, scoreIsTrophiesFlag: true, inTopList: false, OnItemClicked);
+        row.Init(
+            scrollRect.Content, scrollRect, rank ?? 0, showRank: rank != null,
+            showScore: true, scoreIsTrophiesFlag: true, inTopList: false, OnItemClicked);
         emptyText.Active = false;
         if (sort)
         {

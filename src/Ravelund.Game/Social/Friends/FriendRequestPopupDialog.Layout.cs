@@ -13,8 +13,12 @@ public sealed partial class FriendRequestPopupDialog
         new Panel(Theme.Well) { Anchor = Anchor.Fill, Margins = new(30, 124, 30, 160) }.With(
             new Widget { Y = 50 }.With(
                 SocialLook.Framed(190, out profileImage).With(
-                    levelBadge = new Panel(Theme.Blue with { Radius = BoxStyle.Round }) { Anchor = Anchor.TopLeft, Position = new(6, -6), Size = new(66) }
-                        .With(levelText = new Label(Theme.Number) { Width = 52 }))),
+                    levelBadge = new Panel(Theme.Blue with { Radius = BoxStyle.Round })
+                    {
+                        Anchor = Anchor.TopLeft,
+                        Position = new(6, -6),
+                        Size = new(66),
+                    }.With(levelText = new Label(Theme.Number) { Width = 52 }))),
             userNameText = new Label(Theme.Heading with { Colour = Theme.Yellow }) { Y = -88, Width = 520, Literal = true },
             new Label(Theme.Note with { Size = 26 }, LocalizationManager.Get("Do you want to be friends?")) { Y = -136, Width = 520 }),
         new Row { Anchor = Anchor.Bottom, Y = 84, Spacing = 28 }.With(

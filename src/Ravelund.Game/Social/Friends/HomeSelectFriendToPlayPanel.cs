@@ -13,7 +13,8 @@ public sealed class HomeSelectFriendToPlayPanel : OverHomePanel
         Fades(SocialLook.Backdrop(), HomeLook.Entrance),
         Grows(HomeLook.Title("Choose a Friend"), HomeLook.Entrance),
         Grows(SocialLook.Board(HomeLook.UnderTitle, SocialLook.OverButtons), HomeLook.Entrance).With(list),
-        CloseBar(inviteButton = SocialLook.IconButton(Theme.GreenButton, "icons/share", "Invite Others", OnInviteButtonClicked, width: 390)));
+        CloseBar(
+            inviteButton = SocialLook.IconButton(Theme.GreenButton, "icons/share", "Invite Others", OnInviteButtonClicked, width: 390)));
 
     public static HomeSelectFriendToPlayPanel? GetInstance() => Instances.Find<HomeSelectFriendToPlayPanel>();
 

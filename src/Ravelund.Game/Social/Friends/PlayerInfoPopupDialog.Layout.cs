@@ -29,7 +29,8 @@ public sealed partial class PlayerInfoPopupDialog
             new Row { Anchor = Anchor.Bottom, Y = 84, Spacing = 28 }.With(
                 removeFriendButton = new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Remove"), OnRemoveFriendButtonClicked),
                 playButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Play"), OnPlayButtonClicked),
-                addFriendButton = SocialLook.IconButton(Theme.GreenButton, "icons/add_friend", "Add Friend", OnAddFriendButtonClicked, width: 360)),
+                addFriendButton = SocialLook.IconButton(
+                    Theme.GreenButton, "icons/add_friend", "Add Friend", OnAddFriendButtonClicked, width: 360)),
             CloseButton());
         addFriendButton.Active = playButton.Active = removeFriendButton.Active = false;
     }

@@ -62,8 +62,8 @@ public sealed partial class PlayerInfoPopupDialog : PopupDialog
         var friend = Friends.GetFriend(userId);
         friend?.OnGameOffer();
         Friends.InviteFriendToGame(
-            inviteFriend: true, fromDeepLink: false, userId, userName, friend?.snUserId ?? "", userImageUrl, getPlayerInfoResponse?.level ?? 0,
-            serverIp, port, FriendGames.TableType, room.roomPrefabRandomId, CloseIf);
+            inviteFriend: true, fromDeepLink: false, userId, userName, friend?.snUserId ?? "", userImageUrl,
+            getPlayerInfoResponse?.level ?? 0, serverIp, port, FriendGames.TableType, room.roomPrefabRandomId, CloseIf);
     }
 
     public void OnRemoveFriendButtonClicked()

@@ -4,15 +4,16 @@ namespace Ravelund.Game.Social;
 public sealed partial class UserFriendsInfoManager
 {
     /// <summary>Fetches the list afresh.</summary>
-    public void Init(Action<bool>? callback) => CommManager.GetInstance().Request<GetUserFriendsResponse>(new GetUserFriendsRequest(), reply =>
-    {
-        if (reply != null)
+    public void Init(Action<bool>? callback) =>
+        CommManager.GetInstance().Request<GetUserFriendsResponse>(new GetUserFriendsRequest(), reply =>
         {
-            Log.Info($"GetUserFriendsResponse: {reply.friends.Count}");
-            Init(reply);
-        }
-        callback?.Invoke(reply != null);
-    });
+            if (reply != null)
+            {
+                Log.Info($"GetUserFriendsResponse: {reply.friends.Count}");
+                Init(reply);
+            }
+            callback?.Invoke(reply != null);
+        });
 
     /// <summary>An invite link or a game just played makes a friend at once; anything else is a request.</summary>
     public bool AddFriend(

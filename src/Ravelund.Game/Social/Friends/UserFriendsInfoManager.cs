@@ -55,7 +55,8 @@ public sealed partial class UserFriendsInfoManager
         foreach (var info in response.friends)
         {
             var network = Enum.IsDefined((SNTypeEnum)info.snType) ? (SNTypeEnum)info.snType : SNTypeEnum.NONE;
-            if (!friends.TryAdd(info.userId, new(info.userId, info.userName, info.userImageUrl, info.score) { pending = info.pending, snType = network }))
+            var friend = new Friend(info.userId, info.userName, info.userImageUrl, info.score) { pending = info.pending, snType = network };
+            if (!friends.TryAdd(info.userId, friend))
                 Log.Warning($"Duplicate user with id: {info.userId} from server users update!");
         }
         try
@@ -87,7 +88,8 @@ public sealed partial class UserFriendsInfoManager
         {
             if (info.userId == UserData.GetInstance().userId)
                 continue;
-            var friend = GetFriend(info.userId) ?? (friends[info.userId] = new(info.userId, info.userName, info.userImageUrl, info.trophies));
+            friends.TryAdd(info.userId, new(info.userId, info.userName, info.userImageUrl, info.trophies));
+            var friend = friends[info.userId];
             (friend.pending, friend.snType, friend.snUserId, friend.score) = (false, SNTypeEnum.FACEBOOK, info.snUserId, info.trophies);
         }
         Screen?.Init();
@@ -124,7 +126,9 @@ public sealed partial class UserFriendsInfoManager
         return true;
     }
 
-    /// <summary>Opens the lobby for a game with one friend. The callback gets false when the player gives up on the room's download.</summary>
+    /// <summary>
+    /// Opens the lobby for a game with one friend. The callback gets false when the player gives up on the room's download.
+    /// </summary>
     public void InviteFriendToGame(
         bool inviteFriend,
         bool fromDeepLink,
@@ -152,7 +156,8 @@ public sealed partial class UserFriendsInfoManager
         }
     }
 
-    static IEnumerable<Friend> ByName(IEnumerable<Friend> listed) => listed.OrderBy(friend => friend.userName, StringComparer.CurrentCulture);
+    static IEnumerable<Friend> ByName(IEnumerable<Friend> listed) =>
+        listed.OrderBy(friend => friend.userName, StringComparer.CurrentCulture);
 
     bool Add(Friend friend)
     {

@@ -30,13 +30,20 @@ public sealed partial class HomeNotificationsPanelItem
         (Size, Clips) = (new(PlayerRow.RowWidth, heightClosed), true);
         var fromPlayer = entry.senderUserId != 0;
         this.With(
-            infoPanelButton = new Button(OnClick) { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Height = heightClosed, GreysOut = false }.With(
+            infoPanelButton = new Button(OnClick)
+            {
+                Anchor = Anchor.AcrossTop,
+                Pivot = Pivot.Top,
+                Height = heightClosed,
+                GreysOut = false,
+            }.With(
                 new Row { Anchor = Anchor.Fill, Spacing = 16, Padding = Insets.Sides(16) }.With(
                     new Picture(hasRewards ? "icons/gift" : "icons/mail") { Size = new(96), Active = !fromPlayer },
                     playerImageFrame = SocialLook.Framed(96, out playerImage),
                     new Column().With(
                         userNameText = Line(new(Typeface.Black, 24, SenderColour), entry.senderUserName ?? "", height: 28, literal: true),
-                        titleText = Line(new(Typeface.Black, 30, Colour.White), LocalizationManager.Get(entry.title ?? ""), height: 36, fromPlayer),
+                        titleText = Line(
+                            new(Typeface.Black, 30, Colour.White), LocalizationManager.Get(entry.title ?? ""), height: 36, fromPlayer),
                         descriptionText = Line(Theme.Note, LocalizationManager.Get(entry.description ?? ""), height: 50, fromPlayer)),
                     stateImage = new Picture { Size = new(48) })),
             contentInnerPanel = new Column { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -heightClosed - 8, Spacing = 22 }.With(
@@ -46,7 +53,9 @@ public sealed partial class HomeNotificationsPanelItem
                         Prize(lockerImage, entry.rewardLockersCount),
                         Prize(coinsIconImage, entry.rewardSoftCurrency))),
                 collectButton = new AnimatedButton(
-                    hasRewards ? Theme.GreenButton : Theme.BlueButton, LocalizationManager.Get(hasRewards ? "Collect" : "Close"), OnCollectButtonClicked)));
+                    hasRewards ? Theme.GreenButton : Theme.BlueButton,
+                    LocalizationManager.Get(hasRewards ? "Collect" : "Close"),
+                    OnCollectButtonClicked)));
         playerImageFrame.Active = fromPlayer;
 
         // An invitation says the same in both places.
@@ -54,7 +63,14 @@ public sealed partial class HomeNotificationsPanelItem
     }
 
     static Label Line(TextStyle style, string text, float height, bool literal) =>
-        new(style, text) { Size = new(TextWidth, height), Align = TextAlign.Left, Wrap = true, Literal = literal, Active = text.Length > 0 };
+        new(style, text)
+        {
+            Size = new(TextWidth, height),
+            Align = TextAlign.Left,
+            Wrap = true,
+            Literal = literal,
+            Active = text.Length > 0,
+        };
 
     static Widget Prize(Picture icon, int amount) => new Widget { Size = new(190, 260), Active = amount > 0 }.With(
         new Widget { Y = 36 }.With(new Picture("fx/glow") { Size = new(210), Tint = Theme.Yellow.WithAlpha(0.35f) }, icon),

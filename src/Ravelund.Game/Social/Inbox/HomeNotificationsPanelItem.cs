@@ -33,7 +33,8 @@ public sealed partial class HomeNotificationsPanelItem : Panel
 
     public bool IsVisibleInViewport() => viewport.Shows(this);
 
-    public bool IsCompletelyVisibleInViewport() => viewport.CanvasBounds.Contains(CanvasBounds.Min) && viewport.CanvasBounds.Contains(CanvasBounds.Max);
+    public bool IsCompletelyVisibleInViewport() =>
+        viewport.CanvasBounds.Contains(CanvasBounds.Min) && viewport.CanvasBounds.Contains(CanvasBounds.Max);
 
     public void OnCollectButtonClicked()
     {

@@ -107,7 +107,8 @@ public sealed partial class NotificationsManager
         var comm = CommManager.GetInstance();
         var (sent, userId) = (token, comm.userId);
         if (!IsTokenRegistered)
-            comm.Request<SetUserPnTokenResponse>(new SetUserPnTokenRequest { pnType = SetUserPnTokenRequest.PnType.GCM, pnToken = sent }, OnReply);
+            comm.Request<SetUserPnTokenResponse>(
+                new SetUserPnTokenRequest { pnType = SetUserPnTokenRequest.PnType.GCM, pnToken = sent }, OnReply);
         EventsManager.GetInstance().OnPnToken(sent);
 
         void OnReply(SetUserPnTokenResponse? reply)

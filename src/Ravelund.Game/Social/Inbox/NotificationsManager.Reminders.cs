@@ -3,6 +3,7 @@ namespace Ravelund.Game.Social;
 // The reminders that call a player back, scheduled on every pause and cleared on every return.
 public sealed partial class NotificationsManager
 {
+    const string NewCardsText = "Window of opportunity: New Player cards are available in the Shop!";
     const string FreeLockerText = "New Locker is available, time to play!";
 
     // A reminder comes a moment after its timer, so that the thing is surely ready.
@@ -46,7 +47,7 @@ public sealed partial class NotificationsManager
 
     void ScheduleReminders()
     {
-        Remind(PredefinedLocalNotifications.Day1, Until(hour: 10, inDays: 1), "Window of opportunity: New Player cards are available in the Shop!");
+        Remind(PredefinedLocalNotifications.Day1, Until(hour: 10, inDays: 1), NewCardsText);
         Remind(PredefinedLocalNotifications.Day2, Until(hour: 12, inDays: 2), "It never get easier, you just get better - come and play");
         Remind(PredefinedLocalNotifications.Day3, Until(hour: 12, inDays: 3), "The croud is missing you in the Arena!");
         if (SystemManager.GetInstance().GetDaysFromInstall() == 0)

@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Social;
 
-/// <summary>Another player's invitation to a table. Anyone can write a link, so what it says of the server and the table is vetted.</summary>
+/// <summary>
+/// Another player's invitation to a table. Anyone can write a link, so what it says of the server and the table is vetted.
+/// </summary>
 sealed record GameInvitation(bool FromDeepLink, int UserId, string UserName, string SnIdOrToken, string ImageUrl, int Level)
 {
     public const string SnIdOrTokenKey = "friend_sn_user_id";

@@ -13,6 +13,7 @@ sealed class MessageFields(Func<string, string?> find)
 
     public string Name(string key) => Text(key).Replace('+', ' ');
 
-    public int Number(string key) =>
-        int.TryParse(Text(key), CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"{key} is not a number");
+    public int Number(string key) => int.TryParse(Text(key), CultureInfo.InvariantCulture, out var number)
+        ? number
+        : throw new FormatException($"{key} is not a number");
 }

@@ -3,7 +3,9 @@ namespace Ravelund.Game.Social;
 /// <summary>The global leaderboard as it is shown. Ranks count from 1.</summary>
 public static class GlobalRanking
 {
-    /// <summary>The server's rows, unless it lacks the player or the player's latest trophies; then the player is placed among them.</summary>
+    /// <summary>
+    /// The server's rows, unless it lacks the player or the player's latest trophies; then the player is placed among them.
+    /// </summary>
     public static List<(int Rank, PlayerInfo Player)> Of(IReadOnlyList<PlayerInfo> rows, PlayerInfo player, int trophiesOnServer)
     {
         var isUpToDate = player.score == trophiesOnServer && rows.Any(row => row.userId == player.userId);

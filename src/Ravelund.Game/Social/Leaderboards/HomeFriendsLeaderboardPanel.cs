@@ -6,10 +6,12 @@ public sealed class HomeFriendsLeaderboardPanel : FriendList
     const float ScrollAfterSeconds = 0.1f;
     const float OfferHeight = 300;
 
+    static readonly Vector2 OfferSize = new(PlayerRow.RowWidth, OfferHeight - 32);
+
     readonly Widget connectOffer;
 
     public HomeFriendsLeaderboardPanel() : base(whenEmpty: "Loading...") =>
-        connectOffer = Add(new Panel(Theme.Well) { Anchor = Anchor.Bottom, Y = OfferHeight / 2, Size = new(PlayerRow.RowWidth, OfferHeight - 32) }).With(
+        connectOffer = Add(new Panel(Theme.Well) { Anchor = Anchor.Bottom, Y = OfferHeight / 2, Size = OfferSize }).With(
             new Label(Theme.Body, LocalizationManager.Get("Connect to the social network to see how your friends are doing!"))
             {
                 Y = 56,

@@ -19,7 +19,11 @@ public sealed class HomeGlobalLeaderboardPanel : Widget
         Anchor = Anchor.Fill;
         topTenZoneSign = RankZone.Sign(Theme.Steel, "icons/arrow_down", "", out topTenZoneText);
         topTenPanel = new(topTenZoneSign, signIsLast: true);
-        scrollRect = new(SocialLook.Rows().With(topTenPanel, normalPanel)) { Anchor = Anchor.Fill, Margins = Insets.All(Theme.OutlineWidth) };
+        scrollRect = new(SocialLook.Rows().With(topTenPanel, normalPanel))
+        {
+            Anchor = Anchor.Fill,
+            Margins = Insets.All(Theme.OutlineWidth),
+        };
         this.With(scrollRect, loadingDataText);
     }
 
@@ -53,7 +57,13 @@ public sealed class HomeGlobalLeaderboardPanel : Widget
         var player = UserData.GetInstance();
         if (reply.players.Find(row => row.userId == player.userId) is { } confirmed)
             AchievementsInfoManager.GetInstance().OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_GLOBAL, confirmed.rank);
-        var own = new PlayerInfo { userId = player.userId, userName = player.userName, userImageUrl = player.userImageUrl, score = player.trophies };
+        var own = new PlayerInfo
+        {
+            userId = player.userId,
+            userName = player.userName,
+            userImageUrl = player.userImageUrl,
+            score = player.trophies,
+        };
         Show(GlobalRanking.Of(reply.players, own, player.trophiesOnServer), player.userId);
     }
 

@@ -15,7 +15,8 @@ public sealed class HomeLeaderboardsPanel : HomeDialogPanel
     public HomeLeaderboardsPanel()
     {
         var style = Theme.BlueButton with { Text = Theme.Caption };
-        leaguePanel = new(new AnimatedButton(style, LocalizationManager.Get("Divisions"), OnViewAllDivisionsButtonClicked) { Size = new(164, 68) });
+        leaguePanel = new(
+            new AnimatedButton(style, LocalizationManager.Get("Divisions"), OnViewAllDivisionsButtonClicked) { Size = new(164, 68) });
         var tabs = StripTab.Bar(
             out tabsPanel,
             new LeaderboardsTabItem("League", leaguePanel),

@@ -21,7 +21,8 @@ public sealed class LeaderboardPlayerItem : PlayerRow
 
     public int UserId => playerInfo.userId;
 
-    public void Init(Widget parent, ScrollView viewport, bool scoreIsTrophiesFlag, bool inTopList, Action<LeaderboardPlayerItem>? onClickCallback = null)
+    public void Init(
+        Widget parent, ScrollView viewport, bool scoreIsTrophiesFlag, bool inTopList, Action<LeaderboardPlayerItem>? onClickCallback = null)
     {
         this.onClickCallback = onClickCallback;
         var score = Math.Max(0, playerInfo.score);

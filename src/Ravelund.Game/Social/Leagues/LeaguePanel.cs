@@ -62,7 +62,8 @@ public sealed partial class LeaguePanel : Widget
         var newRank = players.FindIndex(row => row.userId == player.userId);
         if (newRank < 0)
         {
-            Log.Warning($"newRank index out of range, newRank = {player.GetUserLeagueRank(league)}, response.players.Count = {players.Count}");
+            Log.Warning(
+                $"newRank index out of range, newRank = {player.GetUserLeagueRank(league)}, response.players.Count = {players.Count}");
             ShowRows(players);
             scrollRect.JumpTo(null, 0);
             return;

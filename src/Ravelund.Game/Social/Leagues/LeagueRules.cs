@@ -22,5 +22,6 @@ public static class LeagueRules
 
     public static string NameOf(LeagueDivision division) => LocalizationManager.Get(Utils.LeagueDivisionToName(division));
 
-    public static Sprite? BadgeOf(LeagueDivision division) => Sprite.Named($"divisions/division{(Enum.IsDefined(division) ? (int)division : 0)}");
+    public static Sprite? BadgeOf(LeagueDivision division) =>
+        Sprite.Named($"divisions/division{(Enum.IsDefined(division) ? (int)division : 0)}");
 }

@@ -62,7 +62,8 @@ public sealed partial class FBManager
     {
         if (result.Cancelled || result.Error.Length > 0 || network.UserId is not { } networkUserId)
         {
-            Log.Warning(result.Cancelled ? "Fetching FB name and picture is cancelled?!" : $"Fetching FB name and picture failed: {result.Error}");
+            Log.Warning(
+                result.Cancelled ? "Fetching FB name and picture is cancelled?!" : $"Fetching FB name and picture failed: {result.Error}");
             Abandon();
             return;
         }

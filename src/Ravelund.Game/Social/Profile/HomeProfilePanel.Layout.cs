@@ -20,14 +20,26 @@ public sealed partial class HomeProfilePanel
             Grows(HomeLook.Title("Profile"), HomeLook.Entrance),
             Grows(HomeLook.Cross(OnCloseButtonClicked), HomeLook.Entrance),
             profileNameText = Grows(
-                new Label(Theme.Title) { Anchor = Anchor.Top, Position = new(58, -280), Width = 540, Align = TextAlign.Left, Literal = true },
+                new Label(Theme.Title)
+                {
+                    Anchor = Anchor.Top,
+                    Position = new(58, -280),
+                    Width = 540,
+                    Align = TextAlign.Left,
+                    Literal = true,
+                },
                 HomeLook.Entrance),
             Grows(SocialLook.Board(HeadHeight, HomeLook.Gutter), HomeLook.Entrance).With(
                 scrollRect = new ScrollView(SocialLook.Rows().With(
                     statsTitleItem = Section("Statistics"),
                     statsItems,
                     Section("Achievements").With(
-                        achievementsCountText = new Label(Theme.Number with { Colour = Theme.Yellow }) { Anchor = Anchor.Right, Pivot = Pivot.Right, X = -14 }),
+                        achievementsCountText = new Label(Theme.Number with { Colour = Theme.Yellow })
+                        {
+                            Anchor = Anchor.Right,
+                            Pivot = Pivot.Right,
+                            X = -14,
+                        }),
                     achievementRows))
                 {
                     Anchor = Anchor.Fill,
@@ -36,5 +48,12 @@ public sealed partial class HomeProfilePanel
     }
 
     static Widget Section(string title) => new Widget { Size = new(PlayerRow.RowWidth, 60) }.With(
-        new Label(Theme.Heading, LocalizationManager.Get(title)) { Anchor = Anchor.Left, Pivot = Pivot.Left, X = 12, Width = 460, Align = TextAlign.Left });
+        new Label(Theme.Heading, LocalizationManager.Get(title))
+        {
+            Anchor = Anchor.Left,
+            Pivot = Pivot.Left,
+            X = 12,
+            Width = 460,
+            Align = TextAlign.Left,
+        });
 }

@@ -75,11 +75,15 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
     }
 
     static bool MayWorkLater(OperationErrorEnum error) => error
-        is OperationErrorEnum.OP_ERROR_BUSY or OperationErrorEnum.OP_ERROR_UNAUTHORIZED or OperationErrorEnum.OP_ERROR_RECONNECT_TO_MAIN_SERVER;
+        is OperationErrorEnum.OP_ERROR_BUSY
+        or OperationErrorEnum.OP_ERROR_UNAUTHORIZED
+        or OperationErrorEnum.OP_ERROR_RECONNECT_TO_MAIN_SERVER;
 
     static void ReturnProfileButton(bool immediate)
     {
-        if (HomeDialog.GetInstance() is not { } home || HomeMainPanel.GetInstance() is not { } tab || tab.profileButton.Parent != home.mainPanel)
+        if (HomeDialog.GetInstance() is not { } home
+            || HomeMainPanel.GetInstance() is not { } tab
+            || tab.profileButton.Parent != home.mainPanel)
             return;
         var button = tab.profileButton;
         button.CancelTweens();

@@ -30,6 +30,11 @@ public sealed partial class HomeProfileStatsPanelAchievementItem
             new Panel(Theme.Well) { Anchor = Anchor.Right, X = -68, Size = new(108, 116) }.With(
                 gemsIconImage = new Picture("icons/gem") { Position = ready ? new(-20, 20) : new(0, 20), Size = new(ready ? 44 : 54) },
                 rewardAmountText = new Label(Theme.Number) { Position = ready ? new(26, 20) : new(0, -30), Width = ready ? 44 : 96 },
-                new Label(Theme.Caption with { Colour = Theme.Yellow }, LocalizationManager.Get("Collect")) { Y = -28, Width = 98, Active = ready }));
+                new Label(Theme.Caption with { Colour = Theme.Yellow }, LocalizationManager.Get("Collect"))
+                {
+                    Y = -28,
+                    Width = 98,
+                    Active = ready,
+                }));
     }
 }

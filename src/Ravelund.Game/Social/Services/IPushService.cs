@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Social;
 
-/// <summary>Carries the game server's messages to this device, outside the game's own connection. Events come on the game's thread.</summary>
+/// <summary>
+/// Carries the game server's messages to this device, outside the game's own connection. Events come on the game's thread.
+/// </summary>
 public interface IPushService
 {
     event Action<string>? TokenReceived;

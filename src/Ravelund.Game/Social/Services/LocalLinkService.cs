@@ -28,15 +28,17 @@ public sealed class LocalLinkService : Node, ILinkService
 
     static string Unwrap(string link)
     {
-        var wrapped = link[(link.IndexOf('?') + 1)..].Split('&').FirstOrDefault(part => part.StartsWith(WrappedAddress, StringComparison.Ordinal));
+        var wrapped = link[(link.IndexOf('?') + 1)..].Split('&')
+            .FirstOrDefault(part => part.StartsWith(WrappedAddress, StringComparison.Ordinal));
         return wrapped == null ? link : WebUtility.UrlDecode(wrapped[WrappedAddress.Length..]);
     }
 
     IEnumerable<Wait> Watch()
     {
+        var profile = DataFolder.Current;
         while (true)
         {
-            if (LinkReceived != null && DataFolder.Current.ReadText(WaitingLinkFile) is { } link && DataFolder.Current.Delete(WaitingLinkFile))
+            if (LinkReceived != null && profile.ReadText(WaitingLinkFile) is { } link && profile.Delete(WaitingLinkFile))
                 Log.Guard(Unwrap(link), LinkReceived);
             yield return Wait.Seconds(LookEverySeconds);
         }

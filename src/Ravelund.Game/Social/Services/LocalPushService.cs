@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Ravelund.Game.Social;
 
-/// <summary>The stand-in push service: it makes up a token for this device, and keeps a request open at the local server for its news.</summary>
+/// <summary>
+/// The stand-in push service: it makes up a token for this device, and keeps a request open at the local server for its news.
+/// </summary>
 public sealed class LocalPushService : Node, IPushService
 {
     const float PollTimeoutSeconds = 40;
@@ -66,7 +68,8 @@ public sealed class LocalPushService : Node, IPushService
             if (token != Token)
                 TokenReceived?.Invoke(Token = token);
             var poll = Poll = Http.Send(
-                HttpMethod.Get, Address, PollTimeoutSeconds, request => request.Headers.Authorization = new("Bearer", token), longPoll: true);
+                HttpMethod.Get, Address, PollTimeoutSeconds,
+                request => request.Headers.Authorization = new("Bearer", token), longPoll: true);
             yield return Wait.For(poll);
 
             var messages = Read(poll);

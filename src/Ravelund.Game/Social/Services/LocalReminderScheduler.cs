@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Ravelund.Game.Social;
 
-/// <summary>The stand-in scheduler: a stored schedule, shown through the desktop's notifier for as long as the game's process lives.</summary>
+/// <summary>
+/// The stand-in scheduler: a stored schedule, shown through the desktop's notifier for as long as the game's process lives.
+/// </summary>
 public sealed class LocalReminderScheduler : Node, IReminderScheduler
 {
     public const string ScheduleFile = "reminders.json";

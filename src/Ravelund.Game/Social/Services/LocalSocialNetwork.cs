@@ -52,7 +52,8 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     static Download SendAsMember(HttpMethod method, string path)
     {
         var authorization = $"Bearer {Prefs.GetString(TokenKey)}";
-        return Http.Send(method, Address + path, TimeoutSeconds, request => request.Headers.TryAddWithoutValidation("Authorization", authorization));
+        return Http.Send(
+            method, Address + path, TimeoutSeconds, request => request.Headers.TryAddWithoutValidation("Authorization", authorization));
     }
 
     static void SignIn(string name, string password, Action<SignInSheet.Outcome, string> done)

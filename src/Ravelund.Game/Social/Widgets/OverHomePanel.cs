@@ -1,13 +1,21 @@
 namespace Ravelund.Game.Social;
 
-/// <summary>A screen that is made over the home tabs when it is wanted, takes the current panel's place, and is destroyed when it leaves.</summary>
+/// <summary>
+/// A screen that is made over the home tabs when it is wanted, takes the current panel's place, and is destroyed when it leaves.
+/// </summary>
 public abstract class OverHomePanel : HomeDialogPanel
 {
     const float SlideSeconds = 0.35f;
 
     protected bool closeButtonClickedFlag;
 
-    readonly Widget closeButtonPanel = new() { Anchor = Anchor.AcrossBottom, Pivot = Pivot.Bottom, Height = SocialLook.OverButtons, Active = false };
+    readonly Widget closeButtonPanel = new()
+    {
+        Anchor = Anchor.AcrossBottom,
+        Pivot = Pivot.Bottom,
+        Height = SocialLook.OverButtons,
+        Active = false,
+    };
     bool isPlaced;
 
     protected static HomeDialog? Root => HomeDialog.GetInstance();

@@ -21,7 +21,13 @@ public abstract partial class PlayerRow
             new Row { Anchor = Anchor.Fill, Spacing = 14, Padding = Insets.Sides(12) }.With(
                 rankText = new Label(Theme.Heading) { Width = 72 },
                 playerImageFrame = SocialLook.Framed(72, out playerImage),
-                nameText = new Label(new TextStyle(Typeface.Black, 30, Theme.Ink)) { Flex = 1, Width = 0, Align = TextAlign.Left, Literal = true },
+                nameText = new Label(new TextStyle(Typeface.Black, 30, Theme.Ink))
+                {
+                    Flex = 1,
+                    Width = 0,
+                    Align = TextAlign.Left,
+                    Literal = true,
+                },
                 new Panel(Theme.Pill) { Size = new(164, 50) }.With(
                     scoreIcon = new Picture { Anchor = Anchor.Left, X = 22, Size = new(54) },
                     scoreText = new Label(Theme.Number with { Size = 28 }) { X = 18, Width = 104 })));

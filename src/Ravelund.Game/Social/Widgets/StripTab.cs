@@ -26,7 +26,8 @@ public abstract class StripTab : TabItem
                 Anchor = Anchor.AcrossMiddle,
                 Margins = Insets.Sides(14),
             });
-        animator = Add(new StateAnimator().Once(SelectState, SelectSeconds, t => titleText.Scale = 1 + SelectSwell * MathF.Sin(t * MathF.PI)));
+        animator = Add(
+            new StateAnimator().Once(SelectState, SelectSeconds, t => titleText.Scale = 1 + SelectSwell * MathF.Sin(t * MathF.PI)));
         Clicked += () => SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.ButtonClick);
     }
 
