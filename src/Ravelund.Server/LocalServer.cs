@@ -58,6 +58,9 @@ public sealed class LocalServer : IAsyncDisposable
 
     public AccountView? Account(int userId) => Running.Run(() => Running.View(userId));
 
+    /// <summary>Gives a player the trophies, the pin and the claim to a locker of a win that was never played.</summary>
+    public void BookWin(int userId, int roomId, int xp) => Running.Run(() => Running.Bookings.BookWin(userId, roomId, xp));
+
     /// <summary>Everyone who is looking for an opponent, longest wait first.</summary>
     public IReadOnlyList<WaitingPlayer> WaitingPlayers() => Running.Run(Running.Lobby.WaitingPlayers);
 

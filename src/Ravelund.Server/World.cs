@@ -50,7 +50,7 @@ sealed class World : IDisposable
         var cards = new Cards(content, stakes, time);
         var rooms = new Rooms(content);
         var friends = new Friends(database, tables, Push);
-        var bookings = new Bookings(database, content, rooms, stakes);
+        var bookings = Bookings = new Bookings(database, content, rooms, stakes);
         var results = new Results(tables, bookings, Sessions);
         var logins = new Logins(database, content, Sessions, stakes, leagues, time);
         var rematches = new Rematches(tables, accounts, stakes, Sessions);
@@ -82,6 +82,7 @@ sealed class World : IDisposable
 
     public Sessions Sessions { get; }
     public Lobby Lobby { get; }
+    public Bookings Bookings { get; }
     public PushService Push { get; }
     public SocialNetwork Network { get; }
     public Newcomers Newcomers { get; }

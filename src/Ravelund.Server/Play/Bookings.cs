@@ -37,6 +37,15 @@ sealed class Bookings(Database database, GameContent content, Rooms rooms, Stake
         stakes.Release(loser.Id);
     }
 
+    /// <summary>What a win over nobody in particular would earn.</summary>
+    public void BookWin(int userId, int roomId, int xp)
+    {
+        var (winner, room) = (database.Accounts.Edit(userId), content.Rooms[roomId]);
+        winner.Credit(xp: xp);
+        rooms.CountWin(winner, room);
+        Lockers.Earn(winner, roomId);
+    }
+
     public void BookLateXp(int userId, int xp)
     {
         database.Accounts.Edit(userId).Credit(xp: xp);

@@ -19,7 +19,7 @@ public abstract class GiftLockerButton : Button
     {
         (Style, Size, GreysOut) = (Theme.Panel, new(336, 120), false);
         this.With(
-            glowImage = new Picture("fx/glow") { X = -108, Size = new(130, 116), Fit = Picture.FitMode.Stretch, Tint = Theme.Good },
+            glowImage = new Picture("fx/glow") { X = -108, Size = new(130, 116), Fit = Picture.FitMode.Stretch, Tint = Theme.Yellow },
             lockerImage = new Picture(picture) { Pivot = Pivot.Bottom, Position = new(-108, -54), Size = new(88, 110) },
             new Label(Theme.Caption, LocalizationManager.Get(title)) { Position = new(StatusPosition.X, 24), Width = TextWidth },
             openNowText = new Label(Theme.Price with { Colour = Theme.Good }, LocalizationManager.Get("Open now!"))

@@ -61,9 +61,9 @@ public sealed partial class HomeMainPanel
                 }).With(profileImage = new Picture("ui/avatar") { Size = new(96), CornerRadius = 13, Fit = Picture.FitMode.Cover })),
             freeLockerButton = Arrives(new FreeLockerButton(OnFreeLockerButtonClicked) { Anchor = Anchor.Top, Position = new(-174, GiftsY) }),
             pinLockerButton = Arrives(new PinLockerButton(OnPinLockerButtonClicked) { Anchor = Anchor.Top, Position = new(174, GiftsY) }),
-            Arrives(new Widget { Y = -40 }).With(
+            Arrives(new Widget { Y = -60 }).With(
                 roomNumberText = new Label(Theme.Heading with { Colour = Theme.Yellow }) { Y = 36 },
-                roomNameText = new Label(Theme.Display) { Y = -22, Width = 660 }),
+                roomNameText = new Label(Theme.Display) { Y = -16, Width = 660 }),
             Arrives(Ball("icons/ball_yellow", -268)),
             Arrives(Ball("icons/ball_red", 268)),
             playButtonParent = Animates(

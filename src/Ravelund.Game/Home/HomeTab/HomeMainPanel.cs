@@ -71,6 +71,7 @@ public sealed partial class HomeMainPanel : HomeDialogPanel
         var move = Player.userLastLeagueRankReposition;
         leaderboardsButtonArrowImage.Active = move != 0;
         leaderboardsButtonArrowImage.Sprite = Sprite.Named(move > 0 ? "icons/arrow_up" : "icons/arrow_down");
+        leaderboardsButtonArrowImage.Tint = move > 0 ? Theme.Good : Theme.Bad;
     }
 
     /// <summary>Names the room whose scenery is behind the tab.</summary>

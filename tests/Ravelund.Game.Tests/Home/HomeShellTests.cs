@@ -1,0 +1,149 @@
+using static Ravelund.Game.Home.HomeDialog;
+
+namespace Ravelund.Game.Tests.Home;
+
+public sealed class HomeShellTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public HomeShellTests() => ann = world.AddPlayer("Anna");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_tabs_take_turns_and_a_tap_during_a_switch_is_dropped()
+    {
+        ann.Run(1);
+        ann.Screenshots("home");
+        ann.Tap(ann.Home.navBarToggles[(int)PanelsEnum.Replay]);
+        ann.Click("Friends");
+        ann.WaitForButtons();
+        ann.Screenshot("home-coming-soon");
+        Assert.True(ann.Shows("Coming soon...") && !ann.Shows("PLAY"));
+        Assert.Equal([false, false, false, false, true], ann.Home.navBarToggles.Select(toggle => toggle.IsOn));
+
+        ann.Home.SetCurrentPanel(PanelsEnum.Friends);
+        ann.Run(0.1f);
+        ann.Home.SetCurrentPanel(PanelsEnum.Home);
+        ann.Run(2);
+        Assert.Same(ann.Tab, Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
+    }
+
+    [Fact]
+    public void Every_screen_off_the_home_tab_leads_back_and_only_then_does_the_back_key_offer_to_exit()
+    {
+        var (tab, bar) = (ann.Tab, ann.Home.topBar);
+        var profilePlace = HomeMainPanel.ProfileButtonPosition;
+        foreach (var button in new Widget[] { tab.playButton, tab.trophiesButton, tab.leaderboardsButton, tab.profileButton, bar.settingsButton, bar.notificationsButton })
+        {
+            ann.Tap(button);
+            ann.Run(2);
+            Assert.False(tab.IsLive);
+            if (button == tab.profileButton)
+                ann.Screenshot("home-profile");
+
+            ann.PressKey(Key.Escape);
+            ann.Run(2);
+            Assert.True(ann.CanClick(tab.playButton) && ann.CanClick(ann.Home.navBarToggles[0]));
+            Assert.Equal((tab.headPanel, profilePlace), (tab.profileButton.Parent, tab.profileButton.Position));
+        }
+
+        ann.PressKey(Key.Escape);
+        ann.Run(0.6f);
+        ann.Screenshot("home-exit");
+        ann.PressKey(Key.Escape);
+        ann.Run(1);
+        Assert.False(ann.Shows("Exit") || ann.Context.QuitRequested);
+
+        ann.PressKey(Key.Escape);
+        ann.Click("Exit");
+        ann.RunUntil(() => ann.Context.QuitRequested);
+    }
+
+    [Fact]
+    public void The_selected_tab_comes_back_from_under_the_settings()
+    {
+        ann.Tap(ann.Home.topBar.settingsButton);
+        ann.RunUntil(() => !ann.Tab.IsLive);
+        ann.Tap(ann.Home.navBarToggles[(int)PanelsEnum.Home]);
+        ann.RunUntil(() => ann.CanClick(ann.Tab.playButton));
+    }
+
+    [Fact]
+    public void A_level_up_shows_its_rewards_once_and_the_room_won_with_it_waits_for_the_next_return()
+    {
+        ann.Win();
+        ann.Win();
+        ann.Win(xp: 150);
+        ann.Home.HandlePendingOperations();
+        ann.RunUntil(() => ann.Shows("Congratulations for reaching\nLVL 2"));
+        ann.Run(0.6f);
+        ann.Screenshot("home-level-up");
+        Assert.Null(ann.Find<RoomUnlockedPopupDialog>());
+
+        ann.Click("Collect");
+        ann.PressKey(Key.Escape);
+        ann.Run(0.9f);
+        ann.Screenshot("home-level-up-flight");
+        ann.Run(3);
+        Assert.Equal(4, ann.Account.Lockers);
+        ann.AssertAgreesWithServer();
+
+        ann.Home.HandlePendingOperations();
+        Assert.NotNull(ann.Find<RoomUnlockedPopupDialog>());
+    }
+
+    [Fact]
+    public void With_full_slots_the_level_reward_flies_to_the_inbox()
+    {
+        for (var slot = 0; slot < UserData.LockerSlots; slot++)
+            ann.Win(xp: 40);
+        var waiting = ann.Do(() => NotificationsManager.GetInstance().GetPendingNotificationsCount());
+        ann.Home.HandlePendingLevelUp();
+        ann.Click("Collect");
+        ann.Click("Close");
+        ann.RunUntil(() => NotificationsManager.GetInstance().GetPendingNotificationsCount() == waiting + 1);
+        ann.Run(3);
+        ann.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_pause_over_the_level_up_popup_loses_no_reward()
+    {
+        ann.Win(xp: 150);
+        ann.Home.HandlePendingLevelUp();
+        ann.RunUntil(() => ann.Shows("Collect"));
+        world.SkipAway(TimeSpan.FromSeconds(5));
+        ann.Run(5);
+        ann.AssertAgreesWithServer();
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(7)]
+    [InlineData(100)]
+    public void The_coins_of_a_video_add_up_to_its_reward(int reward)
+    {
+        var coins = ann.Data.softCurrency;
+        ann.Tab.OnVideoReward(new() { rewardSoftCurrency = reward });
+        ann.Run(1);
+        ann.Screenshot("home-coin-shower");
+        Assert.False(reward >= 10 && ann.CanClick(ann.Tab.playButton));
+        ann.Run(2.1f);
+        Assert.Equal(coins + reward, ann.Data.softCurrency);
+        Assert.True(ann.CanClick(ann.Tab.playButton));
+    }
+
+    [Theory]
+    [InlineData(260, 150, 370, 0.5f, "260/370")]
+    [InlineData(400, 150, 370, 1, "370/370")]
+    [InlineData(9000, 8000, -1, 1, "9000/9000")]
+    [InlineData(9000, -1, -1, 1, "9000/9000")]
+    public void The_xp_bar_shows_the_part_of_this_level_and_is_full_past_the_last(int xp, int start, int end, float fill, string text)
+    {
+        var bar = new XpBar();
+        bar.Show(xp, start, end, animate: false);
+        Assert.Equal((fill, text), (bar.GetFillAmount(), bar.valueText.Text));
+    }
+}

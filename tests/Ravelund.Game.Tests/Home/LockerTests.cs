@@ -1,0 +1,202 @@
+using State = Ravelund.Game.Home.LockerSlotButton.State;
+
+namespace Ravelund.Game.Tests.Home;
+
+public sealed class LockerTests : IDisposable
+{
+    // Every win earns a silver locker: two hours, or twelve gems.
+    readonly TestWorld world = new(HomePlay.Rewrite("catalogues/Lockers.xml", """(?<!SILVER.*)winWeight="\d+" """, """winWeight="0" """));
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_won_locker_unlocks_on_its_timer_through_a_redraw_and_a_restart_and_opens_card_by_card()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Win();
+
+        // The timer must count from the tap, not from when the lockers arrived.
+        world.SkipAway(TimeSpan.FromSeconds(80));
+        ann.TapSlot(0);
+        ann.Run(0.6f);
+        ann.Screenshot("home-locker-popup");
+        Assert.True(ann.Shows("x 1 rare") && ann.Shows("x 8 cards"));
+        StartTimer(ann, 0);
+        ann.Tab.InitLockers(ann.Data.userLockersResponse, -1);
+        Assert.Equal("2h, 0m", ann.Tab.lockerSlotButtons[0].GetTimerText());
+
+        world.Clock.Advance(TimeSpan.FromSeconds(7200 - 40));
+        ann = world.Restart(ann);
+        Assert.Equal(State.Timer, ann.SlotState(0));
+        ann.RunUntil(() => ann.SlotState(0) == State.Unlocked, withinSeconds: 45);
+
+        ann.TapSlot(0);
+        ann.Run(1.5f);
+        ann.Screenshot("home-locker-closed");
+        ann.Click("Open");
+        ann.RunUntil(() => ann.Find<OpenLockerCard>() != null);
+        Assert.Single(ann.Get<OpenLockerDialog>().GetAll<OpenLockerCard>());
+        ann.Run(0.8f);
+        ann.Screenshot("home-locker-dealing");
+        ann.Run(6);
+        ann.Screenshot("home-locker-prizes");
+
+        var (screen, coins) = (ann.Get<OpenLockerDialog>(), ann.Data.softCurrency);
+        ann.Click("Collect");
+        ann.Run(0.3f);
+        screen.OnCollectButtonClicked();
+        ann.RunUntil(() => ann.Home.coinsText.Text != $"{coins}");
+        Assert.Equal(coins, ann.Data.softCurrency);
+        ann.Run(2);
+        Assert.Equal(State.Empty, ann.SlotState(0));
+        ann.AssertAgreesWithServer();
+        Assert.DoesNotContain(ann.Audio.RunningLoops, loop => loop.Clip == Sounds.LockerWaiting);
+    }
+
+    [Fact]
+    public void Gems_buy_the_rest_of_a_timer_pro_rata_and_a_waiting_locker_at_full_price()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Win();
+        ann.Win();
+        ann.Win();
+        ann.TapSlot(0);
+        StartTimer(ann, 0);
+        world.Clock.Advance(TimeSpan.FromMinutes(65));
+        ann = world.Restart(ann);
+
+        ann.TapSlot(1);
+        Confirm(ann, "Open now\n12");
+        ann.RunUntil(() => ann.SlotState(1) == State.Unlocked);
+        ann.Run(0.7f);
+        ann.Screenshot("home-lock-breaks");
+        ann.Run(1);
+        ann.Screenshots("home-lockers");
+
+        ann.TapSlot(2);
+        Confirm(ann, "Open now\n12");
+        ann.RunUntil(() => ann.Shows("Get Gems"));
+        ann.PressKey(Key.Escape);
+
+        ann.TapSlot(0);
+        ann.Run(0.6f);
+        ann.Screenshot("home-locker-popup-counting");
+        Confirm(ann, "Open now\n6");
+        ann.RunUntil(() => ann.SlotState(0) == State.Unlocked);
+        Assert.Null(ann.Find<OpenLockerDialog>());
+        Assert.Equal((2, State.Locked), (ann.Data.hardCurrency, ann.SlotState(2)));
+        ann.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_timer_that_runs_out_behind_its_popup_costs_nothing_and_lets_the_next_one_start()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Win();
+        ann.Win();
+        ann.TapSlot(0);
+        StartTimer(ann, 0);
+        world.Clock.Advance(TimeSpan.FromSeconds(7200 - 15));
+        ann = world.Restart(ann);
+        var gems = ann.Account.Gems;
+
+        ann.TapSlot(0);
+        ann.RunUntil(() => ann.Shows("Unlocks in:"));
+        ann.RunUntil(() => !ann.Shows("Unlocks in:"));
+        Confirm(ann, "Open!");
+        ann.OpenAndCollect();
+        Assert.InRange(ann.Account.Gems, gems, int.MaxValue);
+
+        ann.TapSlot(0);
+        StartTimer(ann, 0);
+        ann.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void The_free_locker_comes_every_four_hours_and_the_pin_locker_after_eight_pins()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.TapLocker(ann.Tab.freeLockerButton);
+        ann.OpenAndCollect();
+        Assert.True(ann.Shows("opens in: 3h, 59m"));
+        Assert.False(ann.CanClick(ann.Tab.freeLockerButton));
+
+        for (var pins = 0; pins < UserData.PinsPerLocker; pins++)
+        {
+            Assert.True(ann.Shows($"{pins}/8") && !ann.CanClick(ann.Tab.pinLockerButton));
+            ann.Win();
+        }
+        world.Clock.Advance(TimeSpan.FromHours(10));
+        ann = world.Restart(ann);
+        ann.Run(1);
+        ann.Screenshot("home-gifts-ready");
+
+        foreach (var button in new Widget[] { ann.Tab.freeLockerButton, ann.Tab.freeLockerButton, ann.Tab.pinLockerButton })
+        {
+            ann.TapLocker(button);
+            ann.OpenAndCollect();
+            ann.AssertAgreesWithServer();
+        }
+        Assert.True(ann.Shows("opens in: 1h, 5") && ann.Shows("0/8"));
+    }
+
+    [Fact]
+    public void A_login_that_takes_the_locker_screen_away_leaves_a_working_home_with_the_rewards_in_it()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.TapLocker(ann.Tab.freeLockerButton);
+        ann.Click("Open");
+        ann.Do(() => ann.Match.ReInitGame());
+        ann.RunUntil(() => ann.Find<OpenLockerDialog>() == null);
+        ann.Run(2);
+
+        Assert.True(ann.CanClick(ann.Tab.playButton) && ann.CanClick(ann.Home.topBar.settingsButton) && ann.CanClick(ann.Home.navBarToggles[0]));
+        ann.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void Lockers_that_follow_each_other_all_open_and_a_big_haul_scrolls()
+    {
+        var ann = world.AddPlayer("Anna");
+        var big = new OpenUserLockerResponse { lockerType = LockerTypeEnum.LOCKER_TYPE_LEGENDARY, coins = 2000, gems = 20 };
+        big.cards.AddRange(Enumerable.Range(15, 18).Append(999).Select(id => new CardInfo { id = id, amount = 3 }));
+        var coins = ann.Data.softCurrency;
+        Present(new() { lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, coins = 5 }, then: () => Present(big, null));
+
+        ann.OpenAndCollect();
+        Assert.NotNull(ann.Do(OpenLockerDialog.GetInstance));
+        ann.Click("Open");
+        ann.Run(9);
+        ann.Screenshot("home-locker-big-haul");
+        Assert.True(ann.Get<OpenLockerDialog>().GetAll<ScrollView>().Single().MaxOffset > 0);
+        ann.Click("Collect");
+        ann.Run(3);
+        Assert.Equal(coins + 2005, ann.Data.softCurrency);
+        Assert.True(ann.CanClick(ann.Tab.playButton));
+
+        static void Present(OpenUserLockerResponse locker, Action? then) =>
+            UIManager.CreateDialog<OpenLockerDialog>().Init(locker, then, activatedFromHomeMainPanel: false);
+    }
+
+    [Theory]
+    [InlineData(LockerTypeEnum.LOCKER_TYPE_PRO, "x 16 cards")]
+    [InlineData(LockerTypeEnum.LOCKER_TYPE_ANY, "Something went wrong")]
+    public void An_offered_locker_is_described_by_the_server(LockerTypeEnum type, string expected)
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Do(() => UIManager.CreateDialog<OpenLockerPopupDialog>().Init(type));
+        ann.RunUntil(() => ann.Shows(expected));
+    }
+
+    static void StartTimer(TestPlayer player, int slot)
+    {
+        Confirm(player, "Start unlock\n2h");
+        player.RunUntil(() => player.SlotState(slot) == State.Timer);
+    }
+
+    static void Confirm(TestPlayer player, string caption)
+    {
+        player.RunUntil(() => player.Find<OpenLockerPopupDialog>() != null);
+        player.Click(player.Find<OpenLockerPopupDialog>()!.GetAll<Label>().Single(label => label.PlainText.Trim() == caption));
+    }
+}

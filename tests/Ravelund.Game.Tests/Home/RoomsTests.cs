@@ -1,0 +1,138 @@
+namespace Ravelund.Game.Tests.Home;
+
+public sealed class RoomsTests : IDisposable
+{
+    static readonly Vector2 Middle = new(360, 600);
+
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public RoomsTests() => ann = world.AddPlayer("Anna");
+
+    HomeRoomsPanel Rooms => ann.Get<HomeRoomsPanel>();
+
+    string RoomInTheMiddle => Rooms.GetAll<HomeRoomItem>().Single(item => MathF.Abs(item.CanvasPosition.X - Middle.X) < 1).GetRoomInfo().name;
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Rooms_are_swiped_through_and_say_what_keeps_the_player_out()
+    {
+        OpenRooms();
+        ann.Screenshots("home-rooms");
+        Assert.Equal("Village Green", RoomInTheMiddle);
+
+        ann.Drag(Middle, Middle - new Vector2(60, 0));
+        ann.Run(1);
+        Assert.Equal("Skyline Roof", RoomInTheMiddle);
+        Assert.False(ann.Shows("Room is locked!"));
+        Assert.True(ann.Shows("Win 9 more"));
+        ann.Click(Middle);
+        ann.RunUntil(() => ann.Shows("Room is locked!"));
+        ann.Click("OK");
+        ann.Run(1);
+
+        Turn(-4);
+        ann.Screenshot("home-rooms-locked");
+        Turn(-20);
+        ann.Screenshot("home-rooms-coming-soon");
+        Assert.Equal("Moon Base", RoomInTheMiddle);
+        Turn(11);
+        ann.Screenshot("home-rooms-offline");
+        Turn(20);
+        ann.Screenshot("home-rooms-friends");
+        ann.Click(Middle);
+        ann.RunUntil(() => ann.Find<HomeSelectFriendToPlayPanel>() != null);
+    }
+
+    [Fact]
+    public void A_room_takes_its_entry_fee_in_coins_to_enter_and_then_leads_to_its_lobby()
+    {
+        ann.Data.softCurrency = 99;
+        OpenRooms();
+        ann.Click(Middle);
+        ann.RunUntil(() => ann.Shows("Get Coins"));
+        ann.PressKey(Key.Escape);
+        ann.Run(1);
+
+        ann.Data.softCurrency = 100;
+        ann.Click(Middle);
+        ann.RunUntil(() => ann.Find<GameLobbyDialog>() != null);
+        Assert.Equal((1, 1, false), (ann.Match.GetRoomPrefabId(), ann.Match.GetTableTypeId(), ann.Home.Active));
+    }
+
+    [Fact]
+    public void A_deck_that_is_not_good_enough_is_told_what_it_lacks_and_sent_to_the_team()
+    {
+        ann.Do(() => RoomsInfoManager.GetInstance().UnlockAllRooms());
+        OpenRooms();
+        ann.Click(Middle);
+        ann.RunUntil(() => ann.Shows("At Least 3 Players At LVL 5"));
+        ann.Run(0.6f);
+        ann.Screenshot("home-room-blocked");
+        Assert.True(ann.Shows("At Least 1 Legendary Players"));
+        Assert.False(ann.Shows("Epic Players") || ann.Shows("Healed Players") || ann.Shows("Trophies\nIn Previous"));
+
+        ann.Click("My Team");
+        ann.RunUntil(() => ann.Home.GetCurrentPanel() == HomeDialog.PanelsEnum.Cards);
+
+        var rooms = RoomsInfoManager.GetInstance();
+        var withALegend = RoomRequirement.ListFor(rooms.GetRoom(10)!, new(8, 0, 0, 1), rooms.GetRoomCardsInfo(10), cardsAtLevel: 8);
+        Assert.Equal(RoomRequirement.Kind.Epic, Assert.Single(withALegend, need => !need.IsMet).Of);
+    }
+
+    [Fact]
+    public void A_new_room_is_announced_once_and_its_trophies_are_listed()
+    {
+        for (var wins = 0; wins < 3; wins++)
+            ann.Win();
+        ann.Home.HandlePendingOperations();
+        ann.Run(1);
+        ann.Screenshot("home-room-unlocked");
+        ann.Click("Show me!");
+        ann.RunUntil(() => ann.Find<HomeRoomsPanel>() != null && Rooms.IsActive());
+        ann.Run(1.95f);
+        ann.Screenshot("home-room-net-tears");
+        ann.Run(1);
+        Assert.Equal("Skyline Roof", RoomInTheMiddle);
+        Assert.True(ann.Shows("Entry fee: 250"));
+
+        ann.PressKey(Key.Escape);
+        ann.Home.HandlePendingOperations();
+        Assert.Null(ann.Find<RoomUnlockedPopupDialog>());
+
+        ann.Tap(ann.Tab.trophiesButton);
+        ann.Run(2);
+        ann.Screenshot("home-trophies");
+        Assert.Equal(["Village Green", "9", "Skyline Roof", "0"], ann.Texts.SkipWhile(text => text != "Village Green").Take(4));
+        Assert.Equal(9, ann.Data.lastSeenTrophies);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_short_strip_of_rooms_still_shows_them_all(int count)
+    {
+        var strip = ann.Add(new CarouselPanel(spacing: 10, getNewestItem: () => 1) { Anchor = Anchor.Fill });
+        strip.itemsParent.With(Enumerable.Range(0, count).Select(_ => new Widget { Size = new(300) }));
+        strip.Init();
+        strip.InitItems(-1);
+        ann.Run(1.5f);
+        Assert.All(strip.itemsParent.Children.OfType<Widget>(), item => Assert.Equal(1, item.Scale));
+    }
+
+    void OpenRooms()
+    {
+        ann.Tap(ann.Tab.playButton);
+        ann.Run(2.5f);
+    }
+
+    void Turn(int notches)
+    {
+        ann.MovePointer(Middle);
+        for (var i = 0; i < Math.Abs(notches); i++)
+            ann.TurnWheel(Math.Sign(notches));
+        ann.Run(1);
+    }
+}
