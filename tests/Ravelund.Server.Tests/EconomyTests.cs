@@ -206,7 +206,8 @@ public sealed class EconomyTests
         Assert.True(repeated is { error: not OP_ERROR_NONE, updatedCurrentLevel: 2, updatedLevelMaxXp: 0 });
         Assert.True(third is { error: OP_ERROR_NONE, lockers: [], notification.rewardLockersCount: 1 });
         Assert.True(early is { error: not OP_ERROR_NONE, updatedCurrentXp: 400, updatedCurrentLevel: 0, updatedLevelMaxXp: 0 });
-        Assert.Equal(before.Coins + second.rewardSoftCurrency + third.rewardSoftCurrency, test.AccountOf(ann).Coins);
+        Assert.Equal(before.Coins + second.rewardSoftCurrency, test.AccountOf(ann).Coins);
+        Assert.Equal(third.rewardSoftCurrency, third.notification.rewardSoftCurrency);
 
         var inbox = (await ann.Ask<GetUserNotificationsResponse>(new GetUserNotificationsRequest())).notifications;
         Task<OperationErrorEnum> Collect(UserNotificationInfo entry, bool discard = false) => ann.Try<CollectUserNotificationResponse>(

@@ -22,5 +22,11 @@ sealed class HomeBenchmark : IBenchmark
     }
 
     static UserLockerInfo Locker(int secondsRemains) =>
-        new() { lockerType = LockerTypeEnum.LOCKER_TYPE_SILVER, secondsToOpen = 7200, secondsRemains = secondsRemains, gemsPriceToOpen = 12 };
+        new()
+        {
+            lockerType = LockerTypeEnum.LOCKER_TYPE_SILVER,
+            secondsToOpen = 7200,
+            secondsRemains = secondsRemains,
+            gemsPriceToOpen = 12,
+        };
 }

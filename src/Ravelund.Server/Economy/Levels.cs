@@ -29,7 +29,6 @@ sealed class Levels(GameContent content, Lockers lockers, Inbox inbox) : IServic
     UserLevelUpResponse Promote(Account account, GameLevelInfo level)
     {
         account.Level = level.id;
-        account.Credit(level.rewardSoftCurrency, level.rewardHardCurrency);
         var response = new UserLevelUpResponse
         {
             error = OP_ERROR_NONE,
@@ -41,12 +40,14 @@ sealed class Levels(GameContent content, Lockers lockers, Inbox inbox) : IServic
         };
         if (level.rewardLockersCount <= Lockers.FreeSlots(account))
         {
+            account.Credit(level.rewardSoftCurrency, level.rewardHardCurrency);
             response.lockers.AddRange(lockers.Grant(account, level.rewardLockerType, level.rewardLockersCount, account.Stadium));
         }
         else
         {
+            // The game credits nothing now, so the coins and gems wait with the locker.
             response.notification = inbox.Post(account, $"Level {level.id} reward", "Clear a locker slot to make room for it.",
-                lockerType: level.rewardLockerType, lockerCount: level.rewardLockersCount);
+                level.rewardSoftCurrency, level.rewardHardCurrency, level.rewardLockerType, level.rewardLockersCount);
         }
         return response;
     }

@@ -58,7 +58,9 @@ static class HomePlay
             Assert.Equal(account.Lockers, player.Tab.lockerSlotButtons.Count(slot => slot.currentState != LockerSlotButton.State.Empty));
 
             var booked = player.Ask<GetUserCardsResponse>(new GetUserCardsRequest()).cards;
-            Assert.Equal(booked.Select(card => (card.id, card.amount)).Order(), player.Data.userCards.Values.Select(card => (card.id, card.amount)).Order());
+            Assert.Equal(
+                booked.Select(card => (card.id, card.amount)).Order(),
+                player.Data.userCards.Values.Select(card => (card.id, card.amount)).Order());
         }
 
         /// <summary>A picture on the shortest canvas, and one on the tallest.</summary>

@@ -35,7 +35,9 @@ public sealed class HomeShellTests : IDisposable
     {
         var (tab, bar) = (ann.Tab, ann.Home.topBar);
         var profilePlace = HomeMainPanel.ProfileButtonPosition;
-        foreach (var button in new Widget[] { tab.playButton, tab.trophiesButton, tab.leaderboardsButton, tab.profileButton, bar.settingsButton, bar.notificationsButton })
+        Widget[] buttons =
+            [tab.playButton, tab.trophiesButton, tab.leaderboardsButton, tab.profileButton, bar.settingsButton, bar.notificationsButton];
+        foreach (var button in buttons)
         {
             ann.Tap(button);
             ann.Run(2);
@@ -128,7 +130,8 @@ public sealed class HomeShellTests : IDisposable
         var coins = ann.Data.softCurrency;
         ann.Tab.OnVideoReward(new() { rewardSoftCurrency = reward });
         ann.Run(1);
-        ann.Screenshot("home-coin-shower");
+        if (reward == 100)
+            ann.Screenshot("home-coin-shower");
         Assert.False(reward >= 10 && ann.CanClick(ann.Tab.playButton));
         ann.Run(2.1f);
         Assert.Equal(coins + reward, ann.Data.softCurrency);

@@ -150,7 +150,8 @@ public sealed class LockerTests : IDisposable
         ann.RunUntil(() => ann.Find<OpenLockerDialog>() == null);
         ann.Run(2);
 
-        Assert.True(ann.CanClick(ann.Tab.playButton) && ann.CanClick(ann.Home.topBar.settingsButton) && ann.CanClick(ann.Home.navBarToggles[0]));
+        Assert.True(ann.CanClick(ann.Tab.playButton) && ann.CanClick(ann.Home.topBar.settingsButton));
+        Assert.True(ann.CanClick(ann.Home.navBarToggles[0]));
         ann.AssertAgreesWithServer();
     }
 

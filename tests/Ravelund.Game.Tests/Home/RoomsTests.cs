@@ -11,7 +11,8 @@ public sealed class RoomsTests : IDisposable
 
     HomeRoomsPanel Rooms => ann.Get<HomeRoomsPanel>();
 
-    string RoomInTheMiddle => Rooms.GetAll<HomeRoomItem>().Single(item => MathF.Abs(item.CanvasPosition.X - Middle.X) < 1).GetRoomInfo().name;
+    string RoomInTheMiddle =>
+        Rooms.GetAll<HomeRoomItem>().Single(item => MathF.Abs(item.CanvasPosition.X - Middle.X) < 1).GetRoomInfo().name;
 
     public void Dispose() => world.Dispose();
 

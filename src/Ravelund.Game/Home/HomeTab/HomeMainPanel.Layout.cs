@@ -40,7 +40,13 @@ public sealed partial class HomeMainPanel
         this.With(
             headPanel = new Canvas().With(
                 Arrives(new Panel(Theme.Panel) { Anchor = Anchor.Top, Y = HeadY, Size = new(684, 132) }).With(
-                    nameText = new Label(Theme.Heading with { Size = 30 }) { Position = new(-72, 26), Width = 276, Align = TextAlign.Left, Literal = true },
+                    nameText = new Label(Theme.Heading with { Size = 30 })
+                    {
+                        Position = new(-72, 26),
+                        Width = 276,
+                        Align = TextAlign.Left,
+                        Literal = true,
+                    },
                     xpBar = new XpBar { Position = new(-26, -26), Size = new(196, 32) },
                     new Panel(Theme.Blue with { Radius = 12, Gloss = true }) { Position = new(-163, -26), Size = new(98, 42) }.With(
                         levelText = new Label(Theme.SmallCaption with { Size = 22 }) { Width = 84 }),
@@ -52,14 +58,24 @@ public sealed partial class HomeMainPanel
                         clickSoundType = SoundsManager.SoundType.LeaderboardButtonClick,
                     }.With(
                         new Picture("icons/leaderboard") { Y = 3, Size = new(58) },
-                        leaderboardsButtonArrowImage = new Picture { Anchor = Anchor.TopRight, Position = new(-6), Size = new(42), Active = false })),
+                        leaderboardsButtonArrowImage = new Picture
+                        {
+                            Anchor = Anchor.TopRight,
+                            Position = new(-6),
+                            Size = new(42),
+                            Active = false,
+                        })),
                 profileButton = Arrives(new AnimatedButton(Theme.BlueButton with { Box = Theme.Blue }, "", home.OnProfileButtonClicked)
                 {
                     Anchor = Anchor.Top,
                     Position = ProfileButtonPosition,
                     Size = new(108),
                 }).With(profileImage = new Picture("ui/avatar") { Size = new(96), CornerRadius = 13, Fit = Picture.FitMode.Cover })),
-            freeLockerButton = Arrives(new FreeLockerButton(OnFreeLockerButtonClicked) { Anchor = Anchor.Top, Position = new(-174, GiftsY) }),
+            freeLockerButton = Arrives(new FreeLockerButton(OnFreeLockerButtonClicked)
+            {
+                Anchor = Anchor.Top,
+                Position = new(-174, GiftsY),
+            }),
             pinLockerButton = Arrives(new PinLockerButton(OnPinLockerButtonClicked) { Anchor = Anchor.Top, Position = new(174, GiftsY) }),
             Arrives(new Widget { Y = -60 }).With(
                 roomNumberText = new Label(Theme.Heading with { Colour = Theme.Yellow }) { Y = 36 },
@@ -87,7 +103,13 @@ public sealed partial class HomeMainPanel
     }
 
     static Widget Ball(string picture, float x) => new Widget { Anchor = Anchor.At(0.5f, 0.345f), Position = new(x, -10) }.With(
-        new Picture("fx/disc") { Position = new(6, -44), Size = new(100, 28), Fit = Picture.FitMode.Stretch, Tint = Theme.Ink.WithAlpha(0.3f) },
+        new Picture("fx/disc")
+        {
+            Position = new(6, -44),
+            Size = new(100, 28),
+            Fit = Picture.FitMode.Stretch,
+            Tint = Theme.Ink.WithAlpha(0.3f),
+        },
         new Picture(picture) { Size = new(104), Rotation = x });
 
     T Arrives<T>(T part) where T : Widget => Grows(part, HomeLook.Entrance);

@@ -9,7 +9,11 @@ public sealed class PinLockerButton : GiftLockerButton
 
     public PinLockerButton(Action onClick) : base("lockers/pin", "Pin locker", onClick)
     {
-        pinLockerProgress = Add(new ProgressBarScaled(Theme.Gold) { Position = StatusPosition + new Vector2(8, 0), Size = new(180, 32) }.With(
+        pinLockerProgress = Add(new ProgressBarScaled(Theme.Gold)
+        {
+            Position = StatusPosition + new Vector2(8, 0),
+            Size = new(180, 32),
+        }.With(
             new Picture("icons/pin") { Anchor = Anchor.Left, Position = new(-2, 2), Size = new(44) }));
         AddWaitingState("PinLockerIdle");
         AddReadyState("PinLockerAvailable");

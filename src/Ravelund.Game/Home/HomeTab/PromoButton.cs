@@ -16,15 +16,22 @@ public sealed class PromoButton : AnimatedButton
         Style = colours with { Radius = 24, Lip = 7, Gloss = true };
         this.With(
             new Picture(picture) { Y = 22, Size = new(92) },
-            new Label(Theme.SmallCaption with { Size = 22 }, LocalizationManager.Get(title)) { Anchor = Anchor.Bottom, Y = 28, Width = 118 });
+            new Label(Theme.SmallCaption with { Size = 22 }, LocalizationManager.Get(title))
+            {
+                Anchor = Anchor.Bottom,
+                Y = 28,
+                Width = 118,
+            });
         animator = Add(new StateAnimator()
             .Once(slideState, SlideSeconds, t => X = inward * float.Lerp(-Inset, Inset, Ease.OutBack.At(t)))
             .Once(slideState + "Out", SlideOutSeconds, t => X = inward * float.Lerp(Inset, -Inset, Ease.InCubic.At(t))));
     }
 
-    public static PromoButton OnLeft(string picture, string title, Action onClick) => new(Theme.Green, picture, title, onClick, 1, "promoBtnLSlide");
+    public static PromoButton OnLeft(string picture, string title, Action onClick) =>
+        new(Theme.Green, picture, title, onClick, 1, "promoBtnLSlide");
 
-    public static PromoButton OnRight(string picture, string title, Action onClick) => new(Theme.Purple, picture, title, onClick, -1, "promoBtnSlide");
+    public static PromoButton OnRight(string picture, string title, Action onClick) =>
+        new(Theme.Purple, picture, title, onClick, -1, "promoBtnSlide");
 
     public void SlideIn(bool isOnOffer)
     {

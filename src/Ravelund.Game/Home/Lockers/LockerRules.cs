@@ -19,5 +19,6 @@ public static class LockerRules
     };
 
     /// <summary>The closed locker, or with a suffix its "_body" or "_door".</summary>
-    public static Sprite? Picture(LockerTypeEnum type, string part = "") => Sprite.Named($"lockers/{Utils.LockerTypeEnumToString(type)}{part}");
+    public static Sprite? Picture(LockerTypeEnum type, string part = "") =>
+        Sprite.Named($"lockers/{Utils.LockerTypeEnumToString(type)}{part}");
 }

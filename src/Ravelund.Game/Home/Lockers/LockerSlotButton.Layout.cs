@@ -31,14 +31,22 @@ public sealed partial class LockerSlotButton
     {
         (this.tab, Size) = (tab, new(162, 192));
         lockerSlotButton = Add(new Button(OnClicked) { Anchor = Anchor.Fill, Style = EmptyStyle, GreysOut = false }.With(
-            emptyPanel = new Label(Theme.SmallCaption with { Colour = Theme.Muted }, LocalizationManager.Get("Locker slot")) { Width = 140 },
+            emptyPanel = new Label(Theme.SmallCaption with { Colour = Theme.Muted }, LocalizationManager.Get("Locker slot"))
+            {
+                Width = 140,
+            },
             fullPanel = new Widget { Anchor = Anchor.Fill, Active = false }.With(
                 glowImage = new Picture("fx/glow") { Size = new(156) },
                 lockerImage = new Picture { Pivot = Pivot.Bottom, Y = LockerY, Size = new(98, 122) },
                 lockLeftHalf = LockHalf(Picture.FillMode.FromLeft),
                 lockRightHalf = LockHalf(Picture.FillMode.FromRight),
                 timerText = new Label(Theme.SmallCaption with { Size = 23 }) { Anchor = Anchor.Top, Y = -22, Width = 146 },
-                headText = new Label(Theme.SmallCaption with { Size = 23 }, LocalizationManager.Get("Locked")) { Anchor = Anchor.Top, Y = -22, Width = 146 },
+                headText = new Label(Theme.SmallCaption with { Size = 23 }, LocalizationManager.Get("Locked"))
+                {
+                    Anchor = Anchor.Top,
+                    Y = -22,
+                    Width = 146,
+                },
                 footText = new Label(Theme.Caption) { Anchor = Anchor.Bottom, Y = 23, Width = 146 },
                 pricePanel = new Row { Anchor = Anchor.Bottom, Y = 23, Spacing = 6 }.With(
                     new Picture("icons/gem") { Size = new(32) },
@@ -72,7 +80,8 @@ public sealed partial class LockerSlotButton
 
         lockerImage.Sprite = LockerRules.Picture(locker.lockerType);
         timerText.Active = pricePanel.Active = currentState == State.Timer;
-        (headText.Active, glowImage.Active, footText.Active) = (currentState == State.Locked, currentState == State.Unlocked, !timerText.Active);
+        (headText.Active, glowImage.Active, footText.Active) =
+            (currentState == State.Locked, currentState == State.Unlocked, !timerText.Active);
         footText.Text = currentState == State.Locked && locker.secondsToOpen > 0
             ? UtilsEngine.FormatSecondsShortest(locker.secondsToOpen)
             : LocalizationManager.Get("Open!");

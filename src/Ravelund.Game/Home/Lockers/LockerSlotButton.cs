@@ -96,7 +96,13 @@ public sealed partial class LockerSlotButton : Widget
     }
 
     static void Ask(UserLockerInfo asked, int gems, Action<UnlockUserLockerResponse?> onReply) => CommManager.GetInstance().Request(
-        new UnlockUserLockerRequest { lockerId = asked.lockerId, lockerType = asked.lockerType, stadium = asked.stadium, unlockWithGems = gems },
+        new UnlockUserLockerRequest
+        {
+            lockerId = asked.lockerId,
+            lockerType = asked.lockerType,
+            stadium = asked.stadium,
+            unlockWithGems = gems,
+        },
         onReply);
 
     void updatePanelInfo(bool withTransition)

@@ -32,10 +32,21 @@ public sealed class OpenLockerCard : Widget
         mainPanel = Add(new Panel(Theme.Steel) { Size = new(CardSize.X, 222) }.With(
             new Panel(Theme.Well with { Radius = 12 }) { Anchor = Anchor.Top, Y = -92, Size = new(140, 166) }.With(
                 new Picture("fx/glow") { Width = 140, Alpha = 0.7f },
-                cardImage = new Picture("cards/unknown") { Anchor = Anchor.Bottom, Pivot = Pivot.Bottom, Size = new(140), CornerRadius = 12 }),
+                cardImage = new Picture("cards/unknown")
+                {
+                    Anchor = Anchor.Bottom,
+                    Pivot = Pivot.Bottom,
+                    Size = new(140),
+                    CornerRadius = 12,
+                }),
             levelImage = new Panel(Theme.Pill) { Anchor = Anchor.Top, Y = -4, Size = new(100, 32) }.With(
                 levelText = new Label(Theme.SmallCaption) { Width = 88 }),
-            amountText = new Label(Theme.Heading with { Colour = Theme.Yellow }) { Position = new(0, -42), Width = 132, Align = TextAlign.Right },
+            amountText = new Label(Theme.Heading with { Colour = Theme.Yellow })
+            {
+                Position = new(0, -42),
+                Width = 132,
+                Align = TextAlign.Right,
+            },
             nameText = new Label(Theme.SmallCaption with { Size = 22 }) { Anchor = Anchor.Bottom, Y = 25, Width = 140, Literal = true },
             progressBar = new ProgressBarScaled(Theme.Blue) { Anchor = Anchor.Bottom, Y = 25, Size = new(138, 30) }));
     }
@@ -53,7 +64,8 @@ public sealed class OpenLockerCard : Widget
         currentAmount = uc?.amount ?? 0;
         targetAmount = currentAmount + cardInfo.amount;
         cardNextLevelProgressValue = ci?.GetCardNextLevelProgressValue(uc) ?? targetAmount;
-        (mainPanel.Style, levelText.Text, amountText.Text) = (Theme.Of(Rarity), $"Level{uc?.level ?? ci?.baseLevel ?? 1}", $"X{cardInfo.amount}");
+        (mainPanel.Style, levelText.Text, amountText.Text) =
+            (Theme.Of(Rarity), $"Level{uc?.level ?? ci?.baseLevel ?? 1}", $"X{cardInfo.amount}");
         ShowProgress(currentAmount);
         ShowDetails(showDetails);
     }

@@ -44,7 +44,12 @@ public sealed partial class OpenLockerDialog
             cardsPanel = new Widget { Anchor = Anchor.AcrossMiddle, Y = (CollectHeight - TopBarHeight) / 2, Active = false }.With(
                 coinsPanel,
                 gemsPanel,
-                dividerImage = new Panel(new BoxStyle(Theme.Rim) { Radius = 2 }) { Anchor = Anchor.Top, Y = 2 - PrizesHeight, Size = new(660, 4) },
+                dividerImage = new Panel(new BoxStyle(Theme.Rim) { Radius = 2 })
+                {
+                    Anchor = Anchor.Top,
+                    Y = 2 - PrizesHeight,
+                    Size = new(660, 4),
+                },
                 new ScrollView(cardsGridPanel) { Anchor = Anchor.Fill, Margins = new(Top: PrizesHeight) }),
             collectPanel = new Widget { Anchor = Anchor.AcrossBottom, Pivot = Pivot.Bottom, Height = CollectHeight, Active = false }.With(
                 collectButton = GoldButton("Collect", OnCollectButtonClicked, SoundsManager.SoundType.CollectCards)));
@@ -57,9 +62,14 @@ public sealed partial class OpenLockerDialog
     }
 
     static AnimatedButton GoldButton(string caption, Action onClick, SoundsManager.SoundType sound) =>
-        new(Theme.GoldButton with { Text = Theme.Title }, LocalizationManager.Get(caption), onClick) { Size = new(340, 108), clickSoundType = sound };
+        new(Theme.GoldButton with { Text = Theme.Title }, LocalizationManager.Get(caption), onClick)
+        {
+            Size = new(340, 108),
+            clickSoundType = sound,
+        };
 
-    T Enters<T>(T part) where T : Widget => Animates(part, new() { transitionType = ElementInfo.TransitionType.OnActivated, inSync = false });
+    T Enters<T>(T part) where T : Widget =>
+        Animates(part, new() { transitionType = ElementInfo.TransitionType.OnActivated, inSync = false });
 
     /// <summary>A small haul stands in the middle of the screen; a large one fills it, and scrolls.</summary>
     void FitResultTo(int cards)

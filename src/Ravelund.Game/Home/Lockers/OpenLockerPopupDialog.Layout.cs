@@ -23,7 +23,13 @@ public sealed partial class OpenLockerPopupDialog
             new Sunburst(480, Theme.Cyan.WithAlpha(0.4f)) { Anchor = Anchor.Top, Y = -30 },
             lockerImage = new Picture { Anchor = Anchor.Top, Position = new(4, -30), Size = new(240, 300) },
             lockerNameText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -212, Width = 540 },
-            stadiumText = new Label(Theme.Caption with { Colour = Theme.Yellow }) { Anchor = Anchor.Top, Y = -260, Width = 540, Literal = true },
+            stadiumText = new Label(Theme.Caption with { Colour = Theme.Yellow })
+            {
+                Anchor = Anchor.Top,
+                Y = -260,
+                Width = 540,
+                Literal = true,
+            },
             new Panel(Theme.Well) { Anchor = Anchor.Bottom, Y = 304, Size = new(560, 240) }.With(
                 loadingText = new Label(Theme.Body, LocalizationManager.Get("Loading...")) { Active = false },
                 new Column().With(

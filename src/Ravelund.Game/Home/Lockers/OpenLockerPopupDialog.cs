@@ -29,7 +29,8 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
         }
         else
         {
-            okButtonText.Text = $"{LocalizationManager.Get("Start unlock\n")}{UtilsEngine.FormatSecondsShortest(locker.secondsToOpen)} <sprite=0>";
+            okButtonText.Text =
+                $"{LocalizationManager.Get("Start unlock\n")}{UtilsEngine.FormatSecondsShortest(locker.secondsToOpen)} <sprite=0>";
         }
     }
 

@@ -30,13 +30,31 @@ public sealed class PrizeLocker : Button
     {
         Size = PictureSize;
         this.With(
-            lockerGlowImage = new Sunburst(960, Theme.Yellow.WithAlpha(0.5f)),
+            lockerGlowImage = new Sunburst(820, Theme.Yellow.WithAlpha(0.75f)),
             sparks = new Widget().With(Enumerable.Range(0, Sparks).Select(Spark)),
             lockerFrameImage = new Picture { Size = PictureSize },
-            doorShadowImage = new Picture("fx/disc") { Position = new(-196, -248), Size = new(170, 34), Fit = Picture.FitMode.Stretch, Tint = Theme.Ink },
-            lockerInsideOraImage = new Picture("fx/glow") { Position = Doorway, Size = new(420, 560), Fit = Picture.FitMode.Stretch, Tint = Warm },
+            doorShadowImage = new Picture("fx/disc")
+            {
+                Position = new(-196, -248),
+                Size = new(170, 34),
+                Fit = Picture.FitMode.Stretch,
+                Tint = Theme.Ink,
+            },
+            lockerInsideOraImage = new Picture("fx/glow")
+            {
+                Position = Doorway,
+                Size = new(420, 560),
+                Fit = Picture.FitMode.Stretch,
+                Tint = Warm,
+            },
             lockerInsideGlowImage = new Picture("fx/glow") { Position = Doorway, Size = new(240), Additive = true },
-            magicLightImage = new Picture("fx/rays") { Position = Doorway, Size = new(900), Tint = Warm, Fill = Picture.FillMode.Anticlockwise },
+            magicLightImage = new Picture("fx/rays")
+            {
+                Position = Doorway,
+                Size = new(900),
+                Tint = Warm,
+                Fill = Picture.FillMode.Anticlockwise,
+            },
             cardsDeploymentPoint = new Widget { Position = Doorway },
             lockerDoorImage = new Picture { Pivot = new(Hinge, 0.5f), X = (Hinge - 0.5f) * PictureSize.X, Size = PictureSize });
         doorShadowImage.Alpha = lockerInsideOraImage.Alpha = magicLightImage.FillAmount = 0;
@@ -54,7 +72,8 @@ public sealed class PrizeLocker : Button
         doorShadowImage.FadeTo(ShadowAlpha, seconds);
     }
 
-    public void SweepLight(float seconds) => magicLightImage.TweenValue(0, 1, seconds, fill => magicLightImage.FillAmount = fill, Ease.InCubic);
+    public void SweepLight(float seconds) =>
+        magicLightImage.TweenValue(0, 1, seconds, fill => magicLightImage.FillAmount = fill, Ease.InCubic);
 
     public void FadeLight(float seconds) => magicLightImage.FadeTo(0, seconds);
 
@@ -75,7 +94,8 @@ public sealed class PrizeLocker : Button
         spark.Add(new StateAnimator().Looping("Drift", SparkSeconds, t =>
         {
             var age = Maths.Repeat(t + index * 0.37f, 1);
-            (spark.Position, spark.Scale, spark.Rotation) = (new Vector2(sin, 1.3f * cos) * float.Lerp(200, 350, age), Wobble.Hop(age), 90 * age);
+            (spark.Position, spark.Scale, spark.Rotation) =
+                (new Vector2(sin, 1.3f * cos) * float.Lerp(200, 350, age), Wobble.Hop(age), 90 * age);
         })).Play("Drift");
         return spark;
     }

@@ -20,7 +20,8 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
     public void Init(UserLevelUpResponse response, Action<bool>? onCloseCallback, bool qaFlag)
     {
         (this.response, this.qaFlag, closeOnAndroidBack) = (response, qaFlag, false);
-        descriptionText.Text = string.Format(LocalizationManager.Get("Congratulations for reaching\n<size=+24>LVL {0}</size>"), response.newLevel);
+        descriptionText.Text =
+            string.Format(LocalizationManager.Get("Congratulations for reaching\n<size=+24>LVL {0}</size>"), response.newLevel);
         coinsPanel.AmountText.Text = Times(response.rewardSoftCurrency);
         gemsPanel.AmountText.Text = Times(response.rewardHardCurrency);
         lockerPanel.Active = response.rewardLockersCount > 0;
@@ -38,7 +39,8 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
             return;
         collectButtonClickedFlag = true;
         if (IsParked)
-            UtilsEngine.ShowMessageDialog(SlotsFullText, noTitle: true, _ => After(FlightDelay, () => FlyToInbox(home)), okButtonText: "Close");
+            UtilsEngine.ShowMessageDialog(
+                SlotsFullText, noTitle: true, _ => After(FlightDelay, () => FlyToInbox(home)), okButtonText: "Close");
         else
             FlyToTopBar(home);
     }

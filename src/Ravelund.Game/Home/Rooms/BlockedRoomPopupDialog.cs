@@ -14,12 +14,23 @@ public sealed class BlockedRoomPopupDialog : PopupDialog
 
     public BlockedRoomPopupDialog() => BuildPanel(FrameHeight).With(
         roomNameText = TitleLabel(),
-        new Label(Theme.Body with { Colour = Theme.Muted }, LocalizationManager.Get("To play here you need:")) { Anchor = Anchor.Top, Y = -128, Width = 540 },
+        new Label(Theme.Body with { Colour = Theme.Muted }, LocalizationManager.Get("To play here you need:"))
+        {
+            Anchor = Anchor.Top,
+            Y = -128,
+            Width = 540,
+        },
         requirementRows = new Column { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -172, Spacing = RowSpacing },
-        new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("My Team"), OnOkButtonClicked) { Anchor = Anchor.Bottom, Y = 84, Width = 300 },
+        new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("My Team"), OnOkButtonClicked)
+        {
+            Anchor = Anchor.Bottom,
+            Y = 84,
+            Width = 300,
+        },
         CloseButton());
 
-    public void Init(RoomsInfoManager.Room room, UserData.DeckCardsStats stats, RoomsInfoManager.RoomCardsInfo? rci, int cardsWithMinumumLevelCount)
+    public void Init(
+        RoomsInfoManager.Room room, UserData.DeckCardsStats stats, RoomsInfoManager.RoomCardsInfo? rci, int cardsWithMinumumLevelCount)
     {
         Init(OnCloseCallback);
         roomNameText.Text = RichText.Escape(room.name);

@@ -2,18 +2,18 @@ namespace Ravelund.Game.Home;
 
 public sealed partial class HomeRoomItem
 {
-    const float PictureY = -172;
+    const float PictureY = -180;
     const float FallDelay = 0.15f;
     const float FallSeconds = 0.3f;
 
-    static readonly Vector2 PictureSize = new(492, 316);
-    static readonly Colour Unlit = Colour.Bytes(43, 43, 43);
+    static readonly Vector2 PictureSize = new(RoomNet.Width, RoomNet.Height);
+    static readonly BoxStyle Unlit = new(Colour.Black.WithAlpha(1 - 43 / 255f));
 
     readonly Picture bgImage;
     readonly Picture iconImage;
     readonly Label nameText;
     readonly Label descriptionText;
-    readonly Label comingSoonText;
+    readonly Widget comingSoonPanel;
     readonly Widget stakesPanel;
     readonly Label prizeText;
     readonly Label trophiesText;
@@ -31,16 +31,24 @@ public sealed partial class HomeRoomItem
         (Style, Size, animationType, clickSoundType) = (Theme.Popup, new(520, 880), AnimationType.None, SoundsManager.SoundType.None);
         var sprites = HomeLook.CoinAndTrophy();
         this.With(
-            new Panel(Theme.Track with { Radius = 25 }) { Anchor = Anchor.Top, Y = PictureY, Size = PictureSize + new Vector2(6) }.With(
-                bgImage = new Picture { Size = PictureSize, Fit = Picture.FitMode.Cover, CornerRadius = 22 },
-                comingSoonText = new Label(Theme.Title with { Colour = Theme.Yellow }, LocalizationManager.Get("Coming soon...")) { Width = 440 }),
+            new Panel(Theme.Track with { Radius = 6 }) { Anchor = Anchor.Top, Y = PictureY, Size = PictureSize + new Vector2(6) }.With(
+                bgImage = new Picture { Size = PictureSize, Fit = Picture.FitMode.Cover },
+                comingSoonPanel = new Panel(Unlit) { Size = PictureSize }.With(
+                    new Label(Theme.Title with { Colour = Theme.Yellow }, LocalizationManager.Get("Coming soon...")) { Width = 440 })),
             nameText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -378, Width = 470, Literal = true },
             iconImage = new Picture { Anchor = Anchor.Bottom, Y = 300, Size = new(360, 300) },
-            descriptionText = new Label(Theme.Note with { Size = 26 }) { Anchor = Anchor.Bottom, Size = new(450, 80), Wrap = true, Literal = true },
+            descriptionText = new Label(Theme.Note with { Size = 26 })
+            {
+                Anchor = Anchor.Bottom,
+                Size = new(450, 80),
+                Wrap = true,
+                Literal = true,
+            },
             stakesPanel = new Panel(Theme.Well) { Anchor = Anchor.Top, Y = -520, Size = new(472, 200) }.With(
-                prizeText = new Label(Theme.Title with { Size = 42 }) { Y = 58, Width = 440, Sprites = sprites },
-                trophiesText = new Label(Theme.Caption) { Y = 0, Width = 440, Sprites = sprites },
-                trophiesProgressPanel = new ProgressBarScaled(Theme.Gold) { Y = -60, Size = new(400, 38) }),
+                new Column { Spacing = 8 }.With(
+                    prizeText = new Label(Theme.Title with { Size = 42 }) { Size = new(440, 60), Sprites = sprites },
+                    trophiesText = new Label(Theme.Caption) { Size = new(440, 52), Sprites = sprites },
+                    trophiesProgressPanel = new ProgressBarScaled(Theme.Gold) { Size = new(400, 38) })),
             lockedPanel = new Row { Anchor = Anchor.Bottom, Y = 192, Spacing = 8 },
             entryFeePanel = new Panel(Theme.GreenButton.Box) { Anchor = Anchor.Bottom, Y = 76, Size = new(440, 92) }.With(
                 entryFeeText = new Label(Theme.Heading) { Y = 4, Width = 400, Sprites = sprites }),
@@ -82,8 +90,18 @@ public sealed partial class HomeRoomItem
         emblem.Y = 17;
         return new Panel(Theme.Well with { Radius = 14 }) { Size = new(112, 120) }.With(
             emblem,
-            new Label(Theme.SmallNumber with { Colour = requirement.IsMet ? Theme.Good : Colour.White }, requirement.Progress) { Y = -40, Width = 104 },
-            new Picture("icons/check") { Position = new(40, 44), Size = new(32), Grey = !requirement.IsMet, Alpha = requirement.IsMet ? 1 : 0.25f });
+            new Label(Theme.SmallNumber with { Colour = requirement.IsMet ? Theme.Good : Colour.White }, requirement.Progress)
+            {
+                Y = -40,
+                Width = 104,
+            },
+            new Picture("icons/check")
+            {
+                Position = new(40, 44),
+                Size = new(32),
+                Grey = !requirement.IsMet,
+                Alpha = requirement.IsMet ? 1 : 0.25f,
+            });
     }
 
     void ShowRequirements(List<RoomRequirement> requirements)

@@ -42,7 +42,8 @@ public sealed partial class HomeRoomItem : AnimatedButton
     }
 
     public void UpdateTrophiesToUnlockCount() => lockedTrophiesFeeText.Text = string.Format(
-        LocalizationManager.Get("Win {0} more <sprite=1> to unlock"), Math.Max(1, room.trophiesToUnlock - Catalogue.GetRoomsCollectedTrophies()));
+        LocalizationManager.Get("Win {0} more <sprite=1> to unlock"),
+        Math.Max(1, room.trophiesToUnlock - Catalogue.GetRoomsCollectedTrophies()));
 
     public void UpdateState(UserData.DeckCardsStats stats)
     {
@@ -92,18 +93,24 @@ public sealed partial class HomeRoomItem : AnimatedButton
 
     void ShowPlace()
     {
-        var assets = AssetsManager.GetInstance();
-        (nameText.Text, descriptionText.Text) = (room.name, room.desc);
-        (comingSoonText.Active, iconImage.Active) = (room.comingSoon, !HasStakes);
-        bgImage.Tint = room.comingSoon ? Unlit : Colour.White;
-        if (room.id <= 0 && room.id != RoomsInfoManager.FriendsRoomId)
-            bgImage.Sprite = Sprite.Named("rooms/offline_button");
-        else
-            assets.LoadRoomButtonIntoImage(room, bgImage);
-
+        nameText.Text = room.name.Replace('\n', ' ');
+        comingSoonPanel.Active = room.comingSoon;
+        iconImage.Active = !HasStakes;
         if (room.id == RoomsInfoManager.FriendsRoomId)
-            iconImage.Sprite = Sprite.Named("rooms/friends_logo");
-        else if (room.comingSoon)
-            assets.LoadRoomLogoIntoImage(room, iconImage);
+        {
+            (bgImage.Sprite, iconImage.Sprite) = (Sprite.Named("rooms/friends_button"), Sprite.Named("rooms/friends_logo"));
+            descriptionText.Text = LocalizationManager.Get("Invite a friend to your table");
+        }
+        else if (room.id <= 0)
+        {
+            bgImage.Sprite = Sprite.Named("rooms/offline_button");
+            descriptionText.Text = LocalizationManager.Get("Two players on this device");
+        }
+        else
+        {
+            AssetsManager.GetInstance().LoadRoomButtonIntoImage(room, bgImage);
+            AssetsManager.GetInstance().LoadRoomLogoIntoImage(room, iconImage);
+            descriptionText.Text = room.desc;
+        }
     }
 }

@@ -30,7 +30,11 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
             Grows(HomeLook.Title("Select a room"), HomeLook.Entrance),
             Grows(HomeLook.Cross(OnCloseButtonClicked), HomeLook.Entrance),
             roomsCarouselPanel = Fades(
-                new CarouselPanel(spacing: 24, GetLastUnlockedRoomIdx) { Anchor = Anchor.Fill, Margins = new(Top: HomeLook.UnderTitle, Bottom: 60) },
+                new CarouselPanel(spacing: 24, GetLastUnlockedRoomIdx)
+                {
+                    Anchor = Anchor.Fill,
+                    Margins = new(Top: HomeLook.UnderTitle, Bottom: 60),
+                },
                 HomeLook.Entrance));
     }
 
@@ -62,7 +66,8 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
             ShowRooms();
     }
 
-    public void UpdateRoom(RoomsInfoManager.Room room) => rooms.GetValueOrDefault(room.id)?.Init(room, Catalogue.GetUserRoomInfo(room.id, false));
+    public void UpdateRoom(RoomsInfoManager.Room room) =>
+        rooms.GetValueOrDefault(room.id)?.Init(room, Catalogue.GetUserRoomInfo(room.id, false));
 
     public void UpdateTrophiesToUnlockCount(RoomsInfoManager.Room room)
     {

@@ -5,22 +5,22 @@ namespace Ravelund.Game.Home;
 /// <summary>The goal net that hangs over a locked room.</summary>
 static class RoomNet
 {
-    const float Width = 492;
-    const float Height = 316;
+    public const float Width = 472;
+    public const float Height = 312;
+
     const float Mesh = 41;
-    const float Corner = 22;
     const int TearPoints = 18;
 
     public static readonly Sprite Whole = Sprite.Painted(Width, Height, canvas =>
     {
-        ClipToFrame(canvas);
+        canvas.ClipRect(new(0, 0, Width, Height));
         canvas.DrawColor(new SKColor(0x05, 0x0B, 0x1C, 0xA0), SKBlendMode.SrcOver);
         PaintCords(canvas, alpha: 0x70);
     });
 
     public static readonly Sprite Torn = Sprite.Painted(Width, Height, canvas =>
     {
-        ClipToFrame(canvas);
+        canvas.ClipRect(new(0, 0, Width, Height));
         using var tear = new SKPathBuilder();
         tear.AddPoly([.. Enumerable.Range(0, TearPoints).Select(TearPoint)]);
         using var hole = tear.Detach();
@@ -33,12 +33,6 @@ static class RoomNet
         var (sin, cos) = MathF.SinCos(MathF.Tau * index / TearPoints);
         var reach = index % 2 == 0 ? 0.44f : 0.27f;
         return new(Width * (0.5f + reach * cos), Height * (0.5f + reach * sin));
-    }
-
-    static void ClipToFrame(SKCanvas canvas)
-    {
-        using var frame = new SKRoundRect(new SKRect(0, 0, Width, Height), Corner);
-        canvas.ClipRoundRect(frame, antialias: true);
     }
 
     static void PaintCords(SKCanvas canvas, byte alpha)

@@ -12,7 +12,12 @@ public sealed class RoomUnlockedPopupDialog : PopupDialog
         TitleLabel(LocalizationManager.Get("New room unlocked!")),
         roomLogoImage = new Picture { Y = 60, Size = new(432, 360) },
         roomNameText = new Label(Theme.Title with { Colour = Theme.Yellow }) { Y = -170, Width = 540, Literal = true },
-        new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Show me!"), OnOkButtonClicked) { Anchor = Anchor.Bottom, Y = 86, Width = 320 },
+        new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Show me!"), OnOkButtonClicked)
+        {
+            Anchor = Anchor.Bottom,
+            Y = 86,
+            Width = 320,
+        },
         CloseButton());
 
     public void Init(RoomsInfoManager.Room room, Action<bool>? onCloseCallback)

@@ -13,7 +13,12 @@ public sealed class CurrencyButton : AnimatedButton
         this.With(
             new Panel(Theme.Pill) { Anchor = Anchor.AcrossMiddle, Margins = new(Left: 24), Height = 46 },
             Counter = new Label(Theme.Number) { Anchor = Anchor.AcrossMiddle, Margins = new(Left: 62, Right: 56), Align = TextAlign.Right },
-            targetGraphic = new Panel(Theme.Green with { Radius = 12, Gloss = true }) { Anchor = Anchor.Right, X = -22, Size = new(46) }.With(
+            targetGraphic = new Panel(Theme.Green with { Radius = 12, Gloss = true })
+            {
+                Anchor = Anchor.Right,
+                X = -22,
+                Size = new(46),
+            }.With(
                 new Picture("icons/plus") { Size = new(32) }),
             Icon = new Picture(icon) { Anchor = Anchor.Left, X = 28, Size = new(62) });
     }

@@ -2,8 +2,6 @@ namespace Ravelund.Game.Home;
 
 public sealed partial class HomeDialog
 {
-    const string DefaultBackground = "rooms/room1_bg";
-
     public readonly TopBar topBar;
     public readonly Widget mainPanel;
 
@@ -38,7 +36,7 @@ public sealed partial class HomeDialog
             panel.Active = false;
 
         this.With(
-            bgImage = Picture.Background(DefaultBackground),
+            bgImage = Picture.Background("rooms/room1_bg"),
             mainPanel = new Canvas().With(panelsParent = new Canvas().With(panels)),
             navBar = new NavBar(OnPanelButtonClicked),
             topBar = new TopBar(this));

@@ -40,10 +40,12 @@ public sealed partial class HomeDialog
 
     /// <summary>Counts the coins up. They reach the balance when the counter stops.</summary>
     public void AddCoinsAnimated(int amount) =>
-        CountUp(topBar.coinsButton, Player.softCurrency, amount, SoundsManager.SoundType.CoinsAdded).Then(() => Player.softCurrency += amount);
+        CountUp(topBar.coinsButton, Player.softCurrency, amount, SoundsManager.SoundType.CoinsAdded)
+            .Then(() => Player.softCurrency += amount);
 
     public void AddGemsAnimated(int amount) =>
-        CountUp(topBar.gemsButton, Player.hardCurrency, amount, SoundsManager.SoundType.GemsAdded).Then(() => Player.hardCurrency += amount);
+        CountUp(topBar.gemsButton, Player.hardCurrency, amount, SoundsManager.SoundType.GemsAdded)
+            .Then(() => Player.hardCurrency += amount);
 
     public void LockerOpened(OpenUserLockerResponse response, int stadium)
     {

@@ -19,7 +19,8 @@ static class HomeLook
     /// <summary>For the sprite tags in texts about rooms.</summary>
     public static Sprite?[] CoinAndTrophy() => [Sprite.Named("icons/coin"), Sprite.Named("icons/trophy")];
 
-    public static Label Title(string text) => new(Theme.Title, LocalizationManager.Get(text)) { Anchor = Anchor.Top, Y = TitleY, Width = 480 };
+    public static Label Title(string text) =>
+        new(Theme.Title, LocalizationManager.Get(text)) { Anchor = Anchor.Top, Y = TitleY, Width = 480 };
 
     public static AnimatedButton Cross(Action onClick)
     {

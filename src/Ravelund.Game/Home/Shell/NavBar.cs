@@ -12,7 +12,13 @@ public sealed class NavBar : Widget
     const float JumpDistance = 10;
 
     static readonly (string Icon, string Title)[] Tabs =
-        [("icons/store", "Store"), ("icons/cards", "Cards"), ("icons/ball", "Home"), ("icons/friends", "Friends"), ("icons/replay", "Replays")];
+    [
+        ("icons/store", "Store"),
+        ("icons/cards", "Cards"),
+        ("icons/ball", "Home"),
+        ("icons/friends", "Friends"),
+        ("icons/replay", "Replays"),
+    ];
 
     readonly HorizontalTabsPanel tabsPanel;
 

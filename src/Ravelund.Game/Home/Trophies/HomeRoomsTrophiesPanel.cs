@@ -13,7 +13,13 @@ public sealed class HomeRoomsTrophiesPanel : Canvas
     {
         var trophiesSumPanel = new Panel(Theme.Well) { Size = new(HomeTrophiesPanelItem.RowWidth, 120) }.With(
             new Label(Theme.Title, LocalizationManager.Get("Total")) { X = -150, Width = 300, Align = TextAlign.Left },
-            trophiesSumText = new Label(Theme.Display) { X = 150, Width = 300, Align = TextAlign.Right, Sprites = HomeLook.CoinAndTrophy() });
+            trophiesSumText = new Label(Theme.Display)
+            {
+                X = 150,
+                Width = 300,
+                Align = TextAlign.Right,
+                Sprites = HomeLook.CoinAndTrophy(),
+            });
         scrollRect = Add(new ScrollView(new Column { Spacing = 8, Padding = Insets.Sides(0, 10) }.With(trophiesSumPanel, trophiesItems))
         {
             Anchor = Anchor.Fill,
