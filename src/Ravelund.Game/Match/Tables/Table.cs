@@ -64,9 +64,9 @@ public sealed class Table : Spatial
         playerSelectCameraPosition = new(24, 16.5f, -17),
         pocketSelectCameraSize = 13.4f,
         cameraDistanceShot = WholeFootballerInView,
-        cameraDistanceShotInProgress = -29,
-        cameraDistanceObserver = -29,
-        cameraDistanceRunning = -29,
+        cameraDistanceShotInProgress = -31,
+        cameraDistanceObserver = -31,
+        cameraDistanceRunning = -31,
     };
 
     [Template("Prefabs/Tables/table2")]
@@ -77,9 +77,9 @@ public sealed class Table : Spatial
         pocketSelectCameraSize = 15.2f,
         cameraDistanceShot = WholeFootballerInView,
         cameraDistanceShotMax = -28,
-        cameraDistanceShotInProgress = -34,
-        cameraDistanceObserver = -34,
-        cameraDistanceRunning = -34,
+        cameraDistanceShotInProgress = -36,
+        cameraDistanceObserver = -36,
+        cameraDistanceRunning = -36,
     };
 
     Spatial Spot(float z) => Add(new Spatial { LocalPosition = new(0, Ball.Radius, z) });

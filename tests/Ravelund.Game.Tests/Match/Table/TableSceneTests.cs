@@ -113,6 +113,22 @@ public sealed class TableSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_camera_flies_round_to_meet_the_footballer_who_walks_on()
+    {
+        AssetsManager.GetInstance().LoadCardAvatar(1, footballer => match.playerAvatar = footballer.Avatar);
+        (match.gameState, match.isGameRunning) = (GameManager.GameState.PlayerEnteringField, true);
+        match.playerAvatar!.EnterField(match.table!, null);
+        match.StartRoutine(match.playerEnteringFieldCameraAnimation());
+        ann.Run(1.95f);
+        ann.Screenshot("table1-walk-on");
+
+        var seen = View.WorldToCanvas(match.playerAvatar.GetPlayerCenterPos(-1));
+        Assert.Equal(0, Vector2.Distance(seen.AsVector2(), Screen.Bounds.Centre), tolerance: 5);
+        Assert.True(View.Forward.Z < 0);
+        Assert.Equal(40, View.FieldOfView, tolerance: 0.2);
+    }
+
+    [Fact]
     public void The_armed_bot_passes_over_a_hemmed_in_ball_and_pots_an_open_one()
     {
         Lay(new(-1.5f, 0, -3), new Vector3(-4.5f, 0, 4), new(-4.5f, 0, 5.05f), new(-4.5f, 0, 2.95f), new(2.5f, 0, -5));
@@ -168,10 +184,10 @@ public sealed class TableSceneTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Every_pocket_is_in_view_while_the_opponent_plays(int type)
+    public void Every_pocket_is_in_view_from_where_a_shot_is_watched(int type)
     {
         match.InstantiateTableAsset($"table{type}", type);
-        match.gameState = GameManager.GameState.Observer;
+        (match.gameState, View.EulerAngles) = (GameManager.GameState.Observer, new(30, -30, 0));
         ann.Run(2);
         ann.Screenshot($"table{type}-observer");
         Assert.All(match.table!.pockets, pocket => Assert.True(Screen.Bounds.Contains(View.WorldToCanvas(pocket.Position).AsVector2())));
