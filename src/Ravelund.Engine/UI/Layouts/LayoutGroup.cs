@@ -8,7 +8,9 @@ public abstract class LayoutGroup : Widget
     /// <summary>Off, it leaves its children where they are, so that they can be animated.</summary>
     public bool Arranges { get; set; } = true;
 
-    /// <summary>Children that are out of sight are skipped with all inside them. Turn it off where something may travel far from its child.</summary>
+    /// <summary>
+    /// Children that are out of sight are skipped with all inside them. Turn it off where something may travel far from its child.
+    /// </summary>
     public bool Culls { get; set; } = true;
 
     /// <summary>Places the children now, for code that needs their positions before the end of the frame.</summary>

@@ -44,16 +44,28 @@ public sealed partial class CardButton
                         new Picture(TimerRing) { Tint = Theme.Ink.WithAlpha(0.7f) },
                         fixTimerImage = new Picture(TimerRing) { Tint = Theme.Good, Fill = Picture.FillMode.Clockwise },
                         new Picture("icons/heal") { Width = 46 }),
-                    levelImage = new Panel(Theme.Pill with { OutlineWidth = 0 }) { Position = new(26, portraitY - 61), Size = new(80, 27) }.With(
+                    levelImage = new Panel(Theme.Pill with { OutlineWidth = 0 })
+                    {
+                        Position = new(26, portraitY - 61),
+                        Size = new(80, 27),
+                    }.With(
                         levelText = new Label(Theme.SmallNumber with { Size = 18 }) { Width = 72 }),
                     expertiseImage = new Picture { Position = new(-48, portraitY - 56), Size = new(42) },
-                    valueImage = new Panel(Theme.Blue with { Radius = BoxStyle.Round }) { Anchor = Anchor.TopLeft, Position = new(15, -14), Size = new(44) }.With(
+                    valueImage = new Panel(Theme.Blue with { Radius = BoxStyle.Round })
+                    {
+                        Anchor = Anchor.TopLeft,
+                        Position = new(15, -14),
+                        Size = new(44),
+                    }.With(
                         valueText = new Label(Theme.Number with { Size = 27 }) { Width = 36 }),
                     damagedImage = new Picture("icons/injury") { Anchor = Anchor.TopRight, Position = new(-18, -16), Width = 50 },
                     unlocksAtText = new Label(Theme.SmallCaption with { Size = 18 }) { Y = -22, Size = new(134, 46) },
                     bottomPanel = new Widget { Anchor = Anchor.Bottom, Y = 14, Size = new(148, 28) }.With(
                         progressImage = new CopiesBar { Size = new(148, 28) },
-                        maxLevelText = new Label(Theme.SmallCaption with { Colour = Theme.Yellow }, LocalizationManager.Get("Max level")) { Width = 148 },
+                        maxLevelText = new Label(Theme.SmallCaption with { Colour = Theme.Yellow }, LocalizationManager.Get("Max level"))
+                        {
+                            Width = 148,
+                        },
                         fixTimerStrip = new Panel(Theme.Pill) { Anchor = Anchor.Fill, Active = false }.With(
                             fixTimerText = new Label(Theme.SmallNumber) { X = -13, Width = 106 },
                             new Picture("icons/gem") { Anchor = Anchor.Right, X = -17, Width = 28 })))));

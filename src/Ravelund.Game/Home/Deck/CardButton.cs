@@ -39,7 +39,9 @@ public sealed partial class CardButton : Widget
 
     bool IsAtMaxLevel => uc?.level >= ci?.maxLevel;
 
-    /// <summary>Joins a group of the panel at an index. A tile that takes over from <paramref name="referenceCb"/> starts with its portrait.</summary>
+    /// <summary>
+    /// Joins a group of the panel at an index. A tile that takes over from <paramref name="referenceCb"/> starts with its portrait.
+    /// </summary>
     public void Init(HomeCardsPanel parent, Widget group, int idx, CardButtonType type, UserCard? uc, CardButton? referenceCb = null)
     {
         (this.parent, this.idx, this.type) = (parent, idx, type);
@@ -56,7 +58,8 @@ public sealed partial class CardButton : Widget
     public bool IsCaptain() => captainImage != null;
 
     /// <summary>Whether there are copies enough, and with the flag also whether the player's level allows it.</summary>
-    public bool CanUpgrade(bool checkIfOverMaxLevelFlag) => canUpgrade && (!checkIfOverMaxLevelFlag || uc?.level < UserData.GetInstance().level);
+    public bool CanUpgrade(bool checkIfOverMaxLevelFlag) =>
+        canUpgrade && (!checkIfOverMaxLevelFlag || uc?.level < UserData.GetInstance().level);
 
     public CardSprites.CardTypeSprites GetSprites() =>
         ci == null || type == CardButtonType.Missing ? CardSprites.missing : CardSprites.For(ci.rarityType);

@@ -15,8 +15,14 @@ public sealed class CardFace : Panel
         this.With(
             cardOverlay = new Panel(CardSprites.common.cardOverlay) { Anchor = Anchor.Top, Y = -87, Size = new(138, 156) }.With(
                 new Picture("fx/glow") { Width = 138, Alpha = 0.6f },
-                cardImage = new Picture { Anchor = Anchor.Bottom, Pivot = Pivot.Bottom, Size = new(138, 150), Fit = Picture.FitMode.Cover }),
-            nameText = new Label(Theme.SmallCaption with { Size = 23 }) { Anchor = Anchor.Bottom, Y = 25, Width = 142, Literal = true });
+                cardImage = new Picture
+                {
+                    Anchor = Anchor.Bottom,
+                    Pivot = Pivot.Bottom,
+                    Size = new(138, 150),
+                    Fit = Picture.FitMode.Cover,
+                }),
+            nameText = new Label(Theme.SmallCaption with { Size = 23 }) { Anchor = Anchor.Bottom, Y = 25, Width = 136, Literal = true });
     }
 
     /// <summary>Shows a card, or a silhouette for one that the catalogue lacks. Without a portrait to hand, it is loaded.</summary>

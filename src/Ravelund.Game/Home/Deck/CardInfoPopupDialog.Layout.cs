@@ -34,7 +34,13 @@ public sealed partial class CardInfoPopupDialog
             statsPanel = new Column { Anchor = Anchor.Fill, Margins = Insets.All(22), Spacing = 15 }),
         upgradeButton = PriceButton(Theme.GreenButton, SoundsManager.SoundType.CardUpgradeClick, OnUpgradeButtonClicked),
         fixButton = PriceButton(Theme.GreenButton, SoundsManager.SoundType.None, OnFixButtonClicked),
-        footerTextText = new Label(Theme.Body with { Colour = Theme.Yellow }) { Anchor = Anchor.Bottom, Y = 96, Size = new(560, 110), Wrap = true },
+        footerTextText = new Label(Theme.Body with { Colour = Theme.Yellow })
+        {
+            Anchor = Anchor.Bottom,
+            Y = 96,
+            Size = new(560, 110),
+            Wrap = true,
+        },
         HelpButton(),
         CloseButton());
 
@@ -42,7 +48,14 @@ public sealed partial class CardInfoPopupDialog
 
     static AnimatedButton PriceButton(ButtonStyle style, SoundsManager.SoundType sound, Action onClick)
     {
-        var button = new AnimatedButton(style, "", onClick) { Anchor = Anchor.Bottom, Y = 96, Size = new(330, 128), clickSoundType = sound, Active = false };
+        var button = new AnimatedButton(style, "", onClick)
+        {
+            Anchor = Anchor.Bottom,
+            Y = 96,
+            Size = new(330, 128),
+            clickSoundType = sound,
+            Active = false,
+        };
         (button.Caption.Sprites, button.Caption.Anchor) = (PriceLabels.Icons, new(new(0.07f, 0.12f), new(0.93f, 0.88f)));
         return button;
     }

@@ -33,12 +33,14 @@ public static class CardRules
             new("Skill Pts", MinValuePrecision, MaxValuePrecision, Weakened(level.precision - Neutral), compared.precision - Neutral),
             new("Energy", 0, MaxValueEnergy, Weakened(level.energy), compared.energy),
             new("Recovery", SlowestRecovery, FastestRecovery, level.recovery, compared.recovery, ValueFormat.Seconds),
-            new("Immunity", 0, MaxValueImmunity, MaxValueImmunity - level.injury, MaxValueImmunity - compared.injury, ValueFormat.Percentage),
+            new("Immunity", 0, MaxValueImmunity, Immunity(level), Immunity(compared), ValueFormat.Percentage),
         ];
 
         // An injury takes skill away, but does not make a clumsy footballer any less clumsy.
         int Weakened(int whenFit) => whenFit > 0 ? Maths.RoundToInt(fitness * whenFit) : whenFit;
     }
+
+    static int Immunity(CardLevel level) => MaxValueImmunity - level.injury;
 
     public sealed record Stat(string Name, int Worst, int Best, int Value, int Compared, ValueFormat Format = ValueFormat.Number);
 }

@@ -7,7 +7,8 @@ public static class CardSprites
     public static readonly CardTypeSprites rare = InColours(Theme.Of(CardRarityType.RARE));
     public static readonly CardTypeSprites epic = InColours(Theme.Of(CardRarityType.EPIC));
     public static readonly CardTypeSprites legendary = InColours(Theme.Of(CardRarityType.LEGENDARY));
-    public static readonly CardTypeSprites missing = InColours(Theme.Navy with { Top = Colour.Hex(0x4A5873), Bottom = Colour.Hex(0x2C3750) });
+    public static readonly CardTypeSprites missing =
+        InColours(Theme.Navy with { Top = Colour.Hex(0x4A5873), Bottom = Colour.Hex(0x2C3750) });
 
     public static CardTypeSprites For(CardRarityType? rarity) => rarity switch
     {
@@ -27,8 +28,10 @@ public static class CardSprites
     static Colour Darker(Colour colour, float share) => Colour.Lerp(colour, Theme.Ink, share);
 
     /// <summary>One rarity's frame, the ground of its portrait, its menu, the track of its copies bar and its menu's buttons.</summary>
-    public sealed record CardTypeSprites(BoxStyle frame, BoxStyle cardOverlay, BoxStyle actionFrame, BoxStyle progressBarBg, BoxStyle buttonBg)
+    public sealed record CardTypeSprites(
+        BoxStyle frame, BoxStyle cardOverlay, BoxStyle actionFrame, BoxStyle progressBarBg, BoxStyle buttonBg)
     {
-        public void Set(CardFace face, CopiesBar bar) => (face.Style, face.cardOverlay.Style, bar.Style) = (frame, cardOverlay, progressBarBg);
+        public void Set(CardFace face, CopiesBar bar) =>
+            (face.Style, face.cardOverlay.Style, bar.Style) = (frame, cardOverlay, progressBarBg);
     }
 }

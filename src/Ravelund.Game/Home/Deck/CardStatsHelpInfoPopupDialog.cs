@@ -17,7 +17,12 @@ public sealed class CardStatsHelpInfoPopupDialog : PopupDialog
 
     static Panel Entry(string icon, string name, string meaning) => new Panel(Theme.Well) { Size = new(580, 122) }.With(
         new Picture(icon) { Anchor = Anchor.Left, X = 60, Width = 76 },
-        new Label(Theme.Caption with { Colour = Theme.Yellow }, LocalizationManager.Get(name)) { Position = new(50, 32), Width = 440, Align = TextAlign.Left },
+        new Label(Theme.Caption with { Colour = Theme.Yellow }, LocalizationManager.Get(name))
+        {
+            Position = new(50, 32),
+            Width = 440,
+            Align = TextAlign.Left,
+        },
         new Label(Theme.Body with { Size = 24 }, LocalizationManager.Get(meaning))
         {
             Position = new(50, -18),

@@ -19,7 +19,8 @@ public sealed class CopiesBar() : ProgressBarScaled(Theme.Blue)
     {
         SetFillAmount(0, $"{copies}/{target}");
         ShowReady(false);
-        TweenValue(0, Share(copies, target), RefillSeconds, fill => SetFillAmount(fill), Ease.OutCirc).Then(() => ShowReady(copies >= target));
+        TweenValue(0, Share(copies, target), RefillSeconds, fill => SetFillAmount(fill), Ease.OutCirc)
+            .Then(() => ShowReady(copies >= target));
     }
 
     static float Share(int copies, int target) => copies >= target ? 1 : (float)copies / target;

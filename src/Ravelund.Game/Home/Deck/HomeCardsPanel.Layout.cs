@@ -25,7 +25,7 @@ public sealed partial class HomeCardsPanel
 
     public HomeCardsPanel()
     {
-        contentPanel = new Column { Padding = new(Top: 4, Bottom: 130), Culls = false }.With(
+        contentPanel = new Column { Padding = new(Top: 10, Bottom: 130), Culls = false }.With(
             new Label(Theme.Title, LocalizationManager.Get("My Team")) { Size = new(SectionWidth, 64) },
             new Panel(Theme.Panel) { Size = new(SectionWidth, 586) }.With(
                 deckPanel = Tiles(new() { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -30 }),
@@ -38,11 +38,22 @@ public sealed partial class HomeCardsPanel
                     Active = false,
                 }),
             healingSection = new Widget { Size = new(SectionWidth, HealingRowHeight), Clips = true, Active = false }.With(
-                healingBoard = new Panel(Theme.Panel) { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Y = -20, Height = HealingRowHeight - 20 }.With(
+                healingBoard = new Panel(Theme.Panel)
+                {
+                    Anchor = Anchor.AcrossTop,
+                    Pivot = Pivot.Top,
+                    Y = -20,
+                    Height = HealingRowHeight - 20,
+                }.With(
                     new Picture("icons/heal") { Anchor = Anchor.TopLeft, Position = new(46, -40), Width = 46 },
                     SectionTitle("Healing", Anchor.TopLeft, new(80, -40)),
                     new Solid(Theme.Rim) { Anchor = Anchor.AcrossTop, Margins = Insets.Sides(20), Y = -76, Height = 3 },
-                    new Label(Theme.Note, LocalizationManager.Get("Tap a player to heal him at once")) { Anchor = Anchor.Bottom, Y = 30, Width = 640 }),
+                    new Label(Theme.Note, LocalizationManager.Get("Tap a player to heal him at once"))
+                    {
+                        Anchor = Anchor.Bottom,
+                        Y = 30,
+                        Width = 640,
+                    }),
                 healingPanel = Tiles(new() { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -122 })),
             ownedHeader = Header("Bench", ownedPanelSortButton = SortButton(OnOwnedPanelSortButtonClicked)),
             ownedPanel = Tiles(new()),
@@ -52,6 +63,7 @@ public sealed partial class HomeCardsPanel
         this.With(
             Fades(Picture.Background("ui/backdrop"), HomeLook.Entrance),
             Slides(scrollRect, new(-Screen.Size.X, 0), HomeLook.Entrance),
+            Fades(HomeLook.Lintel(), HomeLook.Entrance),
             deckCaptainImage = new Picture("icons/captain") { Anchor = Anchor.Top, Width = 56, Scale = 0 },
             actionButton = new CardActionButton(this));
     }
@@ -63,17 +75,25 @@ public sealed partial class HomeCardsPanel
     }
 
     static Label SectionTitle(string text, Anchor anchor, Vector2 position) =>
-        new(Theme.Heading, LocalizationManager.Get(text)) { Anchor = anchor, Pivot = Pivot.Left, Position = position, Width = 380, Align = TextAlign.Left };
+        new(Theme.Heading, LocalizationManager.Get(text))
+        {
+            Anchor = anchor,
+            Pivot = Pivot.Left,
+            Position = position,
+            Width = 380,
+            Align = TextAlign.Left,
+        };
 
     static Widget Header(string title, Button sortButton) => new Widget { Size = new(SectionWidth, 104) }.With(
         SectionTitle(title, Anchor.Left, new(16, 0)),
         new Label(Theme.Note, LocalizationManager.Get("Sort by")) { Anchor = Anchor.Right, Pivot = Pivot.Right, X = -200 },
         sortButton);
 
-    static AnimatedButton SortButton(Action onClick) => new(Theme.BlueButton with { Text = Theme.Caption }, SortCaption(byRarity: false), onClick)
-    {
-        Anchor = Anchor.Right,
-        X = -102,
-        Size = new(172, 62),
-    };
+    static AnimatedButton SortButton(Action onClick) =>
+        new(Theme.BlueButton with { Text = Theme.Caption }, SortCaption(byRarity: false), onClick)
+        {
+            Anchor = Anchor.Right,
+            X = -102,
+            Size = new(172, 62),
+        };
 }

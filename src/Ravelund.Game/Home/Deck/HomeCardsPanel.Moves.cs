@@ -67,11 +67,14 @@ public sealed partial class HomeCardsPanel
         replaceCardsInProgress = false;
     }
 
-    /// <summary>Plays out a healing that the server has started, or with no seconds to run has finished, once the popup is out of the way.</summary>
+    /// <summary>
+    /// Plays out a healing that the server has started, or with no seconds to run has finished, once the popup is out of the way.
+    /// </summary>
     public void OnCardFixed(int cardId, int secondsToFix) => StartRoutine(Undisturbed(PlayOutHealing(cardId, secondsToFix)));
 
     /// <summary>A deck card leaves for the healing row or the bench, and those behind it move up.</summary>
-    public IEnumerable<Wait> RemoveCardFromDeck(CardButton cb, bool toHealing, bool addCardToDeckIfAvailable, Action<CardButton>? onEndCallback)
+    public IEnumerable<Wait> RemoveCardFromDeck(
+        CardButton cb, bool toHealing, bool addCardToDeckIfAvailable, Action<CardButton>? onEndCallback)
     {
         if (toHealing)
             yield return Wait.Seconds(showHealingPanel(true, animate: true));
@@ -153,8 +156,11 @@ public sealed partial class HomeCardsPanel
         addCardToDeck(cb, dest);
     }
 
+    // One move at a time, with no taps meanwhile: deck tiles change their cards under it.
     IEnumerable<Wait> Undisturbed(IEnumerable<Wait> move)
     {
+        while (contentPanel.IgnoresPointer)
+            yield return Wait.NextFrame;
         OnClick();
         contentPanel.IgnoresPointer = true;
         yield return Wait.For(move);
@@ -216,6 +222,7 @@ public sealed partial class HomeCardsPanel
         return HealingRowSeconds;
 
         void Open(float share) =>
-            (healingSection.Active, healingSection.Alpha, healingSection.Height) = (share > 0, share, MathF.Ceiling(share * HealingRowHeight));
+            (healingSection.Active, healingSection.Alpha, healingSection.Height) =
+                (share > 0, share, MathF.Ceiling(share * HealingRowHeight));
     }
 }

@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Home;
 
-/// <summary>The Cards tab: the deck, the cards that are healing, the bench and the cards not yet found, kept in step with the player's data.</summary>
+/// <summary>
+/// The Cards tab: the deck, the cards that are healing, the bench and the cards not yet found, kept in step with the player's data.
+/// </summary>
 public sealed partial class HomeCardsPanel : HomeDialogPanel
 {
     const float ScrollSeconds = 0.5f;
@@ -150,7 +152,8 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
             ScrollTo(Math.Clamp(scrollRect.Offset + shift, 0, scrollRect.MaxOffset));
     }
 
-    public void OnOwnedPanelSortButtonClicked() => ToggleOrder(ownedButtons, ref ownedPanelSortedByRarity, ownedPanelSortButton, "filter_bench");
+    public void OnOwnedPanelSortButtonClicked() =>
+        ToggleOrder(ownedButtons, ref ownedPanelSortedByRarity, ownedPanelSortButton, "filter_bench");
 
     public void OnMissingPanelSortButtonClicked() =>
         ToggleOrder(missingButtons, ref missingPanelSortedByRarity, missingPanelSortButton, "filter_scout");

@@ -22,6 +22,16 @@ static class HomeLook
     public static Label Title(string text) =>
         new(Theme.Title, LocalizationManager.Get(text)) { Anchor = Anchor.Top, Y = TitleY, Width = 480 };
 
+    /// <summary>The edge under which a list scrolls out of sight, behind the top bar.</summary>
+    public static Panel Lintel() =>
+        new(Theme.Bar)
+        {
+            Anchor = Anchor.AcrossTop,
+            Pivot = Pivot.Top,
+            Y = Theme.OutlineWidth,
+            Size = new(2 * Theme.OutlineWidth, BetweenBars.Top + 6),
+        };
+
     public static AnimatedButton Cross(Action onClick)
     {
         var button = AnimatedButton.WithIcon(Theme.RedButton, "icons/close", onClick);

@@ -37,7 +37,8 @@ public sealed class TrainingPopupDialog : PopupDialog
     {
         Instances.Set(this);
         var (finished, needed) = (Challenges.GetFinishedChallengesCount(), Challenges.GetOnlineUnlockChallengesCount());
-        trainButtonText.Text = string.Format(LocalizationManager.Get("{0}/{1} Challenges Completed"), finished, Challenges.GetChallengesCount());
+        trainButtonText.Text = string.Format(
+            LocalizationManager.Get("{0}/{1} Challenges Completed"), finished, Challenges.GetChallengesCount());
         onlineButton.Interactable = finished >= needed;
         onlineButtonText.Text = onlineButton.Interactable
             ? LocalizationManager.Get("Go get'em!")

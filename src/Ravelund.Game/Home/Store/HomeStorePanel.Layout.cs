@@ -25,10 +25,12 @@ public sealed partial class HomeStorePanel
             gemsPanel = new("Gems", "icons/gem"),
             coinsPanel = new("Coins", "icons/coin"));
         scrollRect = new ScrollView(contentPanel) { Anchor = Anchor.Fill, Margins = HomeLook.BetweenBars };
+        loadingText = new Label(Theme.Title, LocalizationManager.Get("Loading...")) { Width = 600, Active = false };
         this.With(
             Fades(Picture.Background("ui/backdrop"), HomeLook.Entrance),
             Slides(scrollRect, new(-Screen.Size.X, 0), HomeLook.Entrance),
-            Fades(loadingText = new Label(Theme.Title, LocalizationManager.Get("Loading...")) { Width = 600, Active = false }, HomeLook.Entrance));
+            Fades(HomeLook.Lintel(), HomeLook.Entrance),
+            Fades(loadingText, HomeLook.Entrance));
     }
 
     internal static Row SectionTitle(string title, string icon) => new Row { Spacing = 12 }.With(

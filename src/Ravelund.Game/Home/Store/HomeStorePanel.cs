@@ -34,7 +34,8 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
 
     /// <summary>Whether a package has a place in the store at a time of the server's. An upsell has none of its own.</summary>
     public static bool IsOnSale(PackagesInfoManager.Package package, long serverTime) =>
-        package is { enabled: true, parentPackageId: 0 } && serverTime >= package.startTime && (package.endTime <= 0 || serverTime <= package.endTime);
+        package is { enabled: true, parentPackageId: 0 } && serverTime >= package.startTime
+            && (package.endTime <= 0 || serverTime <= package.endTime);
 
     public override float SetActive(bool active, Action? onActionFinished = null)
     {
@@ -161,7 +162,8 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
                 return;
             }
 
-            (dailyDealsResponse, dailyDealsResponseTime, dailyDealsEndTimeTextNextUpdate) = (reply, Time.UtcNow, Time.Now + CountdownSeconds);
+            (dailyDealsResponse, dailyDealsResponseTime, dailyDealsEndTimeTextNextUpdate) =
+                (reply, Time.UtcNow, Time.Now + CountdownSeconds);
             init(reply);
             scrollRect.Scrolls = true;
             ShowCountdown();

@@ -9,13 +9,19 @@ public sealed class StoreItemButton : StoreTile
 
     public StoreItemButton(PackagesInfoManager.Package package)
     {
-        this.package = package;
-        var packageImage = new Picture { Y = 40, Size = new(168) };
+        (this.package, Height) = (package, 308);
+        var packageImage = new Picture { Y = 36, Size = new(156) };
         var name = LocalizationManager.Get(package.name.Replace("\\n", "\n"));
         mainPanel.With(
-            new Label(Theme.SmallCaption with { Size = 23 }, name) { Anchor = Anchor.Top, Y = -32, Size = new(196, 50) },
+            new Label(Theme.SmallCaption with { Size = 23 }, name) { Anchor = Anchor.Top, Y = -28, Size = new(196, 46) },
             packageImage,
-            new Label(Theme.Number, PriceLabels.Amount(package)) { Anchor = Anchor.Bottom, Y = 102, Width = 192, Sprites = PriceLabels.Icons });
+            new Label(Theme.Number, PriceLabels.Amount(package))
+            {
+                Anchor = Anchor.Bottom,
+                Y = 97,
+                Width = 192,
+                Sprites = PriceLabels.Icons,
+            });
         buyButton.Text = PriceLabels.PriceOrVideo(package);
         AssetsManager.GetInstance().LoadPackageIconIntoImage(package, packageImage);
     }

@@ -131,7 +131,8 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
         Pay<PurchaseDailyLockerResponse>(deal.priceHardCurrency, request, reply =>
         {
             if (reply.locker is { } locker)
-                UIManager.CreateDialog<OpenLockerDialog>().Init(locker, null, activatedFromHomeMainPanel: false, dontAddCurrencyToUser: false, null);
+                UIManager.CreateDialog<OpenLockerDialog>().Init(
+                    locker, null, activatedFromHomeMainPanel: false, dontAddCurrencyToUser: false, null);
             tile.MarkPurchased();
             buyButton.Interactable = false;
             Report("locker_purchases", deal.lockerType);
@@ -139,7 +140,8 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
     }
 
     // Without a reply the popup stays, so that the player can try again.
-    void Pay<TResponse>(int gems, ProtocolRecord request, Action<TResponse> onBought) where TResponse : ProtocolRecord, IResultResponse, new()
+    void Pay<TResponse>(int gems, ProtocolRecord request, Action<TResponse> onBought)
+        where TResponse : ProtocolRecord, IResultResponse, new()
     {
         if (Player.hardCurrency < gems)
         {

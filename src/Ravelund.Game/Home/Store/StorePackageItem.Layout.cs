@@ -30,10 +30,24 @@ public sealed partial class StorePackageItem
                 new Row { Spacing = 2 }.With(
                     coinsPanel = Goods(new Widget(), new Picture("icons/coin") { Size = new(84) }, coinsAmountText),
                     gemsPanel = Goods(new Widget(), new Picture("icons/gem") { Size = new(84) }, gemsAmountText),
-                    lockerPanel = Goods(new AnimatedButton(OnLockerClicked) { Active = false }, lockerImage = new() { Size = new(100, 124) }, lockersAmountText))),
+                    lockerPanel = Goods(
+                        new AnimatedButton(OnLockerClicked) { Active = false },
+                        lockerImage = new Picture { Size = new(100, 124) },
+                        lockersAmountText))),
             buyButton = new BuyButton(OnBuyButtonClicked, Theme.GoldButton) { Position = new(146, 72), Size = new(300, 92) },
-            endTimeText = new Label(Theme.SmallCaption with { Size = 23 }) { Anchor = Anchor.Bottom, Position = new(-180, 40), Width = 310 },
-            bannerImage = new Panel(Theme.Red with { Radius = 12 }) { Anchor = Anchor.TopLeft, Position = new(126, -48), Size = new(210, 52), Rotation = 6 }.With(
+            endTimeText = new Label(Theme.SmallCaption with { Size = 23 })
+            {
+                Anchor = Anchor.Bottom,
+                Position = new(-180, 40),
+                Width = 310,
+            },
+            bannerImage = new Panel(Theme.Red with { Radius = 12 })
+            {
+                Anchor = Anchor.TopLeft,
+                Position = new(126, -48),
+                Size = new(210, 52),
+                Rotation = 6,
+            }.With(
                 bannerText = new Label(Theme.Caption) { Width = 190 }));
     }
 

@@ -22,7 +22,8 @@ public sealed partial class StorePackageItem : Widget
         }
 
         buyButton.Text = PriceLabels.Price(package) ?? LocalizationManager.Get("Free");
-        (bannerImage.Active, bannerText.Text) = (!string.IsNullOrEmpty(package.bannerText), LocalizationManager.Get(package.bannerText ?? ""));
+        (bannerImage.Active, bannerText.Text) =
+            (!string.IsNullOrEmpty(package.bannerText), LocalizationManager.Get(package.bannerText ?? ""));
         if (package.endTime <= 0)
             return;
         var secondsLeft = (int)Math.Clamp(package.endTime - UserData.GetInstance().serverTime, 0, int.MaxValue);

@@ -23,7 +23,12 @@ public sealed class StorePackagesPanel : Widget
             offersPanelCountText = new Label(Theme.Heading) { Anchor = Anchor.Top, Y = -28, Width = 300 },
             leftButton = Arrow("icons/arrow_left", -190, OnLeftButtonClicked),
             rightButton = Arrow("icons/arrow_right", 190, OnRightButtonClicked),
-            scrollRect = new ScrollView(content, Axis.Horizontal) { Anchor = Anchor.Bottom, Pivot = Pivot.Bottom, Size = StorePackageItem.PageSize });
+            scrollRect = new ScrollView(content, Axis.Horizontal)
+            {
+                Anchor = Anchor.Bottom,
+                Pivot = Pivot.Bottom,
+                Size = StorePackageItem.PageSize,
+            });
         scrollRect.PointerDown += OnPointerDown;
         scrollRect.DragBegan += OnPointerDown;
     }

@@ -2,6 +2,8 @@ namespace Ravelund.Game.Home;
 
 public sealed partial class StoreSecondaryPackageDialog
 {
+    static readonly ButtonStyle QuietKey = Theme.NavyButton with { Box = Theme.ListRow with { Lip = 6 } };
+
     public readonly BuyButton buyButton;
     public readonly Button buyParentPackageButton;
     public readonly Button toolTipButton;
@@ -20,7 +22,7 @@ public sealed partial class StoreSecondaryPackageDialog
             toolTipButton = AnimatedButton.WithIcon(Theme.BlueButton, "icons/info", OnToolTipButtonClicked),
             descriptionText = new Label(Theme.Body) { Y = -110, Size = new(540, 110), Wrap = true },
             buyButton = new BuyButton(OnBuyButtonClicked) { Y = 216, Size = new(380, 110) },
-            buyParentPackageButton = new AnimatedButton(Theme.NavyButton, "", OnBuyParentPackageButtonClicked)
+            buyParentPackageButton = new AnimatedButton(QuietKey, "", OnBuyParentPackageButtonClicked)
             {
                 Anchor = Anchor.Bottom,
                 Y = 88,

@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Home;
 
-/// <summary>Offers a bigger package to a player who is about to buy a special offer. It waits a little for its picture before it opens.</summary>
+/// <summary>
+/// Offers a bigger package to a player who is about to buy a special offer. It waits a little for its picture before it opens.
+/// </summary>
 [Template("Prefabs/UI/Popups/StoreSecondaryPackageDialog")]
 public sealed partial class StoreSecondaryPackageDialog : PopupDialog
 {
@@ -21,7 +23,8 @@ public sealed partial class StoreSecondaryPackageDialog : PopupDialog
             .FirstOrDefault(price => price > 0, parentPackage.priceSoftCurrency);
         buyButton.Text = PriceLabels.Money(package.priceRealCurrency);
         buyParentPackageButtonText.Text = string.Format(
-            LocalizationManager.Get("I'm not interested in this amazing offer,\ncharge me only for the {0} offer."), PriceLabels.Money(parentPrice));
+            LocalizationManager.Get("I'm not interested in this amazing offer,\ncharge me only for the {0} offer."),
+            PriceLabels.Money(parentPrice));
         (titleText.Text, descriptionText.Text) = (LocalizationManager.Get(package.name), LocalizationManager.Get(package.desc));
 
         (mainPanel!.Scale, panelImage!.Alpha) = (0, 0);

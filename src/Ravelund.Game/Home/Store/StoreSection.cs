@@ -12,7 +12,7 @@ sealed class StoreSection<TTile> : Column where TTile : StoreTile
         this.With(new Panel(Theme.Panel) { Anchor = Anchor.Fill, IgnoresLayout = true }, HomeStorePanel.SectionTitle(title, icon));
         if (subtitle != null)
             Add(subtitle);
-        content = Add(new Grid { Columns = 3, CellSize = new(StoreTile.TileWidth, StoreTile.TileHeight), Spacing = new(12) });
+        content = Add(new Grid { Columns = 3, Spacing = new(12) });
     }
 
     public IReadOnlyList<TTile> Items => items;
@@ -20,7 +20,7 @@ sealed class StoreSection<TTile> : Column where TTile : StoreTile
     public TTile Stock(TTile tile)
     {
         items.Add(content.Add(tile));
-        Active = true;
+        (content.CellSize, Active) = (tile.Size, true);
         return tile;
     }
 

@@ -3,9 +3,6 @@ namespace Ravelund.Game.Home;
 /// <summary>What the store's tiles have in common: goods on a lit board, and a price under them.</summary>
 public abstract class StoreTile : Widget
 {
-    public const float TileWidth = 212;
-    public const float TileHeight = 340;
-
     static readonly ButtonStyle PriceKey = Theme.GreenButton with { Text = Theme.Price };
 
     public readonly BuyButton buyButton;
@@ -15,7 +12,7 @@ public abstract class StoreTile : Widget
 
     protected StoreTile()
     {
-        Size = new(TileWidth, TileHeight);
+        Size = new(212, 340);
         this.With(
             mainPanel = new Button(OnClicked) { Anchor = Anchor.Fill, Style = Theme.ListRow, GreysOut = false }.With(
                 new Picture("fx/glow") { Y = 42, Width = 200, Tint = Colour.Hex(0x4DB8FF, 0.6f) }),

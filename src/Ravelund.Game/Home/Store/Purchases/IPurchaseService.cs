@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Home;
 
-/// <summary>A store that takes real money. It keeps a payment until that is confirmed, and presents it again whenever it is initialised.</summary>
+/// <summary>
+/// A store that takes real money. It keeps a payment until that is confirmed, and presents it again whenever it is initialised.
+/// </summary>
 public interface IPurchaseService
 {
     /// <summary>Adds consumable products to those on sale.</summary>

@@ -16,9 +16,18 @@ public sealed class StandInStoreSheet : PopupDialog
             new Row { Anchor = Anchor.Top, Y = -62, Spacing = 16 }.With(
                 new Picture("icons/store") { Width = 60 },
                 new Label(Print with { Size = 36 }, "Stand-in store")),
-            new Panel(new(Colour.White) { Radius = 18, Outline = CancelKey.Box.Top, OutlineWidth = 2 }) { Y = 62, Size = new(570, 110) }.With(
+            new Panel(new(Colour.White) { Radius = 18, Outline = CancelKey.Box.Top, OutlineWidth = 2 })
+            {
+                Y = 62,
+                Size = new(570, 110),
+            }.With(
                 new Label(Print, product.Title) { X = -84, Width = 350, Align = TextAlign.Left, Literal = true },
-                new Label(Print with { Size = 36 }, PriceLabels.Money(product.PriceInHundredths)) { X = 178, Width = 160, Align = TextAlign.Right }),
+                new Label(Print with { Size = 36 }, PriceLabels.Money(product.PriceInHundredths))
+                {
+                    X = 178,
+                    Width = 160,
+                    Align = TextAlign.Right,
+                }),
             new Label(SmallPrint, "This store only pretends to charge you.\nNo real money moves.") { Y = -48, Width = 570 },
             new Row { Anchor = Anchor.Bottom, Y = 74, Spacing = 24 }.With(
                 new Button(CancelKey, "Cancel", OnCloseButtonClicked) { Size = new(272, 80) },

@@ -28,7 +28,12 @@ public sealed class StandInVideo : PopupDialog
                 ball = new Picture("icons/ball") { Y = BallRest, Width = 150 }),
             timeline = new ProgressBarScaled(Theme.Gold) { Y = -280, Size = new(680, 22) },
             statusText = new Label(Theme.Body, "Watch to the end for your reward") { Y = -340, Width = 660 },
-            closeButton = new AnimatedButton(Theme.OrangeButton, "Abandon", OnCloseButtonClicked) { Anchor = Anchor.Bottom, Y = 64, Width = 300 });
+            closeButton = new AnimatedButton(Theme.OrangeButton, "Abandon", OnCloseButtonClicked)
+            {
+                Anchor = Anchor.Bottom,
+                Y = 64,
+                Width = 300,
+            });
         ((Solid)panelImage!).Tint = Colour.Black;
         Init(_ => onClosed());
     }
