@@ -44,7 +44,10 @@ public sealed partial class GameManager : Node
     public void OnServerDisconnected() { }
     public void OnServerReconnect() => IAPManager.GetInstance().OnServerReconnect();
     public void OnPlayShotMessage(ShotInfo? shotInfo) { }
-    public void OnJoinTableResponse(JoinTableResponse message) { }
+    public void OnJoinTableResponse(JoinTableResponse message) => GameLobbyDialog.GetInstance()?.OnJoinTableResponse(message);
+    public float gameStartTime;
+    public void StartGame(TableInfo? tableInfo, int player1Score, int player2Score, int offlineRoomId) { }
+    public void OnResetButton(int offlineRoomId) { }
     public void OnPlayShotResponse(PlayShotResponse message) { }
     public void OnSetCueBallPositionRequest(SetCueBallPositionRequest message) { }
     public void OnAimMessage(AimRequest message) { }

@@ -149,7 +149,7 @@ public sealed partial class UserFriendsInfoManager
         {
             UIManager.CreateDialog<GameLobbyDialog>().InitGameLobby(
                 inviteFriend, fromDeepLink, friendId, friendName, friendSnIdOrToken, friendImageUrl, friendLevel,
-                serverIp, port, tableType, sceneRoomId);
+                serverIp, port, sceneRoomId);
             callback?.Invoke(true);
             HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
             HomeDialog.GetInstance()?.OnCloseButtonClicked();

@@ -54,7 +54,7 @@ public sealed partial class NotificationsManager
     {
         LeagueListDialog.GetInstance()?.OnCloseButtonClicked();
         StopTutorial();
-        invitation.ShowIn(UIManager.CreateDialog<InvitationToPlayPopupDialog>());
+        UIManager.CreateDialog<InvitationToPlayPopupDialog>().Init(invitation);
     }
 
     static void onFriendInvitePN(MessageFields message)
@@ -169,7 +169,7 @@ public sealed partial class NotificationsManager
             else if (InvitationToPlayPopupDialog.GetInstance() is not { } popup)
                 ShowInvitation(invitation);
             else if (popup.GetUserId() == invitation.UserId)
-                invitation.ShowIn(popup);
+                popup.Init(invitation);
         }
         catch (FormatException exception)
         {

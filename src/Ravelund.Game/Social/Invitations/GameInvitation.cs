@@ -3,7 +3,7 @@ namespace Ravelund.Game.Social;
 /// <summary>
 /// Another player's invitation to a table. Anyone can write a link, so what it says of the server and the table is vetted.
 /// </summary>
-sealed record GameInvitation(bool FromDeepLink, int UserId, string UserName, string SnIdOrToken, string ImageUrl, int Level)
+public sealed record GameInvitation(bool FromDeepLink, int UserId, string UserName, string SnIdOrToken, string ImageUrl, int Level)
 {
     public const string SnIdOrTokenKey = "friend_sn_user_id";
 
@@ -15,7 +15,7 @@ sealed record GameInvitation(bool FromDeepLink, int UserId, string UserName, str
 
     public int SceneRoomId { get; private init; }
 
-    public static GameInvitation FromPush(MessageFields push) => new GameInvitation(
+    internal static GameInvitation FromPush(MessageFields push) => new GameInvitation(
         FromDeepLink: false,
         push.Number("friend_id"),
         push.Name("friend_name"),
@@ -23,16 +23,13 @@ sealed record GameInvitation(bool FromDeepLink, int UserId, string UserName, str
         push.Optional("friend_image_url"),
         push.Number("friend_level")).AtTable(push);
 
-    public static GameInvitation FromLink(MessageFields link) => new GameInvitation(
+    internal static GameInvitation FromLink(MessageFields link) => new GameInvitation(
         FromDeepLink: true,
         link.Number("user_id"),
         link.Name("user_name"),
         link.Text("user_token"),
         InviteAddress.PictureOf(link),
         link.Number("user_level")).AtTable(link);
-
-    public void ShowIn(InvitationToPlayPopupDialog popup) =>
-        popup.Init(FromDeepLink, UserId, UserName, SnIdOrToken, ImageUrl, Level, ServerIp, Port, TableType, SceneRoomId);
 
     GameInvitation AtTable(MessageFields fields)
     {

@@ -1,0 +1,84 @@
+namespace Ravelund.Game.MatchScreens;
+
+// Waiting for one particular friend.
+public partial class GameLobbyDialog
+{
+    const float DotSeconds = 0.5f;
+
+    FriendGameInviteRequest? pendingFriendGameInviteRequest;
+    string friendName = "";
+    float waitingFriendDotsNextAnimationTime;
+    int waitingFriendDotsCount;
+
+    /// <summary>Opens the lobby for a game with a friend. The friends' room has its table type by now.</summary>
+    public void InitGameLobby(
+        bool inviteFriend,
+        bool fromDeepLink,
+        int friendId,
+        string friendName,
+        string friendSnIdOrToken,
+        string friendImageUrl,
+        int friendLevel,
+        string serverIp,
+        int port,
+        int sceneRoomId)
+    {
+        var friendsRoom = RoomsInfoManager.GetInstance().GetFriendsRoom();
+        friendsRoom.SetRoomPrefabRandomId(sceneRoomId);
+        OpenLobby(friendsRoom);
+        (this.friendName, waitingFriendText.Active) = (friendName, true);
+        ShowWaitingDots(0);
+        opponentSide.ShowProfile(friendName, friendLevel, trophies: 0);
+        AssetsManager.GetInstance().LoadProfilePictureIntoImage(friendImageUrl, opponentSide.image);
+
+        Comm.ConnectToRoomServer(serverIp, port, _ =>
+        {
+            if (!AwaitsTable)
+                return;
+            var request = pendingFriendGameInviteRequest = TableRequests.Invite(friendsRoom, friendId, friendSnIdOrToken);
+            (request.inviteFriend, request.fromDeepLink, request.visualRoomId) = (inviteFriend, fromDeepLink, sceneRoomId);
+            Comm.Send(request);
+        });
+    }
+
+    public void OnFriendGameInviteResponse(FriendGameInviteResponse response)
+    {
+        if (!AwaitsTable || response.error == OperationErrorEnum.OP_ERROR_USER_NOT_FRIEND)
+            return;
+        if (response.error != OperationErrorEnum.OP_ERROR_NONE)
+        {
+            hideWaitingFriendText();
+            var offline = string.Format(LocalizationManager.Get("{0} is offline."), RichText.Escape(friendName));
+            Refuse(response.error, response.syncedSoftCurrency, response.friendOffline ? offline : null);
+        }
+        else if (response.tableInfo is { } table)
+        {
+            hideWaitingFriendText();
+            pendingFriendGameInviteRequest = null;
+            TakeSeat(table);
+            onOpponentSpinEnded();
+        }
+    }
+
+    void CancelInvitation(FriendGameInviteRequest invitation)
+    {
+        (pendingFriendGameInviteRequest, forceCloseTime) = (null, Time.Now + CancelPatienceSeconds);
+        hideWaitingFriendText();
+        var request = new CancelFriendGameInviteRequest { friendId = invitation.friendId, roomId = invitation.roomId };
+        Comm.Request<CancelFriendGameInviteResponse>(request, _ => close());
+    }
+
+    void hideWaitingFriendText() => waitingFriendText.ShrinkAway();
+
+    void StepWaitingDots()
+    {
+        if (waitingFriendText.Active && Time.Now >= waitingFriendDotsNextAnimationTime)
+            ShowWaitingDots((waitingFriendDotsCount + 1) % Utils.Dots.Count);
+    }
+
+    void ShowWaitingDots(int count)
+    {
+        (waitingFriendDotsCount, waitingFriendDotsNextAnimationTime) = (count, Time.Now + DotSeconds);
+        waitingFriendText.Text = LocalizationManager.Get("Waiting") + Utils.Dots[count];
+    }
+}

@@ -1,0 +1,122 @@
+using static ravelund.protocol.OperationErrorEnum;
+
+namespace Ravelund.Game.MatchScreens;
+
+// Another game at the same table: asking, being asked, and leaving.
+public partial class GameLobbyDialog
+{
+    const float CloseButtonDelay = 0.25f;
+
+    bool playAnotherGameAcceptedSent;
+    bool opponentLeftTable;
+    bool cancelTableOnExit = true;
+
+    public void OnPlayButtonClicked()
+    {
+        if (endedMatch == null || isClosing || pendingOpponentInfo != null || playAnotherGameAcceptedSent)
+            return;
+        Report("rematch");
+        if (Player.softCurrency < room?.entryFee)
+        {
+            CloseForWantOfCoins(Player.softCurrency);
+            return;
+        }
+
+        var table = endedMatch.GetTableInfo();
+        var wasAbandoned = table.status?.status
+            is ShotStatus.ShotStatusEnum.GAME_CANCELED or ShotStatus.ShotStatusEnum.GAME_LOST_OVERALL_TIME_EXPIRED;
+        if (endedMatch.IsOfflineGame())
+        {
+            pendingOpponentInfo = table.player2 ?? new();
+            StartRematch(null, table.bet);
+        }
+        else if (!Comm.IsReady() || wasAbandoned || endedMatch.GetOpponentLeftTable())
+        {
+            setOpponentLeftTableText();
+        }
+        else if (Comm.Send(new PlayAnotherGameRequest { tableId = table.tableId, flag = true }))
+        {
+            (playAnotherGameAcceptedSent, playButton.Interactable) = (true, false);
+        }
+    }
+
+    public void OnPlayAnotherGameResponse(PlayAnotherGameResponse response)
+    {
+        if (gameLobbyFlag || gameStartFlag || isClosing || (playAnotherGameAcceptedSent && response.error == OP_ERROR_GAME_ALREADY_STARTED))
+            return;
+        switch (response)
+        {
+            case { canceledSuccessfully: true } when playAnotherGameAcceptedSent:
+                close();
+                break;
+            case { accepted: true, tableInfo: { } table }:
+                // A withdrawal that is still on its way comes too late.
+                forceCloseTime = Off;
+                TakeSeat(table);
+                StartRematch(table, table.bet);
+                break;
+            case { accepted: true }:
+                ShowOpponentStatus("{0} would\nlike to rematch.\nHow about you?");
+                break;
+            case { error: OP_ERROR_RECONNECT_TO_MAIN_SERVER or OP_ERROR_TABLE_DOES_NOT_EXIST }:
+                setOpponentLeftTableText();
+                Comm.Init();
+                break;
+            case { error: OP_ERROR_NONE }:
+                setOpponentLeftTableText();
+                break;
+            case { error: OP_ERROR_NOT_ENOUGH_COINS }:
+                CloseForWantOfCoins(response.syncedSoftCurrency);
+                break;
+            default:
+                close();
+                UtilsEngine.ShowSomethingWentWrongDialog();
+                break;
+        }
+    }
+
+    void setupPlayButtonAnimation()
+    {
+        if (!opponentLeftTable)
+            playButton.GrowIn();
+        After(CloseButtonDelay, showCloseButton);
+    }
+
+    void StartRematch(TableInfo? table, int bet)
+    {
+        CancelTweens();
+        hideCloseButton();
+        playButton.Active = playAnotherGameOpponentStatusPanel.Active = addFriendButton.Active = false;
+        opponentSide.nameText.Active = true;
+        winningsLocker.Hide();
+        playerSide.ShowCoins(bet);
+        opponentSide.ShowCoins(bet);
+        StartRoutine(startGame(table, anotherGame: true));
+    }
+
+    void setOpponentLeftTableText()
+    {
+        (opponentLeftTable, playAnotherGameAcceptedSent, playButton.Active) = (true, false, false);
+        ShowOpponentStatus("{0} can't\nplay right now...\nMaybe next time!");
+    }
+
+    void ShowOpponentStatus(string sentence)
+    {
+        playAnotherGameOpponentStatusText.Text = string.Format(LocalizationManager.Get(sentence), RichText.Escape(opponentSide.nameText.Text));
+        playAnotherGameOpponentStatusPanel.GrowIn();
+    }
+
+    void WithdrawRematch()
+    {
+        forceCloseTime = Time.Now + CancelPatienceSeconds;
+        LeaveTable();
+    }
+
+    /// <summary>Tells the opponent, once, that there will be no other game.</summary>
+    void LeaveTable()
+    {
+        if (cancelTableOnExit && SharedTable is { } table)
+            Comm.Send(new PlayAnotherGameRequest { tableId = table.tableId, flag = false });
+        cancelTableOnExit = false;
+    }
+}

@@ -1,0 +1,198 @@
+namespace Ravelund.Game.MatchScreens;
+
+/// <summary>
+/// The screen on either side of a match. Before it, it finds an opponent and takes the stakes; after it, it pays the winner
+/// and offers a rematch.
+/// </summary>
+[Template("Prefabs/UI/GameLobbyDialog")]
+public sealed partial class GameLobbyDialog : AnimatedCanvas
+{
+    const float Off = -1;
+    const float CancelPatienceSeconds = 2;
+    const float LeaveDelay = 0.35f;
+    const int NoOfflineRoom = -1;
+
+    /// <summary>Before a match, and not after one.</summary>
+    bool gameLobbyFlag;
+
+    /// <summary>The player is seated and staked: the only way out is into the match.</summary>
+    bool gameStartFlag;
+
+    bool isClosing;
+    float forceCloseTime = Off;
+    RoomsInfoManager.Room? room;
+    TableInfo? pendingStartGameTableInfo;
+    PlayerInfo? pendingOpponentInfo;
+
+    static GameManager Game => GameManager.GetInstance();
+    static CommManager Comm => CommManager.GetInstance();
+    static UserData Player => UserData.GetInstance();
+
+    public static GameLobbyDialog? GetInstance() => Instances.Find<GameLobbyDialog>();
+
+    public void OnCloseButtonClicked()
+    {
+        // A second press must not run ahead of the server's answer to the first, which may be a table.
+        if (gameStartFlag || isClosing || forceCloseTime > 0)
+            return;
+        if (pendingJoinTableRequest != null)
+            CancelJoin();
+        else if (pendingFriendGameInviteRequest is { } invitation)
+            CancelInvitation(invitation);
+        else if (playAnotherGameAcceptedSent)
+            WithdrawRematch();
+        else
+            close();
+    }
+
+    public void CloseImmediately()
+    {
+        isClosing = true;
+        Instances.Release(this);
+        Destroy();
+    }
+
+    public void OnServerReconnect()
+    {
+        if (pendingJoinTableRequest != null)
+            Comm.Send(pendingJoinTableRequest);
+        if (pendingFriendGameInviteRequest != null)
+            Comm.Send(pendingFriendGameInviteRequest);
+    }
+
+    protected override void Wake()
+    {
+        MainUI.GetInstance().Show(false);
+        HomeMainPanel.GetInstance()?.DeactivateImmediate();
+        Activate();
+    }
+
+    protected override void Start()
+    {
+        if (isClosing)
+            return;
+        if (GetInstance() is { } old)
+        {
+            Log.Warning("Multiple GameLobbyDialog instances found, destroying the old one.");
+            old.CloseImmediately();
+        }
+
+        Instances.Set(this);
+        MainUI.GetInstance().Show(false);
+    }
+
+    protected override void Frame()
+    {
+        if (forceCloseTime > 0 && Time.Now >= forceCloseTime)
+        {
+            close();
+            return;
+        }
+
+        if (gameLobbyFlag)
+            StepWaitingDots();
+        else
+            ShowLockerWhenKnown();
+        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
+            OnCloseButtonClicked();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused || gameStartFlag)
+            return;
+        CloseImmediately();
+        HomeDialog.GetInstance()?.Show(true, false);
+    }
+
+    static void Play(SoundsManager.SoundType sound) => SoundsManager.GetInstance().PlaySound(sound);
+
+    static void Report(string name, string value = "") => EventsManager.GetInstance().OnEvent(name, value, sendToBoToo: true);
+
+    void ShowRoom(RoomsInfoManager.Room shown)
+    {
+        AssetsManager.GetInstance().LoadRoomBgIntoImage(shown, bgImage);
+        AssetsManager.GetInstance().LoadRoomLogoIntoImage(shown, logoImage);
+    }
+
+    /// <summary>The server has seated the player: from here on the match will be played.</summary>
+    void TakeSeat(TableInfo table)
+    {
+        (gameStartFlag, pendingStartGameTableInfo) = (true, table);
+        pendingOpponentInfo = (table.player1?.userId == Player.userId ? table.player2 : table.player1) ?? new();
+        hideCloseButton();
+    }
+
+    void CloseForWantOfCoins(int coins)
+    {
+        Player.softCurrency = coins;
+        close();
+        CoinShortage.OfferStore();
+    }
+
+    void close()
+    {
+        forceCloseTime = Off;
+        if (gameStartFlag)
+        {
+            closeAndStartGame();
+            return;
+        }
+
+        if (!BeginClosing())
+            return;
+        Instances.Release(this);
+        if (!gameLobbyFlag)
+            LeaveTable();
+        After(LeaveDelay, () =>
+        {
+            HomeDialog.GetInstance()?.Show(true, true);
+            Deactivate(() =>
+            {
+                if (HomeDialog.GetInstance() is { } home)
+                    home.ActivateHomeMainPanel(home.HandlePendingOperations);
+                Destroy();
+            });
+        });
+    }
+
+    void closeAndStartGame()
+    {
+        if (!BeginClosing())
+            return;
+        EnableTransitionElement(bgImage, false);
+        Deactivate(() =>
+        {
+            MainUI.GetInstance().Show(true);
+            if (pendingStartGameTableInfo != null)
+            {
+                Game.StartGame(pendingStartGameTableInfo, 0, 0, NoOfflineRoom);
+            }
+            else
+            {
+                if (room == null)
+                    Log.Info("room == null in closeAndStartGame in offline mode, starting default with room BG");
+                Game.OnResetButton(room?.id ?? 0);
+            }
+
+            Destroy();
+        });
+    }
+
+    /// <summary>Stops all that is under way. False when the screen is closing already.</summary>
+    bool BeginClosing()
+    {
+        if (isClosing)
+            return false;
+        (isClosing, forceCloseTime, Time.Scale) = (true, Off, 1);
+        (pendingJoinTableRequest, pendingFriendGameInviteRequest, pendingRewardLockerAnimation) = (null, null, false);
+        StopRoutines();
+        CancelTweens();
+        waitingStrip.Stop();
+        foreground.IgnoresPointer = true;
+        hideAvatars();
+        winningsLocker.Hide();
+        ballImage.ShrinkAway();
+        return true;
+    }
+}

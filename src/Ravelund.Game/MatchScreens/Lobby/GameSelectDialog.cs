@@ -1,0 +1,121 @@
+namespace Ravelund.Game.MatchScreens;
+
+/// <summary>A plain way into a room, with one button to play online and one to play on this device. The rooms use the lobby instead.</summary>
+[Template("Prefabs/UI/GameSelectDialog")]
+public sealed class GameSelectDialog : AnimatedCanvas
+{
+    const int LeastCoins = 50;
+    const int OfflineRoomId = -1;
+
+    public readonly Button playOnlineButton;
+
+    readonly WaitingStrip waitingStrip;
+    RoomsInfoManager.Room? room;
+    UserRoomInfo? userRoom;
+    JoinTableRequest? pendingJoinTableRequest;
+
+    public GameSelectDialog()
+    {
+        (Order, BlocksPointer) = (DrawOrder.Lobby, true);
+        this.With(
+            Picture.Background("ui/backdrop"),
+            new Panel(Theme.Panel) { Y = 220, Size = new(270) }.With(waitingStrip = new WaitingStrip(250)),
+            playOnlineButton = Choice(Theme.GoldButton, "Play Online", -60, OnPlayOnlineButtonClicked),
+            Choice(Theme.BlueButton, "Play Offline", -200, OnPlayOfflineButtonClicked),
+            HomeLook.Cross(OnCloseButtonClicked));
+
+        static AnimatedButton Choice(ButtonStyle style, string caption, float y, Action onClick) =>
+            new(style, LocalizationManager.Get(caption), onClick) { Y = y, Size = new(400, 110) };
+    }
+
+    static CommManager Comm => CommManager.GetInstance();
+
+    public static GameSelectDialog? GetInstance() => Instances.Find<GameSelectDialog>();
+
+    public void Init(RoomsInfoManager.Room room, UserRoomInfo? userRoom) => (this.room, this.userRoom) = (room, userRoom);
+
+    public void OnPlayOfflineButtonClicked()
+    {
+        if (!CanAffordOrOfferStore())
+            return;
+        close(gameStarts: true);
+        GameManager.GetInstance().OnResetButton(OfflineRoomId);
+    }
+
+    public void OnPlayOnlineButtonClicked()
+    {
+        if (!CanAffordOrOfferStore() || !Comm.IsReady() || room == null)
+            return;
+        pendingJoinTableRequest = TableRequests.Join(room, userRoom);
+        playOnlineButton.Interactable = !Comm.Send(pendingJoinTableRequest);
+    }
+
+    public void OnServerReconnect()
+    {
+        if (pendingJoinTableRequest != null)
+            Comm.Send(pendingJoinTableRequest);
+    }
+
+    public void OnJoinTableResponse(JoinTableResponse response)
+    {
+        Log.Info($"JoinTableResponse: {response.error}");
+        if (response.error != OperationErrorEnum.OP_ERROR_NONE)
+        {
+            (pendingJoinTableRequest, playOnlineButton.Interactable) = (null, true);
+            waitingStrip.Stop();
+            var nobody = response.error == OperationErrorEnum.OP_ERROR_NO_MATCHES_FOUND;
+            UtilsEngine.ShowMessageDialog(nobody ? "No matches found, please try again later." : "Something went wrong.");
+        }
+        else if (response.tableInfo != null)
+        {
+            pendingJoinTableRequest = null;
+            close(gameStarts: true);
+        }
+        else
+        {
+            Log.Info($"OnJoinTableResponse: {response.pendingPlayers.Count}");
+            waitingStrip.Show(response.pendingPlayers);
+        }
+    }
+
+    public void OnCloseButtonClicked() => close(gameStarts: false);
+
+    protected override void Wake() => MainUI.GetInstance().Show(false);
+
+    protected override void Start()
+    {
+        Instances.Set(this);
+        Comm.GetProtocolHandler().AddCallback(ProtocolMessagesIdsEnum.GET_SERVER_STATUS_RESPONSE, onGetServerStatusResponse);
+    }
+
+    protected override void Frame()
+    {
+        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
+            OnCloseButtonClicked();
+    }
+
+    static bool CanAffordOrOfferStore()
+    {
+        if (UserData.GetInstance().softCurrency >= LeastCoins)
+            return true;
+        CoinShortage.OfferStore();
+        return false;
+    }
+
+    static void onGetServerStatusResponse(byte[]? body)
+    {
+        if (CommManager.Decode<GetServerStatusResponse>(body) is { } status)
+            Log.Info($"onGetServerStatusResponse: tables = {status.tablesCount}, pending players = {status.pendingPlayersCount}");
+    }
+
+    void close(bool gameStarts)
+    {
+        Instances.Release(this);
+        if (pendingJoinTableRequest != null)
+            Comm.Send(new CancelJoinTableRequest());
+        Comm.GetProtocolHandler().RemoveCallback(ProtocolMessagesIdsEnum.GET_SERVER_STATUS_RESPONSE, onGetServerStatusResponse);
+        if (!gameStarts)
+            UIManager.CreateDialog(nameof(HomeDialog));
+        Destroy();
+    }
+}
