@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Ravelund.Game.Social;
 
 /// <summary>The named texts of a push message or a link. A missing or malformed one is a <see cref="FormatException"/>.</summary>
-sealed class MessageFields(Func<string, string?> find)
+public sealed class MessageFields(Func<string, string?> find)
 {
     public bool Has(string key) => find(key) != null;
 

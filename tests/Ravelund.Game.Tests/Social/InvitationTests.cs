@@ -1,0 +1,97 @@
+namespace Ravelund.Game.Tests.Social;
+
+public sealed class InvitationTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void An_invitation_waits_until_the_player_has_closed_what_they_were_reading()
+    {
+        var (ann, bob) = TwoFriends();
+        bob.Open(HomeDialog.PanelsEnum.Friends);
+        bob.Click("<b>Anna");
+        bob.Run(1);
+
+        Invite(ann, bob);
+        Assert.Null(bob.Find<InvitationToPlayPopupDialog>());
+        bob.PressKey(Key.Escape);
+
+        bob.RunUntil(() => bob.Find<InvitationToPlayPopupDialog>() != null, withinSeconds: 1);
+    }
+
+    [Fact]
+    public void An_invitation_during_a_match_lands_in_the_inbox_and_is_put_away_without_the_server()
+    {
+        var (ann, bob) = TwoFriends();
+        bob.Match.isGameRunning = true;
+        Invite(ann, bob);
+        bob.Match.isGameRunning = false;
+        Assert.Null(bob.Find<InvitationToPlayPopupDialog>());
+        Assert.Equal(2, bob.Inbox.GetPendingNotificationsCount());
+
+        bob.Open(home => home.OnNotificationsButtonClicked());
+        bob.Click("<b>Anna invited you to play.");
+        bob.Run(1);
+        bob.Screenshot("social-inbox-invitation");
+        bob.Click(bob.Get<HomeNotificationsPanel>().GetAll<AnimatedButton>().First());
+        bob.RunUntil(() => bob.Inbox.GetPendingNotificationsCount() == 1);
+
+        Assert.Single(world.Restart(bob).Inbox.GetNotifications());
+    }
+
+    [Fact]
+    public void A_game_link_from_the_friends_room_invites_a_stranger_unless_its_table_is_unknown()
+    {
+        var (ann, _) = TwoFriends();
+        var cat = world.AddPlayer("Cathy");
+        ann.Open(home => home.OpenSelectFriendToPlayPanel());
+        ann.Screenshot("social-choose-friend");
+        ann.Click("Invite Others");
+        ann.Answer("Invitation link copied\nto clipboard.", "Cancel");
+
+        cat.OpenLink(ann.Shell.Clipboard.Replace("table_type%3D1", "table_type%3D9"));
+        cat.RunUntil(() => cat.Log.Has("onDynamicLink failed: table_type 9 is unknown"));
+        Assert.Null(cat.Find<InvitationToPlayPopupDialog>());
+
+        cat.OpenLink(ann.Shell.Clipboard);
+        cat.RunUntil(() => cat.Find<InvitationToPlayPopupDialog>() != null);
+    }
+
+    [Fact]
+    public void A_link_cannot_send_the_game_to_a_strange_server_or_picture()
+    {
+        var ann = world.AddPlayer("Anna");
+        Dictionary<string, string> link = new()
+        {
+            ["user_id"] = "7",
+            ["user_name"] = "Mallory",
+            ["user_token"] = "x",
+            ["user_level"] = "1",
+            ["user_image_url"] = "http://192.0.2.1/tracker.png",
+            ["server_ip"] = "192.0.2.1",
+            ["port"] = "4480",
+            ["table_type"] = "1",
+            ["scene_room_id"] = "1",
+        };
+
+        var invitation = ann.Do(() => GameInvitation.FromLink(new(link.GetValueOrDefault)));
+
+        Assert.Equal((world.Server.Host, world.Server.Port, ""), (invitation.ServerIp, invitation.Port, invitation.ImageUrl));
+    }
+
+    static void Invite(TestPlayer host, TestPlayer guest)
+    {
+        var invitation = new FriendGameInviteRequest { friendId = guest.Id, inviteFriend = true, tableType = 1, visualRoomId = 1 };
+        Assert.Equal(OperationErrorEnum.OP_ERROR_NONE, host.Ask<FriendGameInviteResponse>(invitation).error);
+        guest.Run(1);
+    }
+
+    (TestPlayer Ann, TestPlayer Bob) TwoFriends()
+    {
+        var (ann, bob) = (world.AddPlayer("<b>Anna"), world.AddPlayer("Bobby"));
+        ann.Befriend(bob);
+        return (ann, bob);
+    }
+}
