@@ -40,13 +40,20 @@ sealed class PushService(Documents<int, Account> accounts, Outbox outbox, TimePr
             return Task.CompletedTask;
         if (mailbox.Arrival is not { Task.IsCompleted: false })
             mailbox.Arrival = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        return mailbox.Poll = mailbox.Arrival.Task.WaitAsync(PollLength, time, hungUp);
+        mailbox.Polls.RemoveAll(poll => poll.IsCompleted);
+        mailbox.Polls.Add(mailbox.Arrival.Task.WaitAsync(PollLength, time, hungUp));
+        return mailbox.Polls[^1];
     }
 
     public bool IsHoldingPoll(string token) =>
-        mailboxes.GetValueOrDefault(Secrets.Hash(token)) is { Messages.Count: 0, Poll.IsCompleted: false };
+        mailboxes.GetValueOrDefault(Secrets.Hash(token)) is { Messages.Count: 0, HasOpenPoll: true };
 
-    public void HangUp(string token) => MailboxOf(Secrets.Hash(token)).ListeningUntil = default;
+    // A restarted game may be polling again before the hang-up of its last run is noticed.
+    public void HangUp(string token)
+    {
+        if (MailboxOf(Secrets.Hash(token)) is { HasOpenPoll: false } mailbox)
+            mailbox.ListeningUntil = default;
+    }
 
     public List<Dictionary<string, string>> Take(string token)
     {
@@ -89,7 +96,9 @@ sealed class PushService(Documents<int, Account> accounts, Outbox outbox, TimePr
     {
         public List<(Dictionary<string, string> Message, DateTimeOffset SentAt)> Messages { get; } = [];
         public TaskCompletionSource? Arrival { get; set; }
-        public Task? Poll { get; set; }
+        public List<Task> Polls { get; } = [];
+
+        public bool HasOpenPoll => Polls.Exists(poll => !poll.IsCompleted);
 
         public DateTimeOffset ListeningUntil { get; set; }
     }

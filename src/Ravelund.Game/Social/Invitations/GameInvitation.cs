@@ -15,7 +15,7 @@ public sealed record GameInvitation(bool FromDeepLink, int UserId, string UserNa
 
     public int SceneRoomId { get; private init; }
 
-    internal static GameInvitation FromPush(MessageFields push) => new GameInvitation(
+    public static GameInvitation FromPush(MessageFields push) => new GameInvitation(
         FromDeepLink: false,
         push.Number("friend_id"),
         push.Name("friend_name"),
@@ -23,7 +23,7 @@ public sealed record GameInvitation(bool FromDeepLink, int UserId, string UserNa
         push.Optional("friend_image_url"),
         push.Number("friend_level")).AtTable(push);
 
-    internal static GameInvitation FromLink(MessageFields link) => new GameInvitation(
+    public static GameInvitation FromLink(MessageFields link) => new GameInvitation(
         FromDeepLink: true,
         link.Number("user_id"),
         link.Name("user_name"),
