@@ -4,6 +4,7 @@ global using Ravelund.Game;
 global using Ravelund.Game.App;
 global using Ravelund.Game.Catalogues;
 global using Ravelund.Game.Foundation;
+global using Ravelund.Game.Guided;
 global using Ravelund.Game.Home;
 global using Ravelund.Game.Match;
 global using Ravelund.Game.MatchScreens;

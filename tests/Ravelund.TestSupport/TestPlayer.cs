@@ -32,6 +32,8 @@ public sealed partial class TestPlayer : WindowlessGame
     public static void StoreVeteran(string name)
     {
         Prefs.SetString(CommManager.USER_NAME_FIELD_NAME, name);
+        for (var id = 1; id <= 5; id++)
+            new ChallengesManager.ChallengeInfo(id, "").SetStars(1);
     }
 
     /// <summary>Runs game code as this player.</summary>

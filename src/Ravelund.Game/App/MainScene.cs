@@ -13,6 +13,7 @@ public sealed class MainScene : Node
         Add(new SoundsManager());
         Add(new IAPManager(new StandInStore()));
         Add(new AdsManager(new StandInVideoService()));
+        Add(new ChallengesManager());
         Add(new MainUI());
         Add(new UIManager());
 

@@ -58,4 +58,8 @@ public sealed partial class GameManager : Node
     public void OnEmojiMessage(EmojiRequest message) { }
     public void OnCurrentPlayerTurnTimeoutRequest(CurrentPlayerTurnTimeoutRequest message) { }
     public GameAchievementInfo.AchievementKickTypeEnum lastKickType;
+    public void ResetBalls() { }
+    public void ResetGameLogic() { }
+    public void OnShotEndedAck() { }
+    public PocketSelectDialog? OpenPocketSelectDialog() => null;
 }

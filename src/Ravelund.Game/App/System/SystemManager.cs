@@ -23,11 +23,16 @@ public sealed partial class SystemManager : Node
         set => Instances.GetOrCreate<BackKey>().Disabled = !value;
     }
 
+    static bool IsEscapeKeyHeard => Instances.GetOrCreate<BackKey>() is { Disabled: false, Spent: false };
+
     public static SystemManager GetInstance() => Instances.Get<SystemManager>();
 
-    public static bool IsEscapeKeyDown() => Keyboard.WentDown(Key.Escape) && EscapeKeyEnabled;
+    public static bool IsEscapeKeyDown() => Keyboard.WentDown(Key.Escape) && IsEscapeKeyHeard;
 
-    public static bool IsEscapeKeyUp() => Keyboard.WentUp(Key.Escape) && EscapeKeyEnabled;
+    public static bool IsEscapeKeyUp() => Keyboard.WentUp(Key.Escape) && IsEscapeKeyHeard;
+
+    /// <summary>Nobody else hears of this press or of its release, so that the screen it leads to does not go back as well.</summary>
+    public static void SpendEscapeKey() => Instances.GetOrCreate<BackKey>().Spent = true;
 
     /// <summary>The frame clock plus the seconds spent paused since the last login.</summary>
     public float GetRealTimeFromStartup() => (float)(Time.Now + sleepTime);
@@ -57,6 +62,12 @@ public sealed partial class SystemManager : Node
         downloadSystemSettingsXml();
     }
 
+    protected override void LateFrame()
+    {
+        if (!Keyboard.IsHeld(Key.Escape))
+            Instances.GetOrCreate<BackKey>().Spent = false;
+    }
+
     protected override void OnPause(bool paused)
     {
         if (paused)
@@ -74,5 +85,6 @@ public sealed partial class SystemManager : Node
     sealed class BackKey
     {
         public bool Disabled { get; set; }
+        public bool Spent { get; set; }
     }
 }

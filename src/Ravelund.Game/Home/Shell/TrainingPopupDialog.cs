@@ -28,7 +28,7 @@ public sealed class TrainingPopupDialog : PopupDialog
         if (Challenges.GetFinishedChallengesCount() == 0)
             Challenges.StartChallenge(FirstChallengeId);
         else
-            Templates.Create("Prefabs/Challenges/ChallengesListDialog");
+            UIManager.CreateDialog<ChallengesListDialog>();
     });
 
     public void OnOnlineButtonClicked() => LeaveFor(() => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Rooms));

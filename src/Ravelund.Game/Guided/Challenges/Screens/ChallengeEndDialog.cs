@@ -1,0 +1,71 @@
+namespace Ravelund.Game.Guided;
+
+/// <summary>Says whether the challenge was won, and leads on: to the list, another try, the next challenge or home.</summary>
+public sealed class ChallengeEndDialog : Canvas
+{
+    const float SwellScale = 1.5f;
+    const float SwellSeconds = 0.2f;
+    const float FadeSeconds = 0.3f;
+
+    public readonly Button nextButton;
+
+    readonly ChallengeManager hud;
+    readonly Widget glowImage;
+    readonly Picture successImage;
+    readonly Label calloutText;
+    readonly Label titleText;
+    readonly StarsRow starsPanel;
+    int challengeId;
+
+    public ChallengeEndDialog(ChallengeManager hud)
+    {
+        (this.hud, Active) = (hud, false);
+        var closeButton = AnimatedButton.WithIcon(Theme.RedButton, "icons/close", OnCloseButtonClicked);
+        (closeButton.Anchor, closeButton.Position) = (Anchor.TopLeft, new(52, -74));
+        this.With(
+            new Solid(Theme.Shade) { Anchor = Anchor.Fill, BlocksPointer = true },
+            glowImage = new Sunburst(620, Theme.Yellow.WithAlpha(0.7f)) { Y = 130 },
+            calloutText = new Label(Theme.Display) { Y = 390, Width = 660 },
+            successImage = new Picture { Y = 130, Size = new(280) },
+            titleText = new Label(Theme.Title) { Y = -90, Width = 660 },
+            starsPanel = new StarsRow(110) { Y = -200 },
+            new Row { Y = -380, Spacing = 16 }.With(
+                Choice(Theme.BlueButton, "List", OnListButtonClicked),
+                Choice(Theme.BlueButton, "Retry", OnRetryButtonClicked),
+                nextButton = Choice(Theme.GreenButton, "Next", OnNextButtonClicked)),
+            closeButton);
+    }
+
+    static ChallengesManager Challenges => ChallengesManager.GetInstance();
+
+    public void Init(Challenge challenge)
+    {
+        var won = challenge.status == Challenge.Status.Succeeded;
+        (challengeId, glowImage.Active, nextButton.Interactable) = (challenge.id, won, won && challenge.id < Challenges.GetLastChallengeId());
+        calloutText.Text = won ? LocalizationManager.GetInstance().GetRandomChallengeSuccess() : LocalizationManager.Get("Oh no...");
+        calloutText.Colour = won ? Theme.Yellow : Theme.Bad;
+        titleText.Text = LocalizationManager.Get(won ? "Challenge Completed!" : "Challenge Failed!");
+        starsPanel.Show(won ? challenge.WholeStars : 0, animate: true);
+
+        successImage.CancelTweens();
+        (successImage.Sprite, successImage.Scale) = (Sprite.Named(won ? "icons/trophy" : "icons/whistle"), 1);
+        successImage.ScaleTo(SwellScale, SwellSeconds, Ease.InCubic).PingPong(1);
+        (Active, Alpha) = (true, 0);
+        this.FadeTo(1, FadeSeconds);
+    }
+
+    public void OnListButtonClicked()
+    {
+        hud.Destroy(openHomeDialog: false);
+        UIManager.CreateDialog<ChallengesListDialog>();
+    }
+
+    public void OnRetryButtonClicked() => Challenges.StartChallenge(challengeId);
+
+    public void OnNextButtonClicked() => Challenges.StartChallenge(challengeId + 1);
+
+    public void OnCloseButtonClicked() => hud.Destroy(openHomeDialog: true);
+
+    static AnimatedButton Choice(ButtonStyle style, string caption, Action onClick) =>
+        new(style, LocalizationManager.Get(caption), onClick) { Size = new(210, 100) };
+}

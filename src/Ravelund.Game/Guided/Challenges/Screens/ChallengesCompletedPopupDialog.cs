@@ -1,0 +1,43 @@
+namespace Ravelund.Game.Guided;
+
+/// <summary>Marks the win that opens online play, and the last win of all.</summary>
+[Template("Prefabs/UI/Popups/ChallengesCompletedPopupDialog")]
+public sealed class ChallengesCompletedPopupDialog : PopupDialog
+{
+    readonly Label titleText;
+    readonly Button noButton;
+
+    public ChallengesCompletedPopupDialog() => BuildPanel(height: 780).With(
+        new Sunburst(420, Theme.Yellow.WithAlpha(0.7f)) { Y = 60 },
+        titleText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -92, Size = new(480, 120), Wrap = true },
+        new Picture("icons/medal") { Y = 60, Width = 240 },
+        new Label(Theme.Body, LocalizationManager.Get("You are ready to take on the world!")) { Y = -170, Width = 560 },
+        new Row { Anchor = Anchor.Bottom, Y = 90, Spacing = 24 }.With(
+            noButton = new AnimatedButton(Theme.BlueButton, LocalizationManager.Get("Train"), OnTrainButtonClicked),
+            new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Online"), OnOnlineButtonClicked)),
+        CloseButton());
+
+    static ChallengesManager Challenges => ChallengesManager.GetInstance();
+
+    public void OnTrainButtonClicked() => LeaveFor("click_train_after_challenges_finished", () => UIManager.CreateDialog<ChallengesListDialog>());
+
+    public void OnOnlineButtonClicked() =>
+        LeaveFor("click_play_online_after_challenges_finished", () => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Rooms));
+
+    protected override void Wake()
+    {
+        noButton.Active = Challenges.IsChallengesEnabled();
+        titleText.Text = noButton.Active
+            ? string.Format(LocalizationManager.Get("{0} Challenges Completed!"), Challenges.GetOnlineUnlockChallengesCount())
+            : LocalizationManager.Get("All Challenges Are Completed!");
+    }
+
+    void LeaveFor(string eventName, Action next)
+    {
+        if (isClosedFlag)
+            return;
+        isClosedFlag = true;
+        close(next);
+        EventsManager.GetInstance().OnEvent(eventName, $"{Challenges.GetOnlineUnlockChallengesCount()}", sendToBoToo: true);
+    }
+}
