@@ -40,6 +40,8 @@ public sealed class HomeShellTests : IDisposable
         foreach (var button in buttons)
         {
             ann.Tap(button);
+            if (button == tab.playButton)
+                ann.Click("Online");
             ann.Run(2);
             Assert.False(tab.IsLive);
             if (button == tab.profileButton)

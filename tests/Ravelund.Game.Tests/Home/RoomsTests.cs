@@ -126,6 +126,7 @@ public sealed class RoomsTests : IDisposable
     void OpenRooms()
     {
         ann.Tap(ann.Tab.playButton);
+        ann.Click("Online");
         ann.Run(2.5f);
     }
 
