@@ -25,7 +25,7 @@ public sealed class ChallengesFileTests : IDisposable
         ann.Dispose();
         world.StopServer();
         ann = world.Launch("Anna");
-        ann.RunUntil(() => !ann.Get<ChallengesManager>().IsDownloadInProgress());
+        ann.RunUntil(() => ann.Find<ChallengesManager>()?.IsDownloadInProgress() == false);
         Assert.Equal(["One", "Two"], Names(ann));
         Assert.Equal(1, ann.Get<ChallengesManager>().GetOnlineUnlockChallengesCount());
     }
