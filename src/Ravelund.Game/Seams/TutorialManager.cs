@@ -21,4 +21,9 @@ public sealed class TutorialManager
     public void OnHomePanelButtonClicked(int idx, out bool ignoreClickOut) => ignoreClickOut = false;
     public bool OnLockerClicked(LockerSlotButton locker) => false;
     public bool OnCardButtonActionClicked(CardButton cb, CardActionButton.ActionType actionType, out bool ignoreClickOut) => ignoreClickOut = false;
+    public bool OnKick(GameAchievementInfo.AchievementKickTypeEnum kickType) => false;
+    public bool OnBallPocketed(Ball b, int pocketId) => false;
+    public bool OnTurnEnd() => false;
+    public bool OnBackButtonClicked() => false;
+    public bool ShouldDisableCardsPanel() => false;
 }

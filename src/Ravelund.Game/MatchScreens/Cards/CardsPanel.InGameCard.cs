@@ -37,6 +37,18 @@ public partial class CardsPanel
         /// <summary>What it costs to bring him on, in deployment points.</summary>
         public int Value => cardInfo?.GetCardValue(userCard) ?? 0;
 
+        public static InGameCard From(AimRequest aim) => new(aim.cardId, aim.cardLevel, aim.cardDamage, aim.cardEnergy, aim.cardMaxEnergy);
+
+        /// <summary>A footballer travels to the opponent inside a report of the aim.</summary>
+        public AimRequest ToAimRequest() => new()
+        {
+            cardId = userCard.id,
+            cardLevel = userCard.level,
+            cardDamage = userCard.damage,
+            cardEnergy = (int)energy,
+            cardMaxEnergy = (int)maxEnergy,
+        };
+
         public void Spend(float cost) => energy = MathF.Max(0, energy - cost);
 
         public void Rest() => energy = maxEnergy;

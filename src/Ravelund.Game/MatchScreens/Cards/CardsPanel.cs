@@ -84,7 +84,7 @@ public sealed partial class CardsPanel : Canvas
     /// <summary>At the start of a turn. True when the footballer in play has no kick left in him, and the next is on his way.</summary>
     public bool OnShotStart()
     {
-        if (Game.GameLogic() is not { } rules || !rules.IsRunning() || rules.IsGameEnded() || !(isOfflineGame || rules.IsPlayerTurn()))
+        if (Game.GameLogic() is not { } rules || !rules.IsRunning() || rules.IsGameEnd() || !(isOfflineGame || rules.IsPlayerTurn()))
             return false;
         if (SideToMove is { } side)
         {
@@ -140,7 +140,7 @@ public sealed partial class CardsPanel : Canvas
         if (autoSelectCounter > 0)
             return;
         ResetAutoSelect();
-        if (Game.GameLogic()?.IsGameEnded() == false)
+        if (Game.GameLogic()?.IsGameEnd() == false)
             DeployNextSlot();
         else
             Log.Info("Game is finished, canceling autoSelectSlot...");

@@ -1,0 +1,192 @@
+using static ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;
+
+namespace Ravelund.Game.Match;
+
+// Playback hands the recorded messages to the match again, one a frame, and the table works the shots out anew.
+public sealed partial class GameReplayManager
+{
+    const float PlaybackSpeed = 3;
+
+    Queue<EventInfo> toPlay = new();
+    ReplayInfo? currentPlaying;
+    Action? onPlayEnded;
+    float playStartTime;
+
+    /// <summary>While it is true nothing is sent, recorded, timed or granted. For a whole match that lasts until its end screen closes.</summary>
+    public bool IsPlaying() => currentPlaying != null;
+
+    public bool Play(ReplayInfo ri, Action? onPlayEnded)
+    {
+        if (Game.isGameRunning && !IsPlaying())
+        {
+            Log.Warning("GameReplayManager: A match is being played");
+            return false;
+        }
+        if (Load(ri) is not { } recorded)
+            return false;
+        if (RoomsInfoManager.GetInstance().GetRoom(ri.roomId) is not { } room)
+        {
+            Log.Warning($"Failed to get room info with id {ri.roomId}");
+            return false;
+        }
+        if (recorded is not [{ serviceId: StartEventServiceId } first, ..] || TableIn(first) is not { } table)
+        {
+            Log.Warning($"First event is not JOIN_TABLE_RESPONSE: {recorded.FirstOrDefault()?.serviceId}");
+            return false;
+        }
+
+        (currentPlaying, this.onPlayEnded, toPlay) = (ri, onPlayEnded, new(recorded.Skip(1)));
+        (playStartTime, Time.Scale) = (Time.Now, PlaybackSpeed);
+        var tableType = ri.tableType == ReplayInfo.NoTableType ? room.tableType : ri.tableType;
+        Game.InstantiateTableAsset($"table{tableType}", tableType);
+        Game.StartGame(table);
+        return true;
+    }
+
+    /// <summary>Also clears the table, or the recorded match would go on as a real one.</summary>
+    public void Stop()
+    {
+        if (!IsPlaying())
+            return;
+        if (Game.gameState != GameManager.GameState.Inactive)
+            Game.StopAndHideGameImmediately();
+        (currentPlaying, Time.Scale) = (null, 1);
+        toPlay.Clear();
+    }
+
+    /// <summary>Stops, and tells whoever started the playback.</summary>
+    public void Finish()
+    {
+        Stop();
+        (var ended, onPlayEnded) = (onPlayEnded, null);
+        ended?.Invoke();
+    }
+
+    protected override void Frame()
+    {
+        if (!IsPlaying())
+            return;
+        if (Game.gameState == GameManager.GameState.Inactive)
+        {
+            Time.Scale = 1;
+            if (GameLobbyDialog.GetInstance() == null)
+                Finish();
+        }
+        else if (toPlay.TryPeek(out var next))
+        {
+            if (Time.Now >= playStartTime + next.time && IsTableReadyFor(next))
+                HandOut(toPlay.Dequeue());
+        }
+        else if (Game.isGameRunning && !Game.IsShotUnderWay)
+        {
+            Finish();
+        }
+    }
+
+    static TableInfo? TableIn(EventInfo recorded) =>
+        CommManager.Decode<TableInfo>(recorded.msg) is { } table && Plausible.Table(table) ? table : null;
+
+    // The table runs a little behind the recording: it walks a footballer on, and starts every shot late.
+    static bool IsTableReadyFor(EventInfo recorded) => (ProtocolMessagesIdsEnum)recorded.serviceId switch
+    {
+        _ when !Game.isGameRunning => true,
+        SYNC_BALLS or PLAY_SHOT_RESPONSE => true,
+        AIM_REQUEST when Game.gameState == GameManager.GameState.PlayerSelect => true,
+        _ => !Game.IsShotUnderWay && !Game.IsInPlayerSelectPhase(),
+    };
+
+    static void Hand<T>(EventInfo recorded, Action<T> take) where T : ProtocolRecord, new()
+    {
+        if (CommManager.Decode<T>(recorded.msg) is { } message)
+            take(message);
+    }
+
+    static void PlayAim(AimRequest aim)
+    {
+        if (aim.cardId > 0)
+            Log.Info($"AimRequest: cardId = {aim.cardId} userId = {aim.userId}");
+        if (aim.cardId <= 0 || aim.userId != UserData.GetInstance().userId)
+            Game.OnAimMessage(aim);
+        else if (Game.gameState == GameManager.GameState.PlayerSelect)
+            Game.OnFirstPlayerDeployed(CardsPanel.InGameCard.From(aim));
+        else
+            Game.OnPlayerDeployed(CardsPanel.InGameCard.From(aim));
+    }
+
+    static void PlayPlacement(SetCueBallPositionRequest placing)
+    {
+        Log.Info($"SetCueBallPositionRequest: {placing.ballInfo}");
+        if (Plausible.Placement(placing.ballInfo, Game.table!.ballInHandDragLimits))
+            Game.cueBall.Sync(placing.ballInfo!);
+    }
+
+    static void PlayShot(PlayShotRequest request)
+    {
+        Log.Info($"PlayShotRequest: force = {request.shotInfo?.force}, dir = {request.shotInfo?.dir}");
+        Game.OnPlayShotMessage(request.shotInfo);
+    }
+
+    static void PlayShotReceipt(PlayShotResponse response)
+    {
+        Log.Info($"PlayShotResponse: {response.error}");
+        Game.OnPlayShotResponse(response);
+    }
+
+    static void PlayPocketCall(SelectBlackBallPocketRequest call)
+    {
+        Log.Info($"SelectBlackBallPocketRequest: {call.pocket}");
+        Game.SetSelectedBlackBallPocket(call.pocket);
+    }
+
+    static void PlayOutcome(ShotEndedResponse response)
+    {
+        if (response.syncedShotEndInfo is { } outcome)
+            Game.OnRecordedOutcome(outcome);
+    }
+
+    List<EventInfo>? Load(ReplayInfo entry)
+    {
+        if ((entry.isFavorite ? favorites : replays).Read(entry) is not { } bytes)
+        {
+            Log.Warning($"GameReplayManager: Game doesn't exist {entry.fileName}");
+            return null;
+        }
+        Log.Info($"Play: {entry.fileName}");
+        return ReplayFile.Decode(bytes);
+    }
+
+    // Anything else in a file is left there: through the dispatcher it would pass for word from the server.
+    void HandOut(EventInfo recorded)
+    {
+        var id = (ProtocolMessagesIdsEnum)recorded.serviceId;
+        Log.Info($"GameReplayManager: {(recorded.serviceId == GameEndEventServiceId ? "GameEnded" : id)}, time: {recorded.time}");
+        Action? act = id switch
+        {
+            (ProtocolMessagesIdsEnum)GameEndEventServiceId => () => PlayEnd(recorded),
+            JOIN_TABLE_RESPONSE => () => Hand<TableInfo>(recorded, table => Game.StartGame(table)),
+            AIM_REQUEST => () => Hand<AimRequest>(recorded, PlayAim),
+            SET_CUE_BALL_POSITION_REQUEST => () => Hand<SetCueBallPositionRequest>(recorded, PlayPlacement),
+            PLAY_SHOT_REQUEST => () => Hand<PlayShotRequest>(recorded, PlayShot),
+            PLAY_SHOT_RESPONSE => () => Hand<PlayShotResponse>(recorded, PlayShotReceipt),
+            SELECT_BLACK_BALL_POCKET_REQUEST => () => Hand<SelectBlackBallPocketRequest>(recorded, PlayPocketCall),
+            SHOT_ENDED_RESPONSE => () => Hand<ShotEndedResponse>(recorded, PlayOutcome),
+            SYNC_BALLS => () =>
+                CommManager.GetInstance().GetProtocolHandler().OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, id, recorded.msg),
+            _ => null,
+        };
+        act?.Invoke();
+    }
+
+    void PlayEnd(EventInfo recorded)
+    {
+        if (currentPlaying!.isFavorite)
+        {
+            Log.Info("Favorite play ended...");
+            Finish();
+        }
+        else if (TableIn(recorded) is { } table)
+        {
+            Game.GameLogic()?.ReplayerGameEnd(table);
+        }
+    }
+}

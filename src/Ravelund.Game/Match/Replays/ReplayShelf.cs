@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using static Ravelund.Game.Match.GameReplayManager;
+
+namespace Ravelund.Game.Match;
+
+/// <summary>A folder of recordings with its index, oldest first. Whatever the index says, no file outside the folder is touched.</summary>
+sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
+{
+    const int Capacity = 99;
+    const string Extension = ".dat";
+
+    public List<ReplayInfo> Entries { get; private set; } = [];
+
+    static DataFolder Files => DataFolder.Current;
+
+    string IndexPath => $"{folder}/{indexName}";
+
+    public void ReadIndex() => Entries = [.. RemoteXml.ReadKept(IndexPath)?.Elements().Select(ReadEntry) ?? []];
+
+    public byte[]? Read(ReplayInfo entry) => PathOnShelf(entry) is { } path ? Files.ReadBytes(path) : null;
+
+    /// <summary>The new file's full path; empty when it could not be written.</summary>
+    public string Write(IReadOnlyList<EventInfo> events)
+    {
+        var stem = $"{folder}/{Time.LocalNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture)}";
+        var path = stem + Extension;
+        for (var copy = 2; Files.Exists(path); copy++)
+            path = $"{stem}_{copy}{Extension}";
+        Log.Info($"Save: {Files.PathOf(path)}");
+        return Files.Write(path, ReplayFile.Encode(events)) ? Files.PathOf(path) : "";
+    }
+
+    /// <summary>Lists a written file. A full shelf loses its oldest.</summary>
+    public void Add(ReplayInfo entry)
+    {
+        Entries.Add(entry with { isFavorite = holdsFavorites });
+        if (Entries.Count > Capacity)
+        {
+            if (PathOnShelf(Entries[0]) is { } oldest)
+                Files.Delete(oldest);
+            Entries.RemoveAt(0);
+        }
+        Files.Write(IndexPath, $"<Replays>{string.Concat(Entries.Select(IndexLine))}\n</Replays>");
+    }
+
+    static string IndexLine(ReplayInfo entry)
+    {
+        XAttribute[] attributes =
+        [
+            new("tableId", entry.tableId),
+            new("shotId", entry.shotId),
+            new("fileName", entry.fileName),
+            new("roomId", entry.roomId),
+            new("roomName", Legible(entry.roomName)),
+            new("tableType", entry.tableType),
+            new("opponentName", Legible(entry.opponentName)),
+            new("date", entry.date),
+        ];
+        return $"\n\t<GameInfo {string.Join<XAttribute>(' ', attributes)}/>";
+    }
+
+    // No escape lets XML carry a control character, and the opponent chooses his own name.
+    static string Legible(string name) =>
+        string.Concat(name.EnumerateRunes().Where(rune => !rune.IsBmp || XmlConvert.IsXmlChar((char)rune.Value)));
+
+    string? PathOnShelf(ReplayInfo entry)
+    {
+        var path = $"{folder}/{Path.GetFileName(entry.fileName)}";
+        return path.EndsWith(Extension, StringComparison.Ordinal) && !path.Contains('\0') && Files.PathOf(path) == entry.fileName ? path : null;
+    }
+
+    ReplayInfo ReadEntry(XElement line)
+    {
+        UtilsEngine.GetXmlAttr(line, "tableId", out long tableId, "Missing field in GameInfo:");
+        var prefix = $"Missing field in GameInfo {tableId}:";
+        return new()
+        {
+            tableId = tableId,
+            roomId = Number("roomId"),
+            shotId = Number("shotId"),
+            fileName = Text("fileName"),
+            roomName = Text("roomName"),
+            tableType = line.Attribute("tableType") == null ? ReplayInfo.NoTableType : Number("tableType"),
+            opponentName = Text("opponentName"),
+            date = Text("date"),
+            isFavorite = holdsFavorites,
+        };
+
+        int Number(string name) => UtilsEngine.GetXmlAttr(line, name, out int value, prefix) ? value : 0;
+
+        string Text(string name) => UtilsEngine.GetXmlAttr(line, name, out string value, prefix) ? value : "";
+    }
+}

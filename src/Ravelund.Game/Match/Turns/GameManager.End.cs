@@ -1,0 +1,154 @@
+using static ravelund.protocol.OperationErrorEnum;
+
+namespace Ravelund.Game.Match;
+
+// The three ways out of a match: a result, giving up, and an abort.
+public sealed partial class GameManager
+{
+    const float ResultSeconds = 1.5f;
+    const float NoQuittingSeconds = 3;
+    const float GiveUpSeconds = 0.5f;
+
+    MessagePopupDialog? quitGamePopupDialog;
+
+    public bool IsQuitGamePopupDialogVisible() => quitGamePopupDialog.IfAlive() != null;
+
+    public void OnGameEnd(bool win)
+    {
+        pendingFirstCardAimRequest = null;
+        if (Referee is not { } match)
+        {
+            Log.Info("OnGameEnd called while game is not running!");
+            return;
+        }
+
+        (isGameRunning, gameState) = (false, GameState.ShotEnded);
+        StopEverything();
+        ResetBalls();
+        Hud.ShowSpectatorPanel(false);
+        Hud.HideOverlayMessage(immediate: true);
+        TurnNews.OfGameEnd(match, win);
+        After(ResultSeconds, () => OpenGameEndScreen(win));
+        if (IsReplay)
+            return;
+
+        UserData.GetInstance().xp += xp;
+        xp = 0;
+        Replays.OnEndGame(match.GetTableInfo(), match.GetOpponentPlayer().userName);
+        EventsManager.GetInstance().OnEvent(win ? "won_game" : "lose_game", "", sendToBoToo: true);
+    }
+
+    /// <summary>Offers to give up.</summary>
+    public void OnCloseButtonClicked()
+    {
+        if (!isGameRunning || Time.Now - gameStartTime < NoQuittingSeconds)
+            return;
+        if (Tutorial?.OnBackButtonClicked() == true || IsQuitGamePopupDialogVisible())
+            return;
+        quitGamePopupDialog = UIManager.CreateDialog<MessagePopupDialog>();
+        quitGamePopupDialog.Init("", "Are you sure you want to quit?", "Yes", "No", OnQuitAnswer);
+    }
+
+    /// <summary>Clears the table without a result, and without a word to the server.</summary>
+    public void StopAndHideGameImmediately()
+    {
+        ResetGameLogic();
+        StopEverything();
+        LeaveTable();
+        ReleaseAssetsBundles();
+        disconnectedDialog.Show(false);
+    }
+
+    public void OnPlayAnotherGameResponse(PlayAnotherGameResponse response)
+    {
+        if (!response.accepted)
+            gameLogic?.SetOpponentLeftTable(true);
+        GameLobbyDialog.GetInstance()?.OnPlayAnotherGameResponse(response);
+    }
+
+    void CancelMatch(GameLogic match)
+    {
+        match.GetTableInfo().Status = ShotStatus.ShotStatusEnum.GAME_CANCELED;
+        OnGameEnd(win: false);
+    }
+
+    void OnQuitAnswer(bool quits)
+    {
+        quitGamePopupDialog = null;
+        if (!quits || GuidedPlay.ChallengeRuns || Referee is not { } match)
+            return;
+        if (IsReplay)
+        {
+            Replays.Finish();
+        }
+        else if (match.IsOfflineGame())
+        {
+            gameState = GameState.ShotEnded;
+            StopEverything();
+            foreach (var ball in balls)
+                ball.SetKinematic(true);
+            match.OnUserGaveUpGame();
+            After(GiveUpSeconds, () => OnGameEnd(win: false));
+        }
+        else
+        {
+            // Nothing is stopped yet: without the server's answer the match goes on.
+            var request = new PlayerGaveUpRequest { tableId = match.GetTableInfo().tableId };
+            CommManager.GetInstance().Request<PlayerGaveUpResponse>(request, answer => OnGiveUpAnswer(match, answer));
+        }
+    }
+
+    void OnGiveUpAnswer(GameLogic match, PlayerGaveUpResponse? answer)
+    {
+        if (answer == null || Referee != match)
+            return;
+        if (answer.error == OP_ERROR_TABLE_DOES_NOT_EXIST)
+        {
+            CancelMatch(match);
+            return;
+        }
+        if (answer.error == OP_ERROR_NONE)
+        {
+            match.OnUserGaveUpGame();
+            OnGameEnd(win: false);
+        }
+        EventsManager.GetInstance().OnEvent("forefeit_game", room?.Name ?? "", sendToBoToo: true);
+    }
+
+    /// <summary>Ends all that a match has under way: waits, kicks, footballers and screens.</summary>
+    void StopEverything()
+    {
+        CancelSubstitution();
+        CancelTweens();
+        StopEnteringFieldCamera();
+        CloseTurn();
+        (heldShot, lastReceivedShotInfoShotId, forceGameStartTime) = (null, -1, null);
+        foreach (var avatar in (PlayerAvatar?[])[userAvatar, opponentAvatar])
+        {
+            avatar?.ResetTweens();
+            avatar?.Show(false);
+        }
+
+        selectedPocketEffect.Active = false;
+        Hud.ShowCardsPanel(false);
+        Hud.playersPanel.CloseEmojiPanelIfVisible(immediate: true);
+        quitGamePopupDialog.IfAlive()?.CloseImmediately();
+        quitGamePopupDialog = null;
+    }
+
+    void LeaveTable()
+    {
+        Show(false);
+        Hud.Show(false);
+        ResetCamera();
+        (gameState, ballsParent.Active) = (GameState.Inactive, true);
+    }
+
+    void OpenGameEndScreen(bool win)
+    {
+        LeaveTable();
+        UIManager.CreateDialog<GameLobbyDialog>().InitGameEnd(win);
+        if (!IsReplay)
+            SystemManager.GetInstance().OnRegularGameEnded();
+    }
+}

@@ -1,0 +1,176 @@
+namespace Ravelund.Game.Match;
+
+// Watching the opponent. His shot is worked out here again, half a second late, and corrected by what he reports as it rolls.
+public sealed partial class GameManager
+{
+    const float WatchingDelaySeconds = 0.5f;
+
+    readonly Queue<SyncBalls> syncMessagesQueue = new();
+
+    /// <summary>A shot that came before this device had finished the turn before it.</summary>
+    ShotInfo? heldShot;
+
+    int lastReceivedShotInfoShotId = -1;
+
+    public void OnPlayShotMessage(ShotInfo? msg)
+    {
+        if (Referee is not { } match || match.IsOfflineGame())
+            return;
+        if (msg == null || !Plausible.Shot(msg))
+        {
+            Log.Warning("Dropped a shot that cannot be played");
+            return;
+        }
+
+        // After a reconnection the server repeats the opponent's last shot, however old.
+        if (msg.shotId == lastReceivedShotInfoShotId || msg.shotId <= match.GetTableInfo().LastShotId)
+            return;
+        if (DropsOnPurpose(panel => ref panel.SkipPlayShotReceivedMessage, "Skipping OnPlayShotMessage"))
+            return;
+        (heldShot, lastReceivedShotInfoShotId) = (msg, msg.shotId);
+        if (IsOpponentOverdue)
+            ReturnTurnToOpponent(match);
+        PlayHeldShot();
+    }
+
+    public void OnSyncBallsMsg(SyncBalls msg)
+    {
+        if (Referee == null)
+            return;
+        if (!Plausible.Sync(msg))
+        {
+            Log.Warning("Dropped a ball sync that makes no sense");
+            return;
+        }
+        syncMessagesQueue.Enqueue(msg);
+        Replays.OnSyncBallsMsg(msg);
+    }
+
+    public void OnAimMessage(AimRequest msg)
+    {
+        if (msg.cardId > 0 && !TakeOpponentCard(msg))
+            return;
+        if (Referee?.GetCurrentPlayer().userId != msg.userId || playerAvatar == null)
+            return;
+
+        // A footballer who is walking on, or kicking, is not to be moved.
+        if (!isInPlayerSelectPhase && !IsShotUnderWay)
+        {
+            playerAvatar.SetDirection(msg.dir, animate: playerAvatar.IsVisible());
+            if (msg.state == AimRequest.StateEnum.AIM_REQUEST_STATE_BALL_IN_HAND)
+                playerAvatar.Show(false);
+            else if (!playerAvatar.IsVisible() && msg.state is AimRequest.StateEnum.AIM_REQUEST_STATE_AIM or AimRequest.StateEnum.AIM_REQUEST_STATE_SHOOT)
+                playerAvatar.FadeIn();
+        }
+        Hud.spectatorPanel.UpdateState(msg);
+        Replays.OnAimMessage(msg);
+    }
+
+    public void OnSetCueBallPositionRequest(SetCueBallPositionRequest msg)
+    {
+        if (!IsFromMover(msg) || IsShotUnderWay)
+            return;
+        if (!Plausible.Placement(msg.ballInfo, table!.ballInHandDragLimits))
+        {
+            Log.Warning("Dropped a cue ball placement that is not on the cloth");
+            return;
+        }
+        cueBall.Sync(msg.ballInfo!);
+        Replays.OnSetCueBallPositionRequest(msg);
+    }
+
+    public void OnSelectBlackBallPocketRequest(SelectBlackBallPocketRequest msg)
+    {
+        if (!IsFromMover(msg))
+            return;
+        SetSelectedBlackBallPocket(msg.pocket);
+        Hud.HideOverlayMessage(immediate: false);
+        Replays.OnSelectBlackBallPocketRequest(msg);
+    }
+
+    public void OnEmojiMessage(EmojiRequest msg) => Hud.playersPanel.ShowPlayer2Emoji(msg);
+
+    bool IsFromMover(ITableRequest msg) =>
+        Referee?.GetTableInfo() is { } record && record.tableId == msg.tableId && record.currentPlayerId == msg.userId;
+
+    /// <summary>True for a substitution, whose message also tells of the aim.</summary>
+    bool TakeOpponentCard(AimRequest msg)
+    {
+        if (!Plausible.Card(msg))
+        {
+            Log.Warning($"Dropped an impossible card {msg.cardId}");
+            return false;
+        }
+        if (Referee is not { } match)
+        {
+            pendingFirstCardAimRequest = msg;
+            return false;
+        }
+        if (msg.tableId != match.GetTableInfo().tableId || msg.userId != match.GetOpponentPlayer().userId)
+            return false;
+
+        opponentLastAvatarAimRequest = msg;
+        var card = CardsPanel.InGameCard.From(msg);
+        if (gameState == GameState.PlayerSelect)
+        {
+            opponentFirstCard = card;
+            OnPlayersSelectedEnd(forceStart: false);
+            Replays.OnAimMessage(msg);
+            return false;
+        }
+
+        // A first card that comes while its stand-in is walking on starts the walk again: the match begins only at its end.
+        if (Hud.playersPanel.OnPlayerDeployed(card, msg.userId) && !match.IsPlayerTurn())
+            deployPlayer(match, card, msg.userId, playEnterField: isInPlayerSelectPhase);
+        return true;
+    }
+
+    // His shot was taken in time after all, and only held up on the way.
+    void ReturnTurnToOpponent(GameLogic match)
+    {
+        StopWaitingForServer();
+        match.ResetOpponentTimeOutFlag();
+        match.SetCurrentPlayerId(match.GetOpponentPlayer().userId);
+    }
+
+    void PlayHeldShot()
+    {
+        if (heldShot is not { } shot || Referee is not { } match || isInPlayerSelectPhase || isAwaitingAgreement || IsShotUnderWay)
+            return;
+        heldShot = null;
+        if (IsOwnTurn || shot.shotId <= match.GetTableInfo().LastShotId)
+        {
+            Log.Warning($"Dropped shot {shot.shotId}, which is out of turn");
+            return;
+        }
+
+        Hud.spectatorPanel.OnPlayShotMessage();
+        Hud.HideOverlayMessage(immediate: false);
+        PlaceBalls(shot.balls);
+        syncMessagesQueue.Clear();
+        match.GetTableInfo().LastShotId = shotId = shot.shotId;
+        match.OnShotStart();
+        comingHit = After(WatchingDelaySeconds, () => shootWithAnimation(match, shot));
+    }
+
+    /// <summary>Applies the newest sync that the shooter took no later after his hit than it is now after ours.</summary>
+    void handlePendingSyncMessages()
+    {
+        SyncBalls? newest = null;
+        while (syncMessagesQueue.TryPeek(out var sync) && Maths.RoundToInt(sync.time / Time.PhysicsDelta) <= stepsSinceHit)
+        {
+            syncMessagesQueue.Dequeue();
+            if (sync.shotId != shotId)
+            {
+                Log.Warning($"Invalid shotId {sync.shotId} in OnSyncBallsMsg (current shotId = {shotId})");
+                continue;
+            }
+            if (newest != null)
+                Log.Info("Dumping sync message...");
+            newest = sync;
+        }
+
+        foreach (var motion in newest?.balls ?? [])
+            balls[motion.ballId].Sync(motion);
+    }
+}

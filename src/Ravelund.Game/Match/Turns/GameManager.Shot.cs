@@ -1,0 +1,168 @@
+using static ravelund.protocol.GameAchievementInfo;
+
+namespace Ravelund.Game.Match;
+
+// A shot from the run-up until the balls lie still, whoever takes it.
+public sealed partial class GameManager
+{
+    public const int MaxDamage = 100;
+
+    // Counted in physics steps from the hit, so that both devices and a fast replay look at the same moments of a shot.
+    const int FirstLookStep = FrameClock.FramesPerSecond / 4;
+    const int StepsBetweenLooks = FrameClock.FramesPerSecond / 2;
+
+    public AchievementKickTypeEnum lastKickType = AchievementKickTypeEnum.ANY;
+
+    /// <summary>The shot in play, or else the last one.</summary>
+    int shotId;
+
+    float shotDir;
+    int stepsSinceHit;
+    int syncMessageId;
+    Tween? comingHit;
+
+    /// <summary>Sent, and not yet confirmed.</summary>
+    PlayShotRequest? pendingPlayShotRequest;
+
+    /// <summary>A shot has been taken, and its balls have yet to come to rest.</summary>
+    public bool IsShotUnderWay => comingHit is { IsRunning: true } || gameState == GameState.Running;
+
+    public void OnShootButtonClicked() => Kick(AchievementKickTypeEnum.NORMAL);
+
+    public void OnShootBackSpinButtonClicked() => Kick(AchievementKickTypeEnum.BACK_SPIN);
+
+    public void OnShootTopSpinButtonClicked() => Kick(AchievementKickTypeEnum.TOP_SPIN);
+
+    public void OnShootJumpButtonClicked() => Kick(AchievementKickTypeEnum.JUMP);
+
+    public void OnShootSpinRightButtonClicked() => Kick(AchievementKickTypeEnum.RIGHT_SPIN);
+
+    public void OnShootSpinLeftButtonClicked() => Kick(AchievementKickTypeEnum.LEFT_SPIN);
+
+    /// <summary>A bare push of the cue ball, of which nobody is told.</summary>
+    public void BotShot(Vector3 dir, float force) => cueBall.GetRigidbody().AddImpulse(dir.Normalized * force);
+
+    public void OnPlayShotResponse(PlayShotResponse response)
+    {
+        if (Referee is not { } match || DropsOnPurpose(panel => ref panel.SkipPlayShotResponseMessage, "Skipping OnPlayShotResponse"))
+            return;
+        (match.GetTableInfo().LastShotId, pendingPlayShotRequest) = (shotId, null);
+
+        // The opponent has only now begun to watch a shot that is over here, so he gets longer to report it.
+        ResendTurnEnd(extraPatience: AgreementPatienceSeconds);
+        Replays.OnPlayShotResponse(response);
+    }
+
+    /// <summary>The developer's panel can lose one message, and the connection with it.</summary>
+    static bool DropsOnPurpose(DebugSwitch skip, string line)
+    {
+        if (ConnectionDebugPanel.GetInstance() is not { } panel || !skip(panel))
+            return false;
+        Log.Info(line);
+        skip(panel) = false;
+        CommManager.GetInstance().Reconnect();
+        return true;
+    }
+
+    // The shot is fixed here, once: what is sent and what is struck must be the same.
+    void Kick(AchievementKickTypeEnum kind)
+    {
+        if (Referee is not { } match || !IsOwnTurn || IsShotUnderWay || isAwaitingAgreement)
+            return;
+        lastKickType = kind;
+        var shot = Kicks.Describe(kind, forceSlider.Value, CameraYaw);
+        shot.shotId = match.GetTableInfo().LastShotId + 1;
+        shot.balls.AddRange(BallPositions());
+
+        Achievements.OnShotStart();
+        shootWithAnimation(match, shot);
+        if (IsOnline)
+            sendShotMessage(match, shot);
+        Tutorial?.OnKick(kind);
+        Achievements.OnKick(kind, RoomId);
+    }
+
+    void shootWithAnimation(GameLogic match, ShotInfo shot)
+    {
+        Hud.ShowActionPanel(false);
+        (shotId, shotDir, cameraRotatedByPlayerAfterShot, shotCameraCurrentZoom) = (shot.shotId, shot.dir, false, 0);
+        if (gameState != GameState.Observer)
+            gameState = GameState.ShotInProgress;
+        var footballer = playerAvatar ?? CallUpMover(match);
+        var untilHit = footballer.PlayShotAnimation(shot.forwardSpin, shot.sideSpin, shot.angle, shot.force, shot.dir);
+        comingHit = After(untilHit, () => shoot(match, shot));
+    }
+
+    void sendShotMessage(GameLogic match, ShotInfo shot)
+    {
+        pendingPlayShotRequest = CommManager.GetInstance().Signed(new PlayShotRequest { tableId = match.GetTableInfo().tableId, shotInfo = shot });
+        if (!DropsOnPurpose(panel => ref panel.SkipPlayShotRequestMessage, "Skipping PlayShotRequest"))
+            TableMessages.Send(pendingPlayShotRequest);
+        Replays.OnPlayShotMessage(pendingPlayShotRequest);
+    }
+
+    void shoot(GameLogic match, ShotInfo shot)
+    {
+        RunningChallenge?.OnShotStart();
+        HideTurnButtons();
+        if (gameState is not (GameState.ShotInProgress or GameState.Observer))
+            return;
+        (gameState, stepsSinceHit, syncMessageId) = (GameState.Running, 0, 1);
+        UpdateCueBallTrajectory(false);
+
+        // The shooter too starts from the rounded positions that he sent, so that both devices work out the same shot.
+        if (match.IsOfflineGame())
+            match.GetTableInfo().LastShotId = shot.shotId;
+        else
+            PlaceBalls(shot.balls);
+        foreach (var ball in balls)
+            ball.ResetDrag();
+        Kicks.Strike(cueBall, shot);
+
+        if (!GuidedPlay.ChallengeRuns)
+            WearFootballer(shot.force);
+    }
+
+    void WearFootballer(float force)
+    {
+        if (!GuidedPlay.TutorialRuns && !IsReplay && Hud.playersPanel.GetCurrentPlayerCard() is { cardInfo: { } info, userCard: var card }
+            && info.GetShotDamage(card, force) is > 0 and var damage)
+        {
+            card.damage = Math.Clamp(card.damage + damage, 0, MaxDamage);
+            if (IsOwnTurn)
+                UserData.GetInstance().AddPendingUserCardDamage(card.id, card.damage);
+        }
+
+        if (IsOwnTurn)
+            Hud.cardsPanel.UpdatePlayerEnergy(KicksEnergyCostManager.EnergyPerKickFixed);
+        Hud.playersPanel.UpdatePlayerEnergy(KicksEnergyCostManager.EnergyPerKickFixed);
+    }
+
+    void FollowRollingBalls()
+    {
+        stepsSinceHit++;
+        var isTimeToLook = stepsSinceHit % StepsBetweenLooks == FirstLookStep;
+        if (isTimeToLook && !balls.Any(ball => ball.IsMoving()))
+            turnEnded();
+        else if (!IsOwnTurn)
+            handlePendingSyncMessages();
+        else if (isTimeToLook && IsOnline)
+            sendSyncMsg();
+    }
+
+    void sendSyncMsg()
+    {
+        var sync = new SyncBalls { shotId = shotId, messageId = syncMessageId, time = stepsSinceHit * Time.PhysicsDelta };
+        foreach (var ball in balls.Where(ball => ball.IsDirty()))
+        {
+            sync.balls.Add(ball.GetSyncInfo());
+            ball.ResetIsDirty();
+        }
+        if (sync.balls.Count == 0)
+            return;
+        TableMessages.Send(sync);
+        syncMessageId++;
+    }
+
+    delegate ref bool DebugSwitch(ConnectionDebugPanel panel);
+}

@@ -1,0 +1,135 @@
+namespace Ravelund.Game.Match;
+
+// What the balls report goes to the challenge, or else to the referee; and the referee's calls for ball in hand and a pocket.
+public sealed partial class GameManager
+{
+    const float CheerHeight = 0.5f;
+    const float JeerHeight = 1.5f;
+    const float CalledPocketHeight = -0.65f;
+
+    public Pocket[] pockets => table?.pockets ?? [];
+
+    public void OnCueHitBall(Ball b)
+    {
+        if (RunningChallenge is { } challenge)
+        {
+            challenge.OnCueHitBall(b);
+        }
+        else if (Referee is { } match)
+        {
+            match.OnCueHitBall(b);
+            if (IsOwnTurn)
+                Achievements.OnCueBallHitBall();
+        }
+    }
+
+    public void OnBallHitCushion(Ball b)
+    {
+        if (RunningChallenge is { } challenge)
+        {
+            challenge.OnBallHitCushion(b);
+        }
+        else if (Referee is { } match)
+        {
+            match.OnBallHitCushion(b);
+            if (IsOwnTurn)
+                Achievements.OnBallHitCushion(b);
+        }
+    }
+
+    public void OnBallPocketed(Ball b, int pocketId)
+    {
+        b.Active = false;
+        if (RunningChallenge is { } challenge)
+        {
+            challenge.OnBallPocketed(b, pocketId);
+        }
+        else if (Referee is { } match)
+        {
+            match.OnBallPocketed(b, pocketId);
+            Hud.playersPanel.AddBall(b);
+            if (Tutorial?.OnBallPocketed(b, pocketId) != true && IsOwnTurn)
+                Achievements.OnBallPocketed(b, pocketId, RoomId);
+        }
+    }
+
+    public void OnBallOut(Ball b)
+    {
+        b.Active = false;
+        if (RunningChallenge is { } challenge)
+        {
+            challenge.OnBallOut(b);
+        }
+        else if (Referee is { } match)
+        {
+            if (IsOwnTurn)
+                Achievements.OnBallOut(b, RoomId);
+            match.OnBallOut(b);
+            Hud.playersPanel.AddBall(b);
+        }
+    }
+
+    public void OnBallEnterPocket(Ball b, int pocketId)
+    {
+        if (PocketOf(pocketId) is not { } pocket)
+            return;
+        var isGood = RunningChallenge?.IsValidBall(b, pocketId) != false && gameLogic?.IsValidBallForCurrentPlayer(b, pocketId) != false;
+        var effect = isGood ? PocketEffects.Cheer() : PocketEffects.Jeer();
+        effect.LocalPosition = pocket.Position + Vector3.Up * (isGood ? CheerHeight : JeerHeight);
+        gameScene.Add(effect);
+    }
+
+    public void EnableBallInHand()
+    {
+        Hud.ShowSetCueBallPositionButton(true);
+        OnSetCueBallPositionButtonClicked();
+        gameState = GameState.BallInHand;
+    }
+
+    public void OnSetCueBallPositionButtonClicked()
+    {
+        if (!isGameRunning || IsReplay || IsShotUnderWay)
+            return;
+        PocketSelectDialog.GetInstance()?.Close();
+        ballInHandDialog.Show();
+    }
+
+    public void OnBallInHandClosed()
+    {
+        if (gameState == GameState.BallInHand)
+            gameState = GameState.ShotEndedAck;
+    }
+
+    public void EnableBlackBallPocketSelect()
+    {
+        Hud.ShowSelectBlackBallPocketButton(true);
+        OpenPocketSelectDialog();
+    }
+
+    public void OnOpenPocketSelectDialogButtonClicked() => OpenPocketSelectDialog();
+
+    public PocketSelectDialog? OpenPocketSelectDialog()
+    {
+        if (!isGameRunning || IsReplay || IsShotUnderWay)
+            return null;
+        ballInHandDialog.Close();
+        gameState = GameState.SelectBlackPocket;
+        return UIManager.CreateDialog<PocketSelectDialog>();
+    }
+
+    /// <summary>An id that is no pocket's takes the call back.</summary>
+    public void SetSelectedBlackBallPocket(int id)
+    {
+        if (!GuidedPlay.ChallengeRuns)
+            gameLogic?.SetSelectedBlackBallPocket(id);
+        if (gameState == GameState.SelectBlackPocket)
+            gameState = GameState.ShotEndedAck;
+
+        var pocket = PocketOf(id);
+        selectedPocketEffect.Active = pocket != null;
+        if (pocket != null)
+            selectedPocketEffect.Position = pocket.Position.WithY(CalledPocketHeight);
+    }
+
+    Pocket? PocketOf(int id) => Array.Find(pockets, pocket => pocket.id == id);
+}
