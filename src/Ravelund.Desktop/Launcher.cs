@@ -28,6 +28,7 @@ static class Launcher
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var log = new FileLog(Path.Combine(profileDirectory, "game.log"));
         using var server = options.Server == null ? new ServerKeeper(options, settings, log) : null;
+        using var house = server != null && settings.HousePlayer ? new HouseKeeper(server, options.DataDirectory, settings, log) : null;
         using var window = Window.Open("Ravelund", content.FindPicture("icons/ball"));
         using var speakers = SoundDevice.Open(content, log);
 
@@ -35,7 +36,15 @@ static class Launcher
         using var game = new GameContext(environment with { Audio = speakers ?? environment.Audio }).MakeCurrent();
         speakers?.IsPaused = () => game.IsPaused;
         game.CanvasSize = window.Fit.CanvasSize;
-        Boot.Start(settings);
+        if (options.Stress)
+        {
+            server?.WaitUntilReachable();
+            Boot.StartStressTest(settings);
+        }
+        else
+        {
+            Boot.Start(settings);
+        }
 
         // The splash screen stays up until there is a server to download from.
         game.Step();

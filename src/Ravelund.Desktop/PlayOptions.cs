@@ -13,6 +13,8 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
     public string? Server { get; init; }
     public string? Assets { get; init; }
     public string? Link { get; init; }
+    public string? Replay { get; init; }
+    public bool Stress { get; init; }
     public int Port { get; init; } = ServerOptions.DefaultPort;
     public int AssetPort { get; init; } = ServerOptions.DefaultAssetPort;
 
@@ -38,13 +40,20 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
         var assetPort = new Option<ushort>("--asset-port") { Description = "Its asset port", DefaultValueFactory = _ => ServerOptions.DefaultAssetPort };
         var link = new Option<string>("--link") { Description = "Open an invite link, in the profile's window if it has one", HelpName = "URL" };
         var set = new Option<string[]>("--set") { Description = "Override a setting of data/settings/game.json", HelpName = "NAME=VALUE" };
+        var replay = new Option<string>("--replay") { Description = "For developers: play a recorded match or turn back", HelpName = "FILE" };
+        var stress = new Option<bool>("--stress") { Description = "For developers: open the stress test instead of the game" };
 
-        var command = new RootCommand("Ravelund: football pool.") { profile, dataDirectory, server, assets, port, assetPort, link, set };
+        var command = new RootCommand("Ravelund: football pool.")
+        {
+            profile, dataDirectory, server, assets, port, assetPort, link, set, replay, stress,
+        };
         command.SetAction(parsed => play(new(parsed.GetRequiredValue(dataDirectory), parsed.GetRequiredValue(profile))
         {
             Server = parsed.GetValue(server),
             Assets = parsed.GetValue(assets),
             Link = parsed.GetValue(link),
+            Replay = parsed.GetValue(replay),
+            Stress = parsed.GetValue(stress),
             Port = parsed.GetValue(port),
             AssetPort = parsed.GetValue(assetPort),
             Overrides = parsed.GetValue(set) ?? [],
@@ -67,7 +76,10 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
                 if (environment(variable) is { } value)
                     settings = settings.With(name, value, variable);
             }
-            return PointAtServer(Overrides.Aggregate(settings, Override));
+            settings = PointAtServer(Overrides.Aggregate(settings, Override));
+            return settings.DevBuild || (Replay == null && !Stress)
+                ? settings
+                : throw new StartupException("--replay and --stress need a development build: DevBuild is off.");
         }
         catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
         {

@@ -3,6 +3,7 @@ global using ravelund.protocol;
 global using Ravelund.Game;
 global using Ravelund.Game.App;
 global using Ravelund.Game.Catalogues;
+global using Ravelund.Game.DevTools;
 global using Ravelund.Game.Foundation;
 global using Ravelund.Game.Guided;
 global using Ravelund.Game.Home;

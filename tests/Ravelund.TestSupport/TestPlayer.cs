@@ -1,3 +1,4 @@
+using Ravelund.Autoplay;
 using Ravelund.Server;
 
 namespace Ravelund.TestSupport;
@@ -18,12 +19,10 @@ public sealed partial class TestPlayer : WindowlessGame
     public AccountView Account => World.Server.Account(Comm.userId)!;
 
     /// <summary>Further connections of this game, for the world to wait on.</summary>
-    public List<CommManager> OtherConnections { get; } = [];
+    public IEnumerable<CommManager> OtherConnections { get; set; } = [];
 
     /// <summary>Logged in, with the loading screen gone.</summary>
-    public bool IsPastLoading => Do(() => Instances.Find<CommManager>()?.IsReady() == true
-        && UserData.GetInstance().userDataReceivedTime > 0
-        && !Scene.Root.Children.Any(node => node is LoadingDialog));
+    public bool IsPastLoading => Do(() => Arrival.IsHome);
 
     internal IEnumerable<ClientSocket> Transports =>
         OtherConnections.Prepend(Do(Instances.Find<CommManager>)).Select(comm => comm?.GetClientSocket()).OfType<ClientSocket>();
@@ -48,6 +47,12 @@ public sealed partial class TestPlayer : WindowlessGame
     {
         Context.MakeCurrent();
         work();
+    }
+
+    public ConnectionDebugPanel ShowConnectionPanel()
+    {
+        Get<SystemManager>().connectionDebugCanvas!.Active = true;
+        return Get<ConnectionDebugPanel>();
     }
 
     public TestPlayer WaitUntilHome()

@@ -50,12 +50,13 @@ public sealed class TestWorld : IDisposable
     /// <summary>Starts the game on a profile's folder, new or used, and returns at its very first frame.</summary>
     /// <param name="profile">The same name is the same folder.</param>
     /// <param name="prepare">Runs in the new game before it boots: the place to store settings.</param>
-    public TestPlayer Launch(string profile, Action? prepare = null)
+    /// <param name="boot">Starts something other than the game itself.</param>
+    public TestPlayer Launch(string profile, Action? prepare = null, Action<GameSettings>? boot = null)
     {
         var player = new TestPlayer(this, profile, Path.Combine(folder, "profiles", profile), seed: players.Count + 1);
         players.Add(player);
         prepare?.Invoke();
-        Boot.Start(Settings);
+        (boot ?? Boot.Start)(Settings);
         return player;
     }
 

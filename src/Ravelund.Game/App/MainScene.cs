@@ -7,7 +7,7 @@ public sealed class MainScene : Node
     public MainScene()
     {
         Add(new CommManager());
-        Add(new SystemManager());
+        Add(new SystemManager { fpsCounters = [Add(new FPSDisplay())], connectionDebugCanvas = Add(new ConnectionDebugPanel()) });
         Add(new AttributionManager());
         Add(new AssetsManager());
         Add(new SoundsManager());

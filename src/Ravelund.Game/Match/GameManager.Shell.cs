@@ -5,7 +5,7 @@ public sealed partial class GameManager
 {
     public const string AppName = "Ravelund";
 
-    public readonly bool DevBuild = GameSettings.Current.DevBuild;
+    public bool DevBuild = GameSettings.Current.DevBuild;
     public readonly bool QABuild = GameSettings.Current.QABuild;
     public readonly bool MarketingBuild = GameSettings.Current.MarketingBuild;
     public readonly bool DevRooms = GameSettings.Current is { DevRooms: true, DevBuild: true, QABuild: false, MarketingBuild: true };

@@ -26,4 +26,5 @@ public sealed class TutorialManager
     public bool OnTurnEnd() => false;
     public bool OnBackButtonClicked() => false;
     public bool ShouldDisableCardsPanel() => false;
+    public void ResetActionStagesStates() { }
 }

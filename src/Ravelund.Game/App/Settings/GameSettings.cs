@@ -20,6 +20,9 @@ public sealed record GameSettings
     public bool Verbose { get; init; }
     public bool VerboseSocket { get; init; }
 
+    /// <summary>For the host of the local server: whether a computer opponent joins those who find nobody to play.</summary>
+    public bool HousePlayer { get; init; }
+
     /// <summary>One decimal number.</summary>
     public string Version { get; init; } = "";
 
@@ -34,6 +37,12 @@ public sealed record GameSettings
     public string StagingAssets { get; init; } = "";
     public ServerAddress ProductionServer { get; init; }
     public string ProductionAssets { get; init; } = "";
+
+    /// <summary>Where the stress test's clients connect, and with which key; when empty, as the game does in development.</summary>
+    public ServerAddress? StressServer { get; init; }
+
+    /// <inheritdoc cref="StressServer"/>
+    public string StressKey { get; init; } = "";
 
     public string WebSite { get; init; } = "";
     public string StorePage { get; init; } = "";
@@ -89,10 +98,11 @@ public sealed record GameSettings
         }
     }
 
-    static object Read(PropertyInfo property, string value) => property switch
+    static object? Read(PropertyInfo property, string value) => property switch
     {
         { PropertyType.IsEnum: true } => Enum.Parse(property.PropertyType, value, ignoreCase: true),
         _ when property.PropertyType == typeof(ServerAddress) => ServerAddress.Parse(value),
+        _ when property.PropertyType == typeof(ServerAddress?) => value.Length == 0 ? null : ServerAddress.Parse(value),
         _ when property.Name.EndsWith("Assets", StringComparison.Ordinal) => WebAddress(value),
         _ => Convert.ChangeType(value, property.PropertyType, CultureInfo.InvariantCulture),
     };

@@ -16,9 +16,9 @@ public sealed partial class LoadingDialog
         face = Add(Fades(new Canvas(), FadeOutSeconds)).With(
             Picture.Background("ui/splash"),
             Logo(),
-            logoImage = new LoadingPopupDialog { Anchor = Anchor.Bottom, Y = 200, Active = false },
-            connectingText = new Label(Theme.Heading) { Anchor = Anchor.Bottom, Pivot = Pivot.Left, X = -98, Y = 200, Active = false },
-            progressBar = new ProgressBarScaled(Theme.Gold) { Anchor = Anchor.Bottom, Y = 200, Size = new(520, 44), Active = false });
+            logoImage = new LoadingPopupDialog { Anchor = Anchor.Bottom, Y = 96, Active = false },
+            connectingText = new Label(Theme.Heading) { Anchor = Anchor.Bottom, Pivot = Pivot.Left, X = -98, Y = 96, Active = false },
+            progressBar = new ProgressBarScaled(Theme.Gold) { Anchor = Anchor.Bottom, Y = 96, Size = new(520, 44), Active = false });
         progressText = progressBar.valueText;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class GameManager
     const float MoveEasing = 0.1f;
 
     // Degrees for a movement of a whole width, a whole width away from the press: the farther the drag, the faster it turns.
-    const float FreeDragRate = 4 * 360;
+    public const float FreeDragRate = 4 * 360;
     const float RefineDragRate = 360;
 
     static readonly Vector3 HomeView = new(0, 10, -17);

@@ -1,0 +1,11 @@
+namespace Ravelund.Autoplay;
+
+/// <summary>A player who has registered and learnt the game.</summary>
+public static class Veteran
+{
+    /// <summary>Stores what the current game would know of such a player. Call it before the game boots.</summary>
+    public static void Store(string name)
+    {
+        Prefs.SetString(CommManager.USER_NAME_FIELD_NAME, name);
+    }
+}

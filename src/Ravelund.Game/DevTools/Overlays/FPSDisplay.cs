@@ -1,0 +1,26 @@
+using System.Diagnostics;
+
+namespace Ravelund.Game.DevTools;
+
+/// <summary>Shows how long the frames that are really drawn take; the logic always runs sixty a second.</summary>
+public sealed class FPSDisplay : Label
+{
+    const float Smoothing = 0.1f;
+
+    public bool showFpsCounterFlag = true;
+
+    float deltaTime = FrameClock.FrameSeconds;
+    long lastDrawn = Stopwatch.GetTimestamp();
+
+    public FPSDisplay() : base(new(Typeface.Bold, 45, Colour.Black, Colour.White)) =>
+        (Order, Anchor, Pivot, Active) = (DrawOrder.Developer, Anchor.Top, Pivot.Top, false);
+
+    protected override void Frame() => Text = showFpsCounterFlag ? $"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)" : "";
+
+    protected override void Paint(DrawList list, Rect bounds)
+    {
+        deltaTime = Maths.Lerp(deltaTime, (float)Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds, Smoothing);
+        lastDrawn = Stopwatch.GetTimestamp();
+        base.Paint(list, bounds);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Ravelund.Game.DevTools;
+
+/// <summary>Loads a server with scripted players, each on a connection of its own, and shows what they are doing.</summary>
+public sealed partial class StressTest : Canvas
+{
+    const float SecondsBetweenClients = 0.05f;
+    const float StatusSeconds = 1;
+
+    public readonly List<StressClient> clients = [];
+    public int clientsCount = 20;
+
+    readonly Label statusText;
+    float lastClientInitTime;
+    float lastTextUpdateTime;
+
+    public StressTest()
+    {
+        (Order, BlocksPointer) = (DrawOrder.Developer, true);
+        this.With(
+            Picture.Background("ui/backdrop"),
+            new Label(Theme.Title, "Stress Test") { Anchor = Anchor.Top, Y = -80 },
+            new Panel(Theme.Panel) { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -150, Size = new(620, 560) }.With(
+                statusText = new Label(Theme.Body) { Anchor = Anchor.Fill, Margins = Insets.All(32), Align = TextAlign.Left, VerticalAlign = 1 }));
+    }
+
+    protected override void Frame()
+    {
+        if (clients.Count >= clientsCount)
+            clients.ForEach(client => client.Update());
+        else if (Time.Now - lastClientInitTime >= SecondsBetweenClients)
+            AddClient();
+
+        if (Time.Now - lastTextUpdateTime < StatusSeconds)
+            return;
+        lastTextUpdateTime = Time.Now;
+        var connected = clients.Count(client => client.state != StressClient.State.WaitingLogin);
+        var states = clients.CountBy(client => client.state).Select(tally => $"{tally.Key}: {tally.Value}\n");
+        statusText.Text = $"Clients Count: {clients.Count}\nConnected: {connected}\n\n{string.Concat(states)}";
+    }
+
+    void AddClient()
+    {
+        lastClientInitTime = Time.Now;
+        var (settings, number) = (GameSettings.Current, clients.Count + 1);
+        var comm = new CommManager { Name = $"Client {number}", secretKey = settings.StressKey is { Length: > 0 } key ? key : settings.SecretKey };
+        (comm.mainServerIp, comm.mainServerPort) = settings.StressServer ?? settings.DevServer;
+        comm.SetStressTestFlag(true);
+        clients.Add(new(Add(comm), number));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Ravelund.Game.Tests.App;
+
+public sealed class PlayerDataTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public PlayerDataTests() => ann = world.AddPlayer("Anna");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_stored_deck_closes_its_gaps_leaves_out_the_healing_and_is_filled_up()
+    {
+        StoredArrays.Set("deck", [4, 4, 0, 99, 2, 6]);
+        var cards = new GetUserCardsResponse { cards = { new() { id = 2, level = 1, damage = 40, secondsToFix = 300 }, new() { id = 6, level = 1, damage = 40 } } };
+
+        ann.Data.InitUserCards(cards);
+
+        var deck = ann.Data.Deck.Select(card => card.id).ToList();
+        Assert.Equal([4, 6], deck[..2]);
+        Assert.Equal(deck, StoredArrays.Get("deck"));
+        Assert.Equal(Enumerable.Range(1, 9), deck.Concat(ann.Data.userFreeCards.Select(card => card.id)).Order());
+        Assert.Equal((40, 0), (ann.Data.GetUserCard(2)!.damage, ann.Data.GetUserCard(6)!.damage));
+    }
+
+    [Fact]
+    public void Lockers_arrive_one_by_one_and_never_a_fifth()
+    {
+        ann.Data.AddUserLockers(Lockers(1, 2, 3), 0.25f, false);
+        Assert.Equal(1, ann.Data.GetUserLockersCount());
+        Lockers(4, 5).ForEach(ann.Data.AddUserLocker);
+        ann.Run(1);
+
+        Assert.Equal([1, 4, 5, 2], ann.Data.userLockersResponse!.lockers.Select(locker => locker.lockerId));
+
+        static List<UserLockerInfo> Lockers(params long[] ids) =>
+            [.. ids.Select(id => new UserLockerInfo { lockerId = id, lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, secondsRemains = -1 })];
+    }
+
+    [Theory]
+    [InlineData(LeagueDivision.ROOKIE_III, 50, 1)]
+    [InlineData(LeagueDivision.ROOKIE_I, 1, -1)]
+    [InlineData(LeagueDivision.ROOKIE_II, 5, 1)]
+    [InlineData(LeagueDivision.ROOKIE_II, 8, 0)]
+    public void A_move_in_the_league_goes_by_division_first(LeagueDivision division, int rank, int move)
+    {
+        (ann.Data.userLastLeagueDivision, ann.Data.userLastLeagueRank) = (LeagueDivision.ROOKIE_II, 8);
+        ann.Data.userLeagueResponse = new() { division = division, players = { new() { userId = ann.Data.userId, rank = rank } } };
+        Assert.Equal(move, ann.Data.userLastLeagueRankReposition);
+    }
+
+    [Fact]
+    public void Milestones_reach_the_analytics_once_and_the_back_office_only_when_asked()
+    {
+        var system = ann.Get<SystemManager>();
+        system.OnRoomOpened(4);
+        system.OnRoomOpened(4);
+        system.OnRoomOpened(5);
+        system.OnProductPurchased(4.99m, "EUR", "11", "gems", null);
+
+        var calls = ann.Get<AnalyticsRecorder>().Calls;
+        Assert.Equal(
+            ["game_loaded", "room_open_4", "1_st_deposit", "purchase"],
+            calls.Where(call => call.Method == "track").Select(call => call.Arguments[0]));
+        Assert.Equal(["game_loaded", "", "", "value=truebo_sep\n"], calls.Single(call => call.Method == MethodNames.SendEvent).Arguments);
+        Assert.Equal([4.99, "EUR", "11", ""], calls.Single(call => call.Method == MethodNames.Purchase).Arguments);
+    }
+
+    [Fact]
+    public void A_broken_settings_file_on_the_server_keeps_the_last_good_one_and_a_later_one_still_arrives()
+    {
+        foreach (var (file, aimsInRoom4) in new[] { ("<S><AimIndicator maxRoom='3'/></S>", false), ("<S><Aim", false), ("<S><AimIndicator maxRoom='4'/></S>", true) })
+        {
+            world.StopServer();
+            world.StartServer(content => File.WriteAllText(Path.Combine(content, "settings/SystemSettings.xml"), file));
+            world.SkipAway(TimeSpan.FromSeconds(1));
+            ann.RunUntil(() => !SystemManager.GetInstance().IsDownloadInProgress());
+            Assert.Equal(aimsInRoom4, SystemManager.GetInstance().IsAimIndicatorEnabled(4));
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Ravelund.Game.Tests.App;
+
+public sealed class TextHelperTests
+{
+    [Theory]
+    [InlineData(1000, "1000")]
+    [InlineData(1001, "1K")]
+    [InlineData(1550, "1.6K")]
+    [InlineData(999_999, "1000K")]
+    [InlineData(1_000_000_001, "1B")]
+    [InlineData(-5000, "-5000")]
+    public void Large_amounts_are_shortened(long amount, string text)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.Equal(text, Utils.ToSimpleK(amount, "0.#"));
+    }
+
+    [Theory]
+    [InlineData(60, "60s", "0m, 60s", "60s")]
+    [InlineData(61, "1m, 1s", "1m, 1s", "1m")]
+    [InlineData(3600, "1h, 0m", "1h, 0m", "1h")]
+    [InlineData(90_061, "1d, 1h", "1d, 1h", "1d")]
+    public void Durations_show_their_two_largest_units(int seconds, string brief, string timer, string briefest) => Assert.Equal(
+        (brief, timer, briefest),
+        (UtilsEngine.FormatSecondsShort(seconds), UtilsEngine.FormatSecondsTime(seconds), UtilsEngine.FormatSecondsShortest(seconds)));
+
+    [Theory]
+    [InlineData("Cassandra", false)]
+    [InlineData("Scunthorpe", false)]
+    [InlineData("Hancock_7", false)]
+    [InlineData("big_ASS_9", true)]
+    [InlineData("xXbitchXx", true)]
+    public void Innocent_names_that_contain_a_short_bad_word_pass(string name, bool flagged) => Assert.Equal(flagged, ProfanityFilter.Find(name).Count > 0);
+
+    [Fact]
+    public void Numbers_in_files_read_the_same_in_every_country()
+    {
+        using var game = new WindowlessGame();
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        var element = UtilsEngine.ParseXml("<?xml version='1.0'?><Kick force='1.5' count='12a'/>");
+
+        Assert.True(UtilsEngine.GetXmlAttr(element, "force", out float force) && force == 1.5f);
+        Assert.False(UtilsEngine.GetXmlAttr(element, "count", out int count, "Bad kick:") || count != 0);
+        Assert.True(game.Log.Has("Bad kick: count"));
+        Assert.Equal(new(0.5f, -2, 3), UtilsEngine.StringToVector3("(0.5, -2,3)"));
+    }
+
+    [Fact]
+    public void Texts_stay_English_until_a_table_is_loaded()
+    {
+        using var game = new WindowlessGame();
+        Assert.Equal("You Won", LocalizationManager.GetEndGameReason(ShotStatus.ShotStatusEnum.BLACK_BALL_POCKETED_ON_BREAK, win: true));
+        LocalizationManager.GetInstance().Init(true, "French");
+        Assert.Equal(("Quitter", "Untranslated"), (LocalizationManager.Get("Exit"), LocalizationManager.Get("Untranslated")));
+    }
+}

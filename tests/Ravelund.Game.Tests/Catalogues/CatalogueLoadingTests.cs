@@ -1,0 +1,125 @@
+namespace Ravelund.Game.Tests.Catalogues;
+
+public sealed class CatalogueLoadingTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_changed_card_refetches_the_cards_alone_and_only_once()
+    {
+        var ann = world.AddPlayer("Anna");
+        Assert.Empty(Updates(ann));
+
+        ChangeServer("catalogues/Cards.xml", text => text.Replace("Tam Orrick", "Tam &amp; &quot;Co&quot;"));
+        ann = world.Restart(ann);
+        Assert.Equal(["<color=red>Updating CardsInfoManager...</color>"], Updates(ann));
+        Assert.Equal("Tam & \"Co\"", UtilsEngine.ParseXml(DataFolder.Current.ReadText("Cards.xml")!).Elements().ElementAt(2).Attribute("name")?.Value);
+
+        ann = world.Restart(ann);
+        Assert.Empty(Updates(ann));
+        Assert.Equal("Tam & \"Co\"", CardsInfoManager.GetInstance().GetCard(1)!.name);
+    }
+
+    [Fact]
+    public void With_a_corrupt_cache_the_built_in_tables_give_the_same_catalogues()
+    {
+        var ann = world.AddPlayer("Anna");
+        var fromServer = Dump();
+        ann.Dispose();
+        foreach (var file in Directory.GetFiles(ann.Context.Files.PathOf("Cache")))
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..^1]);
+
+        ann = world.Launch("Anna");
+        ann.RunUntil(() => ann.Find<LoadingDialog>() != null);
+        Assert.True(ann.Log.Has("Set /Cache/GET_GAME_CARDS_RESPONSE.bin aside"));
+        Assert.Equal(fromServer, Dump());
+        ann.WaitUntilHome();
+        Assert.NotEmpty(PackagesInfoManager.GetInstance().GetPackagesList());
+        Assert.NotEmpty(AchievementsInfoManager.GetInstance().GetAchievementsList());
+
+        static List<string> Dump() =>
+        [
+            .. CardsInfoManager.GetInstance().GetCardsList().Select(card => card.DumpToXml()),
+            .. RoomsInfoManager.GetInstance().GetRoomsList().Select(room => room.DumpToXml()),
+            LevelsInfoManager.GetInstance().GetLevel(7)!.DumpToXml(),
+            AchievementsInfoManager.GetInstance().GetAchievement(4)!.DumpToXml(),
+        ];
+    }
+
+    [Fact]
+    public void A_reply_that_the_game_cannot_run_on_leaves_the_catalogue_whole()
+    {
+        world.AddPlayer("Anna");
+        var cards = CardsInfoManager.GetInstance();
+        Assert.False(cards.Init(new GetGameCardsResponse { version = 900, cards = { new() { id = 77 } } }));
+        Assert.Equal((1, 32), (cards.version, cards.GetCardsCount()));
+    }
+
+    [Fact]
+    public void Bundles_are_downloaded_once_and_again_when_their_copy_is_damaged()
+    {
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => ann.Shows("50%"));
+        ann.Screenshot("loading-bundles");
+        ann.WaitUntilHome();
+        Assert.Equal(4, Downloads(ann));
+
+        ann = world.Restart(ann);
+        Assert.Equal(0, Downloads(ann));
+
+        File.WriteAllText(Directory.GetFiles(DataFolder.Current.PathOf("Bundles")).Max()!, "garbled");
+        ann = world.Restart(ann);
+        Assert.Equal(1, Downloads(ann));
+        AssetsManager.GetInstance().LoadCardAvatar(32, _ => { });
+        Assert.False(ann.Log.Has("creating default"));
+
+        static int Downloads(TestPlayer player) => player.Log.Lines.Count(line => line.StartsWith("Doesn't exist: cards/"));
+    }
+
+    [Fact]
+    public void With_the_asset_server_down_the_game_starts_with_the_default_footballer()
+    {
+        world.Settings = world.Settings with { DevAssets = "http://127.0.0.1:1" };
+        var ann = world.AddPlayer("Anna");
+        List<Footballer> figures = [];
+        AssetsManager.GetInstance().LoadCardAvatar(5, figures.Add);
+        Assert.Single(figures);
+        Assert.True(ann.Log.Has("creating default"));
+    }
+
+    [Theory]
+    [InlineData(" AssetBundles/v2\n", true)]
+    [InlineData("", false)]
+    [InlineData("AssetBundles/../../secret", false)]
+    [InlineData("http://elsewhere/x", false)]
+    public void The_pointer_file_can_only_name_a_folder_of_its_own_server(string text, bool followed) =>
+        Assert.Equal(followed, AssetsManager.BundleFolder(text) == text.Trim());
+
+    [Theory]
+    [InlineData("newcomer", true)]
+    [InlineData("garbled", false)]
+    [InlineData("../newcomer", false)]
+    public void Only_a_good_picture_with_a_plain_name_is_shown_and_cached(string name, bool good)
+    {
+        ChangeServer("pictures/rooms/room2_bg.svg", text => text, saveAs: "pictures/rooms/newcomer.svg");
+        ChangeServer("pictures/rooms/room2_bg.svg", text => text[..200], saveAs: "pictures/rooms/garbled.svg");
+        var ann = world.AddPlayer("Anna");
+        var (picture, done) = (ann.Add(new Picture()), false);
+
+        AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = name }), picture, () => done = true);
+        ann.RunUntil(() => done);
+
+        Assert.Equal(good, picture.Sprite != Sprite.Named("rooms/friends_bg"));
+        Assert.Equal(good, Directory.EnumerateFiles(DataFolder.Current.Root, "*.jpg", SearchOption.AllDirectories).Any());
+    }
+
+    static IEnumerable<string> Updates(TestPlayer player) => player.Log.Lines.Where(line => line.Contains("Updating "));
+
+    void ChangeServer(string file, Func<string, string> edit, string? saveAs = null)
+    {
+        world.StopServer();
+        world.StartServer(content => File.WriteAllText(Path.Combine(content, saveAs ?? file), edit(File.ReadAllText(Path.Combine(content, file)))));
+    }
+}

@@ -1,0 +1,88 @@
+using static ravelund.protocol.GameAchievementInfo;
+
+namespace Ravelund.Game.Tests.Catalogues;
+
+public sealed class ProgressionTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public ProgressionTests() => ann = world.AddPlayer("Anna");
+
+    static RoomsInfoManager Rooms => RoomsInfoManager.GetInstance();
+    static AchievementsInfoManager Achievements => AchievementsInfoManager.GetInstance();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Trophies_open_real_rooms_for_good_and_each_is_announced_once()
+    {
+        Rooms.OnUserRoomsResponse(new() { rooms = { new() { id = 1, trophiesLeft = 17 }, new() { id = 99 } } });
+        Assert.Equal((7, false), (ann.Data.trophies, Rooms.IsRoomOpened(Rooms.GetRoom(2)!)));
+
+        Rooms.OnGameWon(1, 3);
+        Assert.Equal(2, Rooms.GetPendingUnlockedRoom()?.id);
+        Rooms.ResetPendingUnlockedRoom();
+        Rooms.OnGameLost(1, 5);
+        Assert.True(Rooms.IsRoomOpened(Rooms.GetRoom(2)!));
+        Rooms.OnGameWon(1, 5);
+        Assert.Null(Rooms.GetPendingUnlockedRoom());
+
+        Rooms.OnGameWon(10, 100_000);
+        Assert.Equal((9, 10), (Rooms.GetPendingUnlockedRoom()?.id, Rooms.GetUserMaxUnlockedRoomId()));
+        Assert.Null(Rooms.GetUserRoomInfo(11));
+    }
+
+    [Fact]
+    public void Without_room_1_the_games_own_rooms_take_the_default_fee()
+    {
+        Rooms.Init(new GetGameRoomsResponse { rooms = { new() { id = 2, entryFee = 7 } } });
+        Assert.Equal([(-100, 100), (-1, 100), (0, 100), (2, 7)], Rooms.GetRoomsList().Select(room => (room.id, room.entryFee)));
+        Assert.Equal("Default Room", Rooms.GetLastPlayedRoom().name);
+    }
+
+    [Theory]
+    [InlineData(1, 8, true)]
+    [InlineData(2, 1, false)]
+    public void A_deck_requirement_counts_the_cards_of_its_level(int level, int count, bool met) =>
+        Assert.Equal(met, new RoomsInfoManager.RoomCardsInfo(3, 0, level, count, 0, 0, 0).IsRoomOpened(ann.Data.GetDeckCardsStats(), out _));
+
+    [Theory]
+    [InlineData(AchievementKickTypeEnum.SIDE_SPIN, AchievementKickTypeEnum.LEFT_SPIN, LockerTypeEnum.LOCKER_TYPE_ANY, 3, true)]
+    [InlineData(AchievementKickTypeEnum.RIGHT_SPIN, AchievementKickTypeEnum.LEFT_SPIN, LockerTypeEnum.LOCKER_TYPE_ANY, 3, false)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_ANY, 4, false)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_GOLDEN, 3, false)]
+    public void An_event_counts_only_for_its_kick_locker_and_room(
+        AchievementKickTypeEnum wanted, AchievementKickTypeEnum kick, LockerTypeEnum locker, int room, bool counts) => Assert.Equal(
+        counts,
+        new AchievementsInfoManager.Achievement(new() { kickType = wanted, lockerType = LockerTypeEnum.LOCKER_TYPE_ANY, roomId = 3 }).Counts(0, kick, locker, room));
+
+    [Fact]
+    public void Progress_that_the_server_has_not_accepted_survives_an_acknowledgement_and_a_login()
+    {
+        Kick(times: 8);
+        Achievements.SubmitToServer();
+        Kick(times: 5);
+        ann.Run(0.5f);
+        Assert.Equal((10, true, true), Achievements.GetAchievement(1) is { } warmUp ? (warmUp.progress, warmUp.finished, warmUp.isDirty) : default);
+        Assert.Contains(Achievements.GetActiveAchievementsList(sort: false), achievement => achievement.parentId == 1);
+
+        Achievements.ForceRequestUserAchievements();
+        ann.Run(0.5f);
+        Achievements.SubmitToServer();
+        Assert.True(ann.Ask<GetUserAchievementsResponse>(new GetUserAchievementsRequest()).achievements.Single(state => state.id == 1).finished);
+    }
+
+    [Fact]
+    public void Another_account_on_the_same_device_starts_from_its_own_progress()
+    {
+        Kick(times: 8);
+        Prefs.Delete(CommManager.USER_ID_FIELD_NAME);
+        Prefs.Delete(CommManager.MOBILE_ID_FIELD_NAME);
+        ann.Match.ReInitGame();
+        ann.WaitUntilHome();
+        Assert.Equal(0, Achievements.GetAchievement(1)!.progress);
+    }
+
+    static void Kick(int times) => Achievements.OnGameEvent(AchievementTypeEnum.T_KICK, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_ANY, 1, times);
+}

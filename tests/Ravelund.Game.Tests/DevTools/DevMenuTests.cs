@@ -1,0 +1,110 @@
+namespace Ravelund.Game.Tests.DevTools;
+
+public sealed class DevMenuTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Coins_and_gems_are_booked_on_the_server_and_kept_within_bounds()
+    {
+        var ann = world.AddPlayer("Anna");
+        var coins = ann.Data.softCurrency;
+
+        Choose(ann, "Add Coins", "dev-menu");
+        Enter(ann, "250");
+        Choose(ann, "Add Gems");
+        Enter(ann, "99999999");
+
+        Assert.Equal((coins + 250, 1_000_000), (ann.Account.Coins, ann.Account.Gems));
+        Assert.Equal((ann.Account.Coins, ann.Account.Gems), (ann.Data.softCurrency, ann.Data.hardCurrency));
+    }
+
+    [Fact]
+    public void Rooms_cards_and_an_achievement_can_be_opened_up()
+    {
+        var ann = world.AddPlayer("Anna");
+        Choose(ann, "Unlock All Rooms");
+        Choose(ann, "Show All Cards");
+        Choose(ann, "Achievements");
+        var achievement = ann.Get<AchievementsInfoManager>().GetAchievementsList()[0];
+        ann.Click(ann.Find<TextField>()!);
+        ann.Type("99999");
+        ann.Screenshot("dev-achievement");
+        ann.Click("Update");
+        ann.RunUntil(() => !ann.Shows("Achievement Progress"));
+
+        var rooms = ann.Get<RoomsInfoManager>();
+        Assert.Equal(rooms.GetRoomsList().Where(room => !room.comingSoon).Max(room => room.id), rooms.GetUserMaxUnlockedRoom()?.id);
+        Assert.Empty(ann.Data.GetMissingCards());
+        Assert.Equal((achievement.amount, true), (achievement.progress, achievement.finished));
+    }
+
+    [Theory]
+    [InlineData("Level Up", typeof(LevelUpPopupDialog))]
+    [InlineData("Message Popup", typeof(MessagePopupDialog))]
+    [InlineData("Test Register", typeof(RegisterDialog))]
+    [InlineData("Test League", typeof(LeagueListDialog))]
+    [InlineData("Show Conn Debug", typeof(ConnectionDebugPanel))]
+    public void A_preview_opens_its_screen_over_the_home_screen(string button, Type screen)
+    {
+        var ann = world.AddPlayer("Anna");
+        Choose(ann, button);
+        ann.Run(1.5f);
+
+        Assert.Contains(ann.Context.Root.GetAll<Widget>(), widget => widget.GetType() == screen && widget.IsLive);
+        Assert.Null(ann.Find<DevDialog>());
+        Assert.NotNull(ann.Find<HomeDialog>());
+    }
+
+    [Fact]
+    public void Resetting_the_account_asks_first_and_then_starts_as_a_stranger()
+    {
+        var ann = world.AddPlayer("Anna");
+        Choose(ann, "Reset Account");
+        ann.Click("Cancel");
+        Assert.Equal("Anna", ann.Do(() => Prefs.GetString(CommManager.USER_NAME_FIELD_NAME)));
+
+        ann.Click("Reset Account");
+        ann.Click("OK");
+        ann.RunUntil(() => ann.Find<RegisterDialog>() != null || TutorialManager.GetInstance().IsRunning());
+        Assert.False(ann.Comm.IsReady());
+    }
+
+    [Fact]
+    public void A_release_build_shows_no_way_in()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Match.DevBuild = false;
+        OpenSettings(ann);
+        ann.Run(1.5f);
+        Assert.NotNull(ann.Find<HomeSettingsPanel>());
+        Assert.False(ann.Shows("Developer Menu"));
+    }
+
+    static void OpenSettings(TestPlayer player)
+    {
+        player.RunUntil(() => player.Find<HomeSettingsPanel>() == null && player.Find<HomeDialog>()?.IsInputDisabled() == false);
+        player.Click(player.Find<TopBar>()!.settingsButton);
+    }
+
+    static void Choose(TestPlayer player, string button, string? screenshot = null)
+    {
+        player.RunFrames(2);
+        OpenSettings(player);
+        player.Click("Open");
+        player.Run(1);
+        if (screenshot != null)
+            player.Screenshot(screenshot);
+        player.Click(button);
+    }
+
+    static void Enter(TestPlayer player, string number)
+    {
+        player.PressKey(Key.Backspace);
+        player.Type(number);
+        player.Click("OK");
+        player.RunUntil(() => player.Find<DevDialog>() == null);
+    }
+}

@@ -1,0 +1,115 @@
+using static ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;
+
+namespace Ravelund.Game.Tests.Net;
+
+public sealed class ConnectionTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(7, false)]
+    public void A_short_outage_resumes_the_session_and_five_failed_attempts_log_in_afresh(float seconds, bool sameSession)
+    {
+        var ann = world.AddPlayer("Anna");
+        var (user, session) = (ann.Comm.userId, ann.Comm.sessionId);
+        var panel = ann.ShowConnectionPanel();
+
+        panel.OnDisconnectButtonClicked();
+        ann.Run(1.9f);
+        Assert.False(ann.Shows("Reconnecting..."));
+        ann.RunUntil(() => ann.Shows("Reconnecting..."), withinSeconds: 0.3f);
+        ann.Screenshot("overlay-reconnecting");
+        ann.Run(seconds - 2.2f);
+        panel.OnDisconnectButtonClicked();
+
+        ann.RunUntil(() => ann.Comm.IsReady() && !ann.Shows("Reconnecting..."));
+        Assert.Equal((user, sameSession), (ann.Comm.userId, ann.Comm.sessionId == session));
+    }
+
+    [Fact]
+    public void A_silent_link_gets_a_keep_alive_after_ten_seconds_and_is_remade_after_twenty()
+    {
+        var server = world.UseScriptedServer(frame => frame.Id switch
+        {
+            GET_GAME_SERVER_INFO_REQUEST => new GetGameServerInfoResponse { ip = "127.0.0.1", port = world.Settings.DevServer.Port },
+            _ => null,
+        });
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => server.Received.Any(frame => frame.Id == CREATE_ACCOUNT_REQUEST));
+        var connections = server.Connections;
+
+        ann.Run(19.8f);
+        Assert.Single(server.Received, frame => frame.Id == KEEP_ALIVE_REQUEST);
+        Assert.Equal(connections, server.Connections);
+        ann.RunUntil(() => server.Connections > connections, withinSeconds: 0.5f);
+    }
+
+    [Fact]
+    public void A_session_that_the_server_has_forgotten_logs_in_again_by_itself()
+    {
+        var ann = world.AddPlayer("Anna");
+        var (user, session) = (ann.Comm.userId, ann.Comm.sessionId);
+        world.StopServer();
+        world.StartServer();
+
+        ann.RunUntil(() => ann.Comm.IsReady() && ann.Comm.sessionId != session, withinSeconds: 40);
+        Assert.Equal(user, ann.Comm.userId);
+        Assert.False(ann.Log.Has($"{session}") || ann.Log.Has(Prefs.GetString(CommManager.TOKEN_FIELD_NAME)));
+    }
+
+    [Fact]
+    public void A_pause_answers_each_waiting_caller_with_its_own_reply_or_none_and_keeps_the_lockers()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Data.AddUserLocker(new() { lockerId = 1, lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, secondsRemains = -1 });
+        List<string> heard = [];
+        var dispatcher = ann.Comm.GetProtocolHandler();
+        foreach (var (name, wantsLoss) in new[] { ("first", true), ("second", true), ("deaf", false) })
+            dispatcher.SetOneTimeCallback(LOGOUT_RESPONSE, body => heard.Add($"{name} {body?.Length}"), wantsLoss, 0);
+        dispatcher.OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, LOGOUT_RESPONSE, [8, 1]);
+
+        ann.Context.SetPaused(true);
+        ann.Comm.GetUserLockers();
+        Assert.Equal(1, ann.Data.GetUserLockersCount());
+        ann.Context.SetPaused(false);
+        dispatcher.OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, LOGOUT_RESPONSE, [8, 0]);
+        ann.Run(1);
+        Assert.Equal(["first 2", "second "], heard);
+
+        ann.Comm.GetUserLockers();
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() == 0, withinSeconds: 1);
+    }
+
+    [Fact]
+    public void An_address_that_nobody_configured_never_gets_the_devices_token()
+    {
+        var ann = world.AddPlayer("Anna");
+        var stranger = world.UseScriptedServer(_ => null);
+        List<bool> answers = [];
+
+        ann.Comm.ConnectToRoomServer(stranger.Address.Host, stranger.Address.Port, answers.Add);
+        ann.Run(1);
+
+        Assert.Equal([true], answers);
+        Assert.Equal((0, world.Server.Port), (stranger.Connections, ann.Comm.GetGameServerPort()));
+    }
+
+    [Fact]
+    public void Card_damage_outlives_the_process_and_only_what_was_reported_is_forgotten()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Data.AddPendingUserCardDamage(3, 40);
+        ann.Dispose();
+
+        ann = world.Launch("Anna", () => UserData.GetInstance().AddPendingUserCardDamage(4, 55)).WaitUntilHome();
+        ann.Data.HandlePendingUserCardsDamages();
+        ann.Data.AddPendingUserCardDamage(4, 70);
+        ann.Run(0.5f);
+
+        Assert.Equal(40, ann.Ask<GetUserCardsResponse>(new GetUserCardsRequest()).cards.Single(card => card.id == 3).damage);
+        Assert.Equal([70], StoredArrays.Get("pendingUserCardsDamages"));
+    }
+}

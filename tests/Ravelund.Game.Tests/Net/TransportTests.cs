@@ -1,0 +1,83 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using static ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;
+using static Ravelund.Game.Net.ClientSocket;
+
+namespace Ravelund.Game.Tests.Net;
+
+public sealed class TransportTests
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Fact]
+    public void A_frame_in_pieces_arrives_whole_and_an_absurd_length_ends_the_link()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var items = new System.Collections.Concurrent.BlockingCollection<string>();
+        _ = new TcpLink("localhost", ((IPEndPoint)listener.LocalEndpoint).Port, (kind, id, body) => items.Add($"{kind} {(int)id} {body?.Length}"), _ => { });
+        using var peer = listener.AcceptSocket();
+        peer.NoDelay = true;
+
+        foreach (var piece in (byte[])[6, 0, 0, 0, 20, 0, 8, 5, 16, 7, 2, 0, 0, 0, 21, 0, 255, 255, 255, 127, 1, 0])
+            peer.Send([piece]);
+
+        using var deadline = new CancellationTokenSource(Patience);
+        Assert.Equal(["CONNECTED 0 ", "MSG_RECEIVED 20 4", "MSG_RECEIVED 21 0", "DISCONNECTED 0 "], items.GetConsumingEnumerable(deadline.Token).Take(4));
+    }
+
+    [Fact]
+    public void The_web_socket_transport_carries_frames_both_ways_and_drops_a_short_one()
+    {
+        using var game = new WindowlessGame();
+        Instances.Set(new GameSettings());
+        using var listener = ListenForGamePort(out var gamePort);
+        var comm = new CommManager();
+        var (transport, dispatcher) = (new ClientSocketWeb(), new ProtocolHandler(comm, null));
+        comm.SetStressTestFlag(true);
+        List<byte[]?> echoes = [];
+        dispatcher.AddCallback(KEEP_ALIVE_REQUEST, echoes.Add);
+        _ = Task.Run(async () =>
+        {
+            var socket = (await (await listener.GetContextAsync()).AcceptWebSocketAsync(null)).WebSocket;
+            var frame = new byte[64];
+            var length = (await socket.ReceiveAsync(frame, default)).Count;
+            await socket.SendAsync(frame[..(length - 1)], WebSocketMessageType.Binary, true, default);
+            await socket.SendAsync(frame[..length], WebSocketMessageType.Binary, true, default);
+        });
+
+        transport.SetProtocolHandler(dispatcher);
+        transport.Connect("localhost", gamePort, verbose: false, game.Add(new Node()));
+        RunUntil(transport.IsConnected);
+        Assert.True(transport.SendMessage(KEEP_ALIVE_REQUEST, new KeepAliveRequest { sessionId = 5, userId = 7 }));
+        RunUntil(() => echoes.Count > 0);
+
+        Assert.Equal([8, 5, 16, 7], Assert.Single(echoes));
+        Assert.True(game.Log.Has("Dropped a WebSocket message"));
+        transport.Disconnect();
+
+        void RunUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
+        {
+            game.Step();
+            transport.HandlePendingProtocolMessages();
+            return condition();
+        }, Patience));
+    }
+
+    static HttpListener ListenForGamePort(out int gamePort)
+    {
+        for (gamePort = 2100; ; gamePort++)
+        {
+            var listener = new HttpListener { Prefixes = { $"http://localhost:{gamePort}9/" } };
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (HttpListenerException) when (gamePort < 2200)
+            {
+            }
+        }
+    }
+}
