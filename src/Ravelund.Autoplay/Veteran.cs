@@ -7,5 +7,7 @@ public static class Veteran
     public static void Store(string name)
     {
         Prefs.SetString(CommManager.USER_NAME_FIELD_NAME, name);
+        for (var id = 1; id <= 5; id++)
+            new ChallengesManager.ChallengeInfo(id, "").SetStars(1);
     }
 }

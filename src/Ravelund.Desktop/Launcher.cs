@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Ravelund.Engine.Hosting;
 using Ravelund.Game.App;
+using Ravelund.Game.DevTools;
 using Ravelund.Game.Social;
 
 namespace Ravelund.Desktop;
@@ -12,6 +13,7 @@ static class Launcher
     {
         var content = new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "data"));
         var settings = options.ReadSettings(content, Environment.GetEnvironmentVariable);
+        var replay = options.Replay == null ? null : ReadReplay(options.Replay);
         var profileDirectory = options.ProfileDirectory;
         using var profile = ProfileLock.TryTake(profileDirectory);
         if (options.Link != null)
@@ -45,6 +47,8 @@ static class Launcher
         {
             Boot.Start(settings);
         }
+        if (replay != null)
+            game.Root.Add(new ReplayOpener(replay));
 
         // The splash screen stays up until there is a server to download from.
         game.Step();
@@ -57,6 +61,18 @@ static class Launcher
         {
             signal.Cancel = true;
             stop.Cancel();
+        }
+    }
+
+    static byte[] ReadReplay(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"--replay: {exception.Message}");
         }
     }
 

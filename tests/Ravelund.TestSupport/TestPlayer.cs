@@ -1,4 +1,3 @@
-using Ravelund.Autoplay;
 using Ravelund.Server;
 
 namespace Ravelund.TestSupport;
@@ -22,18 +21,10 @@ public sealed partial class TestPlayer : WindowlessGame
     public IEnumerable<CommManager> OtherConnections { get; set; } = [];
 
     /// <summary>Logged in, with the loading screen gone.</summary>
-    public bool IsPastLoading => Do(() => Arrival.IsHome);
+    public bool IsPastLoading => Do(() => StartUp.IsComplete);
 
     internal IEnumerable<ClientSocket> Transports =>
         OtherConnections.Prepend(Do(Instances.Find<CommManager>)).Select(comm => comm?.GetClientSocket()).OfType<ClientSocket>();
-
-    /// <summary>Stores what the game would know of a player who has registered and learnt the game.</summary>
-    public static void StoreVeteran(string name)
-    {
-        Prefs.SetString(CommManager.USER_NAME_FIELD_NAME, name);
-        for (var id = 1; id <= 5; id++)
-            new ChallengesManager.ChallengeInfo(id, "").SetStars(1);
-    }
 
     /// <summary>Runs game code as this player.</summary>
     public T Do<T>(Func<T> work)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Ravelund.Autoplay;
 using Ravelund.Server;
 
 namespace Ravelund.TestSupport;
@@ -18,6 +19,7 @@ public sealed class TestWorld : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("ravelund-world-").FullName;
     ServerOptions options;
     LocalServer? server;
+    House? house;
 
     /// <param name="editContent">Changes the server's own copy of the data folder before it starts.</param>
     public TestWorld(Action<string>? editContent = null)
@@ -45,7 +47,7 @@ public sealed class TestWorld : IDisposable
     public TestPlayer AddPlayer(string name) => LaunchAs(name).WaitUntilHome();
 
     /// <summary>The same player at the very first frame.</summary>
-    public TestPlayer LaunchAs(string name) => Launch(name, () => TestPlayer.StoreVeteran(name));
+    public TestPlayer LaunchAs(string name) => Launch(name, () => Veteran.Store(name));
 
     /// <summary>Starts the game on a profile's folder, new or used, and returns at its very first frame.</summary>
     /// <param name="profile">The same name is the same folder.</param>
@@ -66,6 +68,9 @@ public sealed class TestWorld : IDisposable
         player.Dispose();
         return Launch(player.Name).WaitUntilHome();
     }
+
+    /// <summary>From now on a computer opponent joins whoever waits alone.</summary>
+    public House OpenHouse() => house = new(seat => Launch($"house{seat}", () => Veteran.Store(HousePlayer.ShownName)));
 
     /// <summary>Points new players at a server that answers each frame as it is told to.</summary>
     public ScriptedServer UseScriptedServer(Func<Frame, ProtocolRecord?> answer)
@@ -105,6 +110,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>One frame for everybody.</summary>
     public void Step()
     {
+        house?.Attend([.. Server.WaitingPlayers().Select(guest => new Guest(guest.UserId, guest.RoomId, guest.Waited))]);
         LetFramesArrive();
         Clock.Advance(WindowlessGame.FrameTime);
         for (var i = 0; i < players.Count; i++)

@@ -59,7 +59,7 @@ public sealed class HousePlayer(int roomId) : Node
 
     IEnumerable<Wait> Visit()
     {
-        yield return Wait.Until(() => Arrival.IsHome);
+        yield return Wait.Until(() => StartUp.IsComplete);
         UserId = CommManager.GetInstance().userId;
         var catalogue = RoomsInfoManager.GetInstance();
         if (catalogue.GetRoom(roomId) is not { } room || HomeDialog.GetInstance() is not { } home)
@@ -85,7 +85,7 @@ public sealed class HousePlayer(int roomId) : Node
 
     IEnumerable<Wait> AnswerRematch(GameLobbyDialog result, RoomsInfoManager.Room room)
     {
-        if (GameManager.GetInstance().GameLogic() is { opponentLeftTable: true })
+        if (GameManager.GetInstance().GameLogic()?.GetOpponentLeftTable() == true)
         {
             HasLeft = true;
         }

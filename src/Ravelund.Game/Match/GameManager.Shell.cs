@@ -22,11 +22,11 @@ public sealed partial class GameManager
         QA,
     }
 
-    StartUpShell StartUp => field ??= new(this);
+    StartUpShell StartUpSteps => field ??= new(this);
 
-    public void StartLoadingDialog() => StartUp.StartLoadingDialog();
+    public void StartLoadingDialog() => StartUpSteps.StartLoadingDialog();
 
-    public void InitGame() => StartUp.InitGame();
+    public void InitGame() => StartUpSteps.InitGame();
 
     /// <summary>Logs in afresh behind a loading screen, as whoever the stored settings now name.</summary>
     public void ReInitGame()
@@ -35,19 +35,19 @@ public sealed partial class GameManager
         InitGame();
     }
 
-    public void OpenRegistrationDialog() => StartUp.OpenRegistrationDialog();
+    public void OpenRegistrationDialog() => StartUpSteps.OpenRegistrationDialog();
 
-    public void OnLoadingDialogClosed() => StartUp.OnLoadingDialogClosed();
+    public void OnLoadingDialogClosed() => StartUpSteps.OnLoadingDialogClosed();
 
-    public void OnServerConnectFailed() => StartUp.OnServerConnectFailed();
+    public void OnServerConnectFailed() => StartUpSteps.OnServerConnectFailed();
 
     void WakeShell()
     {
         Add(disconnectedDialog);
-        StartUp.Wake();
+        StartUpSteps.Wake();
     }
 
-    void StartShell() => StartUp.OnPause(paused: false);
+    void StartShell() => StartUpSteps.OnPause(paused: false);
 
-    void PauseShell(bool paused) => StartUp.OnPause(paused);
+    void PauseShell(bool paused) => StartUpSteps.OnPause(paused);
 }

@@ -13,7 +13,7 @@ public sealed class StartUpTests : IDisposable
     {
         var ann = world.Launch("ann", () =>
         {
-            TestPlayer.StoreVeteran("");
+            Veteran.Store("");
             Prefs.Delete(CommManager.USER_NAME_FIELD_NAME);
         });
         ann.Step();
@@ -98,7 +98,7 @@ public sealed class StartUpTests : IDisposable
         });
         var ann = world.Launch("Anna", () =>
         {
-            TestPlayer.StoreVeteran("Anna");
+            Veteran.Store("Anna");
             Prefs.SetInt("CM_userIdDev", hasAccount ? 7 : -1);
         });
 

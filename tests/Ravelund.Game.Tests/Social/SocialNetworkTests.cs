@@ -83,7 +83,7 @@ public sealed class SocialNetworkTests : IDisposable
     [Fact]
     public void A_newcomer_may_register_through_the_network()
     {
-        var ann = world.Launch("ann", () => TestPlayer.StoreVeteran(""));
+        var ann = world.Launch("ann", () => Veteran.Store(""));
         ann.RunUntil(() => ann.Find<RegisterDialog>() != null);
 
         ann.SignIn("Annabel", button: "Use my profile");

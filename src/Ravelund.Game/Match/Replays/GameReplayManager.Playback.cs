@@ -15,32 +15,15 @@ public sealed partial class GameReplayManager
     /// <summary>While it is true nothing is sent, recorded, timed or granted. For a whole match that lasts until its end screen closes.</summary>
     public bool IsPlaying() => currentPlaying != null;
 
-    public bool Play(ReplayInfo ri, Action? onPlayEnded)
-    {
-        if (Game.isGameRunning && !IsPlaying())
-        {
-            Log.Warning("GameReplayManager: A match is being played");
-            return false;
-        }
-        if (Load(ri) is not { } recorded)
-            return false;
-        if (RoomsInfoManager.GetInstance().GetRoom(ri.roomId) is not { } room)
-        {
-            Log.Warning($"Failed to get room info with id {ri.roomId}");
-            return false;
-        }
-        if (recorded is not [{ serviceId: StartEventServiceId } first, ..] || TableIn(first) is not { } table)
-        {
-            Log.Warning($"First event is not JOIN_TABLE_RESPONSE: {recorded.FirstOrDefault()?.serviceId}");
-            return false;
-        }
+    public bool Play(ReplayInfo ri, Action? onPlayEnded) => Load(ri) is { } recorded && Begin(ri, recorded, onPlayEnded);
 
-        (currentPlaying, this.onPlayEnded, toPlay) = (ri, onPlayEnded, new(recorded.Skip(1)));
-        (playStartTime, Time.Scale) = (Time.Now, PlaybackSpeed);
-        var tableType = ri.tableType == ReplayInfo.NoTableType ? room.tableType : ri.tableType;
-        Game.InstantiateTableAsset($"table{tableType}", tableType);
-        Game.StartGame(table);
-        return true;
+    /// <summary>Plays an event file that is in no index. One that ends before its match does is taken for a single turn.</summary>
+    public bool Play(byte[] file, Action? onPlayEnded)
+    {
+        if (ReplayFile.Decode(file) is not [var first, .., var last] recorded)
+            return false;
+        var entry = new ReplayInfo { roomId = TableIn(first)?.roomId ?? 0, isFavorite = TableIn(last)?.Status.EndsGame != true };
+        return Begin(entry, recorded, onPlayEnded);
     }
 
     /// <summary>Also clears the table, or the recorded match would go on as a real one.</summary>
@@ -142,6 +125,32 @@ public sealed partial class GameReplayManager
     {
         if (response.syncedShotEndInfo is { } outcome)
             Game.OnRecordedOutcome(outcome);
+    }
+
+    bool Begin(ReplayInfo ri, List<EventInfo> recorded, Action? onPlayEnded)
+    {
+        if (Game.isGameRunning && !IsPlaying())
+        {
+            Log.Warning("GameReplayManager: A match is being played");
+            return false;
+        }
+        if (RoomsInfoManager.GetInstance().GetRoom(ri.roomId) is not { } room)
+        {
+            Log.Warning($"Failed to get room info with id {ri.roomId}");
+            return false;
+        }
+        if (recorded is not [{ serviceId: StartEventServiceId } first, ..] || TableIn(first) is not { } table)
+        {
+            Log.Warning($"First event is not JOIN_TABLE_RESPONSE: {recorded.FirstOrDefault()?.serviceId}");
+            return false;
+        }
+
+        (currentPlaying, this.onPlayEnded, toPlay) = (ri, onPlayEnded, new(recorded.Skip(1)));
+        (playStartTime, Time.Scale) = (Time.Now, PlaybackSpeed);
+        var tableType = ri.tableType == ReplayInfo.NoTableType ? room.tableType : ri.tableType;
+        Game.InstantiateTableAsset($"table{tableType}", tableType);
+        Game.StartGame(table);
+        return true;
     }
 
     List<EventInfo>? Load(ReplayInfo entry)

@@ -16,6 +16,7 @@ public partial class GameLobbyDialog
     public readonly WaitingStrip waitingStrip;
     public readonly Label ballText;
     public readonly Button playButton;
+    public readonly Label playAnotherGameOpponentStatusText;
     public readonly Button addFriendButton;
     public readonly Button closeButton;
     public readonly RewardLockerView winningsLocker;
@@ -29,7 +30,6 @@ public partial class GameLobbyDialog
     readonly Label waitingFriendText;
     readonly Label addFriendName;
     readonly Widget playAnotherGameOpponentStatusPanel;
-    readonly Label playAnotherGameOpponentStatusText;
     readonly Widget winnerEffectPanel;
     readonly Widget winnerEffectImage;
     readonly Label winnerText;
