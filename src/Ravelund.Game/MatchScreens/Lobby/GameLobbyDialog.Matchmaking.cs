@@ -17,7 +17,7 @@ public partial class GameLobbyDialog
     {
         OpenLobby(room);
         opponentSide.image.Active = false;
-        waitingStrip.Active = true;
+        (waitingStrip.Active, opponentSide.nameText.Text) = (true, LocalizationManager.Get("Searching..."));
         if (room.id > 0)
         {
             Comm.ConnectToRoomServer(room.id, _ => Join(room, userRoom));

@@ -19,6 +19,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     bool gameStartFlag;
 
     bool isClosing;
+    bool leavesForStore;
     float forceCloseTime = Off;
     RoomsInfoManager.Room? room;
     TableInfo? pendingStartGameTableInfo;
@@ -127,7 +128,14 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     {
         Player.softCurrency = coins;
         close();
-        CoinShortage.OfferStore();
+
+        // A quick answer comes before the home screen is back, and must wait for it.
+        UtilsEngine.ShowLowCoinsDialog(wantsCoins =>
+        {
+            leavesForStore = wantsCoins;
+            if (wantsCoins && !IsAlive)
+                HomeDialog.GetInstance()?.OnCoinsPanelClicked();
+        });
     }
 
     void close()
@@ -149,8 +157,10 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             HomeDialog.GetInstance()?.Show(true, true);
             Deactivate(() =>
             {
-                if (HomeDialog.GetInstance() is { } home)
-                    home.ActivateHomeMainPanel(home.HandlePendingOperations);
+                var home = HomeDialog.GetInstance();
+                home?.ActivateHomeMainPanel(home.HandlePendingOperations);
+                if (leavesForStore)
+                    home?.OnCoinsPanelClicked();
                 Destroy();
             });
         });

@@ -14,7 +14,7 @@ public sealed class LobbySide : Canvas
     const float OpponentHueShift = 0.3f;
     const float ShadowTilt = 60;
 
-    static readonly Vector3 FigurePosition = new(0, -2.7f, 0);
+    static readonly Vector3 FigurePosition = new(0, -2.95f, 0);
     static readonly Vector3 FigureAngles = new(10, 180, 0);
 
     public readonly Widget profilePanel;
@@ -38,16 +38,17 @@ public sealed class LobbySide : Canvas
         var outwards = -Inwards;
         this.With(
             profilePanel = new Widget { Position = new(190 * outwards, 185) }.With(
+                new Panel(Theme.Panel) { Y = -96, Size = new(272, 236) },
                 levelBackground = new Panel(Theme.Blue with { Radius = 14 }) { Y = LevelHiddenY, Size = new(124, 50) }.With(
                     levelText = new Label(Theme.Caption with { Size = 24 }) { Y = 5, Width = 108 }),
                 imageFrame = new Panel((onLeft ? Theme.Gold : Theme.Red) with { Radius = 24 }) { Size = new(PictureSize + 22) }.With(
                     new Panel(Theme.Navy with { Radius = 16 }) { Size = new(PictureSize + 6) },
                     image = new Picture("ui/avatar") { Size = new(PictureSize), Fit = Picture.FitMode.Cover, CornerRadius = 13 }),
-                nameText = new Label(Theme.Heading) { Y = NameY, Width = 290, Literal = true },
+                nameText = new Label(Theme.Heading) { Y = NameY, Width = 248, Literal = true },
                 winningsPanel = new Panel(Theme.Pill) { Y = -176, Size = new(170, 48) }.With(
                     winningsCoinImage = new Picture("icons/coin") { Anchor = Anchor.Left, X = 22, Width = 52 },
                     winningsCoinsText = new Label(Theme.Price, "0") { X = 20, Width = 104, Colour = Theme.Yellow })),
-            avatarPanel = new ModelView { Position = new(228 * outwards, -235), Size = new(264, 560), Zoom = 82, Active = false },
+            avatarPanel = new ModelView { Position = new(228 * outwards, -230), Size = new(264, 560), Zoom = 82, Active = false },
             trophiesImage = new Panel(Theme.Panel) { Anchor = Anchor.Bottom, X = 240 * outwards, Size = new(190, 70), Active = false }.With(
                 trophiesText = new Label(Theme.Heading) { Width = 160, Sprites = HomeLook.CoinAndTrophy() }));
     }

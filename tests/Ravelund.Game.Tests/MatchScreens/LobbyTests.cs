@@ -1,0 +1,101 @@
+using Ravelund.Game.MatchScreens;
+using Ravelund.Game.Tests.Social;
+
+namespace Ravelund.Game.Tests.MatchScreens;
+
+public sealed class LobbyTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public LobbyTests() => ann = world.AddPlayer("Anna");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Two_players_are_matched_and_their_stakes_fly_into_the_pot()
+    {
+        var bob = world.AddPlayer("Bobby");
+        var lobby = ann.EnterRoom();
+        ann.Run(1.7f);
+        ann.Screenshot("lobby-searching");
+        bob.EnterRoom();
+
+        ann.RunUntil(() => ann.Shows("Bobby"));
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(() => lobby.playerSide.winningsCoinsText.Text == "20");
+        ann.Screenshot("lobby-stakes");
+        ann.RunUntil(() => lobby.ballText.Text == "200");
+        ann.Screenshot("lobby-pot");
+        Assert.False(lobby.closeButton.Active);
+        bob.RunUntil(() => bob.Shows("Anna"));
+        world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
+        ann.Run(2);
+        Assert.Equal((400, 400), (ann.Data.softCurrency, bob.Data.softCurrency));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_the_queue_is_not_matched_and_keeps_his_coins()
+    {
+        var bob = world.AddPlayer("Bobby");
+        ann.EnterRoom();
+        ann.Click("Leave");
+        ann.WaitForHomeTab();
+
+        bob.EnterRoom();
+        bob.RunUntil(() => bob.Shows("No matches found, please try again later."), withinSeconds: 120);
+        bob.Run(1);
+        bob.Screenshot("lobby-nobody");
+
+        // The back key is the popup's, and closing the popup closes the lobby.
+        bob.PressKey(Key.Escape);
+        bob.WaitForHomeTab();
+        Assert.Equal((500, 500), (ann.Account.Coins, bob.Account.Coins));
+    }
+
+    [Fact]
+    public void A_lobby_that_closes_before_its_server_answers_asks_for_no_table()
+    {
+        var bob = world.AddPlayer("Bobby");
+        var waiting = bob.EnterRoom();
+        ann.Comm.Disconnect();
+        var lobby = ann.Do(UIManager.CreateDialog<GameLobbyDialog>);
+        lobby.InitGameLobby(RoomsInfoManager.GetInstance().GetRoom(1)!, null);
+        lobby.OnCloseButtonClicked();
+
+        ann.RunUntil(ann.Comm.IsReady);
+        ann.Run(10);
+        Assert.True(waiting.closeButton.IsLive);
+        Assert.Equal(500, ann.Account.Coins);
+    }
+
+    [Fact]
+    public void A_player_whose_coins_are_not_what_he_thought_is_shown_the_store()
+    {
+        ann.Grant(coins: -450);
+        ann.Data.softCurrency = 500;
+        ann.EnterRoom();
+        ann.Click("Get Coins");
+        ann.RunUntil(() => ann.Find<HomeStorePanel>() != null);
+        ann.Run(2);
+        Assert.Equal(50, ann.Data.softCurrency);
+        Assert.NotNull(ann.Find<HomeStorePanel>());
+    }
+
+    [Fact]
+    public void An_invited_friend_accepts_and_both_are_seated()
+    {
+        var bob = world.AddPlayer("Bobby");
+        ann.Befriend(bob);
+        ann.Open(home => home.OpenSelectFriendToPlayPanel());
+        ann.Click("Bobby");
+        ann.RunUntil(() => ann.Shows("Waiting..."));
+        ann.Screenshot("lobby-friend");
+        bob.RunUntil(() => bob.Shows("Fancy a game?"));
+        bob.Run(1);
+        bob.Screenshot("lobby-invitation");
+        bob.Click("Accept");
+        world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
+        Assert.Equal(ann.Match.GameLogic()!.GetTableInfo().tableId, bob.Match.GameLogic()!.GetTableInfo().tableId);
+    }
+}

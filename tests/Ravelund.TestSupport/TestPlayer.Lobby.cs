@@ -1,0 +1,30 @@
+using Ravelund.Game.MatchScreens;
+
+namespace Ravelund.TestSupport;
+
+// The way into a match and out of it, by mouse.
+public partial class TestPlayer
+{
+    public GameLobbyDialog? Lobby => Do(GameLobbyDialog.GetInstance);
+
+    /// <summary>Walks from the home screen into a room's lobby.</summary>
+    /// <param name="notches">How far to turn the wheel from the first online room; the same-device rooms are at 1 and 2.</param>
+    public GameLobbyDialog EnterRoom(int notches = 0)
+    {
+        RunUntil(() => Find<HomeDialog>()?.IsInputDisabled() == false && Lobby == null);
+        Click("PLAY");
+        Run(2.5f);
+        MovePointer(Screen.Bounds.Centre);
+        for (var notch = 0; notch < notches; notch++)
+        {
+            TurnWheel(1);
+            Run(1);
+        }
+
+        Click(Screen.Bounds.Centre);
+        RunUntil(() => Lobby != null);
+        return Lobby!;
+    }
+
+    public void WaitForHomeTab() => RunUntil(() => Find<GameLobbyDialog>() == null && Shows("PLAY"));
+}
