@@ -13,6 +13,7 @@ public partial class TestPlayer
     {
         RunUntil(() => Find<HomeDialog>()?.IsInputDisabled() == false && Lobby == null);
         Click("PLAY");
+        Click("Online");
         Run(2.5f);
         MovePointer(Screen.Bounds.Centre);
         for (var notch = 0; notch < notches; notch++)
@@ -24,6 +25,24 @@ public partial class TestPlayer
         Click(Screen.Bounds.Centre);
         RunUntil(() => Lobby != null);
         return Lobby!;
+    }
+
+    /// <summary>Enters the first room together with another player, and waits until one of them has the cue ball in hand.</summary>
+    public (TestPlayer Mover, TestPlayer Watcher) MeetInFirstRoom(TestPlayer other)
+    {
+        EnterRoom();
+        other.EnterRoom();
+        RunUntil(() => Hud.ballInHandDialog.IsLive || other.Hud.ballInHandDialog.IsLive);
+        return Hud.ballInHandDialog.IsLive ? (this, other) : (other, this);
+    }
+
+    public void GiveUpByMouse()
+    {
+        RunUntil(() => Hud.ballInHandDialog.IsLive || Hud.spectatorPanel.IsLive || Hud.actionPanel.IsLive);
+        if (Hud.ballInHandDialog.IsLive)
+            ConfirmCueBall();
+        Click(Hud.closeButton);
+        Click("Yes");
     }
 
     public void WaitForHomeTab() => RunUntil(() => Find<GameLobbyDialog>() == null && Shows("PLAY"));

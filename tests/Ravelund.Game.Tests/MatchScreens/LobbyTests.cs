@@ -89,6 +89,7 @@ public sealed class LobbyTests : IDisposable
         ann.Befriend(bob);
         ann.Open(home => home.OpenSelectFriendToPlayPanel());
         ann.Click("Bobby");
+        ann.Click("Play");
         ann.RunUntil(() => ann.Shows("Waiting..."));
         ann.Screenshot("lobby-friend");
         bob.RunUntil(() => bob.Shows("Fancy a game?"));

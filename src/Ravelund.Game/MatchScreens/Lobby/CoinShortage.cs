@@ -6,6 +6,14 @@ static class CoinShortage
     public static void OfferStore() => UtilsEngine.ShowLowCoinsDialog(wantsCoins =>
     {
         if (wantsCoins)
-            HomeDialog.GetInstance()?.OnCoinsPanelClicked();
+            OpenStore();
     });
+
+    /// <summary>The player has asked for it, so the home screen's pause after a change of tab must not swallow it.</summary>
+    public static void OpenStore()
+    {
+        var home = HomeDialog.GetInstance();
+        home?.DisableInputForDuration(0);
+        home?.OnCoinsPanelClicked();
+    }
 }

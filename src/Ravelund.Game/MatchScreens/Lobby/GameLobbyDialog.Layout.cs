@@ -53,7 +53,7 @@ public partial class GameLobbyDialog
                     new Panel(Theme.Pill) { Y = -104, Size = new(196, 60) }.With(
                         ballTextImage = new Picture("icons/coin") { Anchor = Anchor.Left, X = 28, Width = 62 },
                         ballText = new Label(Theme.Price with { Size = 36 }, "0") { X = 24, Width = 120, Colour = Theme.Yellow })),
-                playAnotherGameOpponentStatusPanel = new Panel(Speech) { Y = -86, Size = new(270, 124), Active = false }.With(
+                playAnotherGameOpponentStatusPanel = new Panel(Speech) { Y = -106, Size = new(270, 124), Active = false }.With(
                     playAnotherGameOpponentStatusText = new Label(Theme.Body with { Size = 26, Colour = Theme.Ink }) { Size = new(240, 104) }),
                 playButton = new AnimatedButton(Theme.GoldButton, LocalizationManager.Get("Rematch"), OnPlayButtonClicked)
                 {

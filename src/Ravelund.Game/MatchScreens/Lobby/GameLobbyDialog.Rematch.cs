@@ -89,8 +89,12 @@ public partial class GameLobbyDialog
         playButton.Active = playAnotherGameOpponentStatusPanel.Active = addFriendButton.Active = false;
         opponentSide.nameText.Active = true;
         winningsLocker.Hide();
-        playerSide.ShowCoins(bet);
-        opponentSide.ShowCoins(bet);
+        foreach (var side in (LobbySide[])[playerSide, opponentSide])
+        {
+            side.ShowCoins(bet);
+            side.Act(PlayerAvatarUI.EmotionType.Idle);
+        }
+
         StartRoutine(startGame(table, anotherGame: true));
     }
 

@@ -134,7 +134,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         {
             leavesForStore = wantsCoins;
             if (wantsCoins && !IsAlive)
-                HomeDialog.GetInstance()?.OnCoinsPanelClicked();
+                CoinShortage.OpenStore();
         });
     }
 
@@ -160,7 +160,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
                 var home = HomeDialog.GetInstance();
                 home?.ActivateHomeMainPanel(home.HandlePendingOperations);
                 if (leavesForStore)
-                    home?.OnCoinsPanelClicked();
+                    CoinShortage.OpenStore();
                 Destroy();
             });
         });

@@ -14,7 +14,7 @@ public sealed class LobbySide : Canvas
     const float OpponentHueShift = 0.3f;
     const float ShadowTilt = 60;
 
-    static readonly Vector3 FigurePosition = new(0, -2.95f, 0);
+    static readonly Vector3 FigurePosition = new(0, -3.2f, 0);
     static readonly Vector3 FigureAngles = new(10, 180, 0);
 
     public readonly Widget profilePanel;
@@ -48,7 +48,7 @@ public sealed class LobbySide : Canvas
                 winningsPanel = new Panel(Theme.Pill) { Y = -176, Size = new(170, 48) }.With(
                     winningsCoinImage = new Picture("icons/coin") { Anchor = Anchor.Left, X = 22, Width = 52 },
                     winningsCoinsText = new Label(Theme.Price, "0") { X = 20, Width = 104, Colour = Theme.Yellow })),
-            avatarPanel = new ModelView { Position = new(228 * outwards, -230), Size = new(264, 560), Zoom = 82, Active = false },
+            avatarPanel = new ModelView { Position = new(218 * outwards, -210), Size = new(340, 620), Zoom = 82, Active = false },
             trophiesImage = new Panel(Theme.Panel) { Anchor = Anchor.Bottom, X = 240 * outwards, Size = new(190, 70), Active = false }.With(
                 trophiesText = new Label(Theme.Heading) { Width = 160, Sprites = HomeLook.CoinAndTrophy() }));
     }

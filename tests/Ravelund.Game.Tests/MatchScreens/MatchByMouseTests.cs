@@ -1,0 +1,177 @@
+using Ravelund.Game.MatchScreens;
+
+namespace Ravelund.Game.Tests.MatchScreens;
+
+public sealed class MatchByMouseTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer mover;
+    readonly TestPlayer watcher;
+
+    public MatchByMouseTests() => (mover, watcher) = world.AddPlayer("Anna").MeetInFirstRoom(world.AddPlayer("Bobby"));
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_watcher_sees_the_cue_ball_dragged_and_back_only_confirms_it()
+    {
+        var dialog = mover.Hud.ballInHandDialog;
+        mover.Run(0.5f);
+        Assert.True(mover.Shows("Break Shot."));
+        mover.Screenshot("match-ball-in-hand");
+
+        // Further up the table than a break allows.
+        mover.Press(dialog.ballInHandCamera.OnCanvas(dialog.ballInHand.Position));
+        mover.MovePointer(dialog.ballInHandCamera.OnCanvas(new(2, 0, 0)), frames: 20);
+        mover.Run(1.2f);
+        mover.Screenshot("match-ball-in-hand-dragging");
+        mover.Release();
+        var placed = new Vector3(2, 0, -3.5f);
+        world.RunUntil(() => Vector3.Distance(watcher.Match.cueBall.Position, placed) < 0.11f, withinSeconds: 3);
+        Assert.True(watcher.Shows($"{mover.Name} is placing the cue ball"));
+
+        mover.PressKey(Key.Escape);
+        mover.Run(0.5f);
+        Assert.Null(mover.Find<PopupDialog>());
+        Assert.True(mover.Shows("Drag to aim"));
+        Assert.InRange(Vector3.Distance(mover.Match.cueBall.Position, placed), 0, 0.05f);
+        Assert.InRange(Vector3.Distance(mover.Match.cueBall.Position, watcher.Match.cueBall.Position), 0, 0.01f);
+
+        mover.Click("Move ball");
+        mover.ConfirmCueBall();
+        mover.Click(mover.Hud.closeButton);
+        mover.RunUntil(mover.Match.IsQuitGamePopupDialogVisible, withinSeconds: 1);
+    }
+
+    [Fact]
+    public void The_watcher_follows_the_turn_down_to_its_last_five_seconds()
+    {
+        mover.ConfirmCueBall();
+        watcher.RunUntil(() => watcher.Shows($"{mover.Name} is aiming"));
+        mover.Run(1);
+        mover.Screenshot("match-aim");
+        mover.OpenShotControls();
+        Assert.True(watcher.Shows($"{mover.Name} is ready to shoot"));
+        Assert.True(watcher.Shows(mover.Hud.cardsPanel.GetSelectedCard()!.cardInfo!.name));
+        watcher.Screenshot("match-watching");
+        mover.Click("Aim");
+
+        var (own, other) = (watcher.Hud.playersPanel.player1, watcher.Hud.playersPanel.player2);
+        List<string> counted = [];
+        watcher.RunUntil(() => other.timerText.IsLive, withinSeconds: 40);
+        Assert.False(own.timerImage.IsLive);
+        Assert.InRange(other.timerImage.FillAmount, 0.8f, 0.87f);
+        watcher.Screenshot("match-last-seconds");
+        for (var second = 0; second < 5; second++)
+        {
+            counted.Add(other.timerText.Text);
+            watcher.Run(second < 4 ? 1.02f : 0);
+        }
+        Assert.Equal(["5", "4", "3", "2", "1"], counted);
+
+        // An OK that comes too late must not open the shot controls in the other's turn.
+        mover.RunUntil(() => mover.Hud.playersPanel.player1.timerImage.FillAmount > 0.988f);
+        mover.Click(mover.Hud.aimPanel.okButton.CanvasBounds.Centre);
+        watcher.RunUntil(() => watcher.Hud.ballInHandDialog.IsLive);
+        mover.Run(1);
+        watcher.Screenshot("match-ball-in-hand-after-foul");
+        Assert.Equal(MainUI.State.Playing, mover.Hud.GetState());
+        Assert.False(mover.Hud.backToAimButton.IsLive);
+        Assert.True(mover.Hud.spectatorPanel.IsLive);
+    }
+
+    [Fact]
+    public void A_swap_is_paid_in_points_and_the_watcher_sees_the_new_footballer()
+    {
+        var cards = mover.Hud.cardsPanel;
+        mover.OpenShotControls();
+        mover.Click(mover.Hud.shootPanel.player1SelectedCardPanel);
+        var (button, card) = (cards.cardsButtons[1], cards.cardsButtons[1].GetInGameCard()!);
+        mover.Click(button.infoButton);
+        mover.Run(1.5f);
+        Assert.True(mover.Shows("Level: 1"));
+        mover.Screenshot("match-cards");
+
+        mover.Click(button.cardButton);
+        mover.Click(cards.cardsButtons[2].cardButton);
+        mover.RunUntil(() => !cards.Active);
+        Assert.Same(card, mover.Hud.shootPanel.GetInGameCard());
+        Assert.Equal(10 - card.Value, cards.currentDp);
+        Assert.Null(cards.cardsButtons[0].GetInGameCard());
+        Assert.True(watcher.Shows(card.cardInfo!.name));
+
+        // Too dear for what is left.
+        mover.Do(() => cards.cardsButtons[2].SetCard(new(cardId: 32, level: 10, damage: 0, energy: 200, maxEnergy: 200)));
+        mover.Click(mover.Hud.shootPanel.player1SelectedCardPanel);
+        mover.Click(cards.cardsButtons[2].cardButton);
+        mover.RunUntil(() => mover.Shows("Not enough DP!"), withinSeconds: 1);
+        mover.Screenshot("match-cards-too-dear");
+        Assert.Same(card, cards.GetSelectedCard());
+
+        mover.Click(cards.xButton);
+        mover.RunUntil(() => cards.currentDp == CardsPanel.maxDp, withinSeconds: 15);
+    }
+
+    [Fact]
+    public void An_emoji_shows_on_both_screens_but_not_while_the_ball_is_in_hand()
+    {
+        var bar = mover.Hud.playersPanel;
+        mover.Click(bar.emojiMenuButton);
+        mover.Run(0.5f);
+        Assert.False(bar.emojisPanel.Active);
+
+        mover.ConfirmCueBall();
+        mover.Click(bar.emojiMenuButton);
+        mover.Run(1);
+        mover.Screenshot("match-emoji-menu");
+        mover.Click(bar.emojisButtons[4]);
+        world.RunUntil(() => bar.player1.emoji.Active && watcher.Hud.playersPanel.player2.emoji.Active, withinSeconds: 1);
+        watcher.Run(0.7f);
+        watcher.Screenshot("match-emoji");
+        Assert.False(bar.emojisPanel.Active);
+        Assert.False(watcher.Hud.playersPanel.player1.emoji.Active);
+    }
+
+    [Fact]
+    public void An_injured_card_shows_what_is_left_of_it_and_an_unknown_one_shows_no_stats()
+    {
+        mover.ConfirmCueBall();
+        var (panel, stats) = (watcher.Hud.spectatorPanel, watcher.Hud.spectatorPanel.statsPanel);
+        var level = Deploy(cardId: 28, damage: 100).cardLevel!;
+        Assert.InRange(level.injury, 1, 99);
+        Assert.Equal((Maths.RoundToInt(level.strength * (1 - level.injury / 100f)), level.strength), (stats.strength.value, stats.strength.valueBg));
+
+        Deploy(cardId: 999, damage: 0);
+        Assert.True(panel.IsLive);
+        Assert.False(stats.IsLive);
+
+        CardsPanel.InGameCard Deploy(int cardId, int damage)
+        {
+            var card = watcher.Do(() => new CardsPanel.InGameCard(cardId, 1, damage, 200, 200));
+            watcher.Hud.playersPanel.OnPlayerDeployed(card, mover.Data.userId);
+            panel.UpdateCardInfo();
+            return card;
+        }
+    }
+
+    [Fact]
+    public void A_called_pocket_turns_the_aim_to_it_and_reaches_the_watcher()
+    {
+        mover.ConfirmCueBall();
+        mover.RunUntil(() => mover.Hud.aimPanel.IsLive);
+        mover.Do(mover.Match.EnableBlackBallPocketSelect);
+        mover.Run(1);
+        Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
+        mover.Screenshot("match-pocket-call");
+
+        var pocket = mover.Match.table!.pockets.MaxBy(pocket => pocket.Position.X + pocket.Position.Z)!;
+        mover.Click(mover.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(pocket.Position));
+        mover.Run(1.5f);
+        mover.Screenshot("match-pocket-called");
+        Assert.Null(mover.Find<PocketSelectDialog>());
+        Assert.Equal(pocket.id, watcher.Match.GameLogic()!.GetTableInfo().selectedBlackBallPocket);
+        var toPocket = (pocket.Position - mover.Match.cueBall.Position).WithY(0);
+        Assert.InRange(Vector3.Angle(toPocket, mover.Match.mainCamera.Forward.WithY(0)), 0, 0.5f);
+        Assert.True(mover.Shows("Call pocket"));
+    }
+}

@@ -1,0 +1,97 @@
+using Ravelund.Game.MatchScreens;
+using static ravelund.protocol.GameAchievementInfo;
+using static Ravelund.Game.MatchScreens.ShootPanel;
+
+namespace Ravelund.Game.Tests.MatchScreens;
+
+public sealed class SameDeviceByMouseTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public SameDeviceByMouseTests()
+    {
+        ann = world.AddPlayer("Anna");
+        ann.EnterRoom(notches: 1);
+        ann.RunUntil(() => ann.Hud.ballInHandDialog.IsLive);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Each_sector_of_the_dial_takes_its_own_kick()
+    {
+        (KickButtonType Sector, AchievementKickTypeEnum Taken)[] kicks =
+        [
+            (KickButtonType.Straight, AchievementKickTypeEnum.NORMAL),
+            (KickButtonType.BackSpin, AchievementKickTypeEnum.BACK_SPIN),
+            (KickButtonType.RightSpin, AchievementKickTypeEnum.RIGHT_SPIN),
+            (KickButtonType.JumpShot, AchievementKickTypeEnum.JUMP),
+            (KickButtonType.LeftSpin, AchievementKickTypeEnum.LEFT_SPIN),
+            (KickButtonType.TopSpin, AchievementKickTypeEnum.TOP_SPIN),
+        ];
+        foreach (var (sector, taken) in kicks)
+        {
+            ann.OpenShotControls();
+            Assert.Equal((int)KickButtonType.Straight, ann.Hud.shootPanel.GetSelectedKickType());
+            ann.ClickDial(sector);
+            ann.ClickPower(0.4f);
+            Assert.True(ann.Shows("40%"));
+            ann.Screenshot($"match-shoot-{sector}".ToLowerInvariant());
+
+            var card = ann.Hud.shootPanel.GetInGameCard()!;
+            var energy = card.energy;
+            ann.ClickKick();
+            ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+            Assert.Equal(taken, ann.Match.lastKickType);
+            Assert.Equal(energy - 40, card.energy);
+        }
+    }
+
+    [Fact]
+    public void Dragging_aims_finely_enough_to_pot_across_the_table()
+    {
+        ann.ConfirmCueBall();
+        var (cue, target) = (ann.Match.cueBall, ann.Match.balls[0]);
+        var pocket = ann.Match.table!.pockets.MaxBy(pocket => pocket.Position.Z - pocket.Position.X)!.Position.WithY(0);
+        var (cueAt, targetAt) = (new Vector3(3.5f, 0, -6.5f), new Vector3(-2.5f, 0, 3.5f));
+        ann.Do(() => cue.ResetPosition(cueAt));
+        ann.Do(() => target.ResetPosition(targetAt));
+
+        var contact = targetAt - (pocket - targetAt).Normalized;
+        ann.DragToAim(Quaternion.LookRotation(contact - cueAt).EulerAngles.Y);
+        Assert.False(ann.Hud.aimPanel.aimCanvasGroup.Active);
+        ann.Screenshot("match-aimed");
+        ann.OpenShotControls();
+        ann.ClickPower(0.7f);
+        ann.ClickKick();
+        ann.RunUntil(() => !target.Active, withinSeconds: 8);
+    }
+
+    [Fact]
+    public void Worn_out_footballers_are_replaced_for_free_until_the_whole_deck_is_rested()
+    {
+        var cards = ann.Hud.cardsPanel;
+        ann.ConfirmCueBall();
+        ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Shot);
+        var opponent = cards.GetOfflineUser2SelectedCard();
+
+        List<CardsPanel.InGameCard> fielded = [];
+        for (var turn = 0; turn < 5; turn++)
+        {
+            var card = cards.GetOfflineUser1SelectedCard()!;
+            Assert.Equal(card.maxEnergy, card.energy);
+            fielded.Add(card);
+            card.energy = 40;
+            Assert.False(ann.Do(cards.OnShotStart));
+            card.energy = 30;
+            Assert.True(ann.Do(cards.OnShotStart));
+            ann.Run(2);
+        }
+
+        Assert.Equal(4, fielded.Distinct().Count());
+        Assert.Same(fielded[0], fielded[4]);
+        Assert.Same(opponent, cards.GetOfflineUser2SelectedCard());
+        Assert.Equal(CardsPanel.maxDp, cards.currentDp);
+    }
+}
