@@ -54,14 +54,42 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_table_that_comes_before_the_reel_is_revealed_and_an_odd_stake_stops_at_nothing()
+    {
+        var lobby = OpenFirstRoom(ann);
+        var table = new TableInfo { bet = 1100, player1 = new() { userId = 77, userName = "Stranger" } };
+        lobby.OnJoinTableResponse(new() { error = OperationErrorEnum.OP_ERROR_NONE, tableInfo = table });
+
+        ann.RunUntil(() => ann.Shows("Stranger"));
+        ann.RunUntil(() =>
+        {
+            Assert.DoesNotContain('-', lobby.playerSide.winningsCoinsText.Text);
+            return lobby.ballText.Text == "2.2K";
+        });
+    }
+
+    [Fact]
+    public void A_player_whose_leaving_crosses_his_table_on_the_wire_is_taken_into_the_match()
+    {
+        var bob = world.AddPlayer("Bobby");
+        bob.EnterRoom();
+        bob.Run(15);
+
+        var lobby = OpenFirstRoom(ann);
+        lobby.OnCloseButtonClicked();
+        lobby.OnCloseButtonClicked();
+        world.RunUntil(() => ann.Hud.ballInHandDialog.IsLive || bob.Hud.ballInHandDialog.IsLive);
+        Assert.True(ann.Match.isGameRunning && bob.Match.isGameRunning);
+        Assert.Equal((400, 400), (ann.Data.softCurrency, bob.Data.softCurrency));
+    }
+
+    [Fact]
     public void A_lobby_that_closes_before_its_server_answers_asks_for_no_table()
     {
         var bob = world.AddPlayer("Bobby");
         var waiting = bob.EnterRoom();
         ann.Comm.Disconnect();
-        var lobby = ann.Do(UIManager.CreateDialog<GameLobbyDialog>);
-        lobby.InitGameLobby(RoomsInfoManager.GetInstance().GetRoom(1)!, null);
-        lobby.OnCloseButtonClicked();
+        OpenFirstRoom(ann).OnCloseButtonClicked();
 
         ann.RunUntil(ann.Comm.IsReady);
         ann.Run(10);
@@ -98,5 +126,13 @@ public sealed class LobbyTests : IDisposable
         bob.Click("Accept");
         world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
         Assert.Equal(ann.Match.GameLogic()!.GetTableInfo().tableId, bob.Match.GameLogic()!.GetTableInfo().tableId);
+    }
+
+    /// <summary>Returns in the very frame in which the lobby opens.</summary>
+    static GameLobbyDialog OpenFirstRoom(TestPlayer player)
+    {
+        var lobby = player.Do(UIManager.CreateDialog<GameLobbyDialog>);
+        lobby.InitGameLobby(RoomsInfoManager.GetInstance().GetRoom(1)!, null);
+        return lobby;
     }
 }

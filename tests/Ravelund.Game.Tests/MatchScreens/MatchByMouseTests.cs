@@ -139,7 +139,8 @@ public sealed class MatchByMouseTests : IDisposable
         var (panel, stats) = (watcher.Hud.spectatorPanel, watcher.Hud.spectatorPanel.statsPanel);
         var level = Deploy(cardId: 28, damage: 100).cardLevel!;
         Assert.InRange(level.injury, 1, 99);
-        Assert.Equal((Maths.RoundToInt(level.strength * (1 - level.injury / 100f)), level.strength), (stats.strength.value, stats.strength.valueBg));
+        Assert.Equal(Maths.RoundToInt(level.strength * (1 - level.injury / 100f)), stats.strength.value);
+        Assert.Equal(level.strength, stats.strength.valueBg);
 
         Deploy(cardId: 999, damage: 0);
         Assert.True(panel.IsLive);
@@ -147,8 +148,9 @@ public sealed class MatchByMouseTests : IDisposable
 
         CardsPanel.InGameCard Deploy(int cardId, int damage)
         {
+            var moverId = mover.Data.userId;
             var card = watcher.Do(() => new CardsPanel.InGameCard(cardId, 1, damage, 200, 200));
-            watcher.Hud.playersPanel.OnPlayerDeployed(card, mover.Data.userId);
+            watcher.Hud.playersPanel.OnPlayerDeployed(card, moverId);
             panel.UpdateCardInfo();
             return card;
         }

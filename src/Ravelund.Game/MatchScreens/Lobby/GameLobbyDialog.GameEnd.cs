@@ -70,7 +70,8 @@ public partial class GameLobbyDialog
         Report("add_friends_lobby");
     }
 
-    public void OnPlayAvatarAnimationMessage(PlayAvatarAnimationRequest msg) => opponentSide.Act((PlayerAvatarUI.EmotionType)msg.animationId);
+    public void OnPlayAvatarAnimationMessage(PlayAvatarAnimationRequest msg) =>
+        opponentSide.Act((PlayerAvatarUI.EmotionType)msg.animationId);
 
     /// <summary>False when the player has no room for a locker, and none was asked for.</summary>
     public bool sendGetRewardLockerRequest(GameLogic gameLogic)

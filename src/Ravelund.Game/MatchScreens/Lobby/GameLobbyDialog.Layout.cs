@@ -11,6 +11,8 @@ public partial class GameLobbyDialog
 
     static readonly BoxStyle Speech = new(Colour.White, Colour.Hex(0xD5E3FA)) { Radius = 24, Outline = Theme.Ink, OutlineWidth = 4 };
 
+    static readonly TextStyle Spoken = Theme.Body with { Size = 26, Colour = Theme.Ink };
+
     public readonly LobbySide playerSide;
     public readonly LobbySide opponentSide;
     public readonly WaitingStrip waitingStrip;
@@ -46,7 +48,7 @@ public partial class GameLobbyDialog
                 opponentSide = new LobbySide(onLeft: false),
                 Grows(new Label(Theme.Display, LocalizationManager.Get("VS")) { Y = 185, Width = 130, Colour = Theme.Yellow }, PartSeconds),
                 reasonText = new Label(Theme.Heading) { Y = 404, Size = new(680, 48), Wrap = true, Active = false },
-                waitingFriendText = new Label(Theme.Title) { Position = new(236, -220), Width = 220, Align = TextAlign.Left, Active = false },
+                waitingFriendText = new Label(Theme.Title) { Pivot = Pivot.Left, Position = new(130, -220), Active = false },
                 ballImage = new Widget { Y = PotY, Size = new(220), Active = false }.With(
                     new Picture("fx/glow") { Width = 340, Tint = Theme.Yellow.WithAlpha(0.7f) },
                     new Picture("icons/ball") { Width = 200 },
@@ -54,7 +56,7 @@ public partial class GameLobbyDialog
                         ballTextImage = new Picture("icons/coin") { Anchor = Anchor.Left, X = 28, Width = 62 },
                         ballText = new Label(Theme.Price with { Size = 36 }, "0") { X = 24, Width = 120, Colour = Theme.Yellow })),
                 playAnotherGameOpponentStatusPanel = new Panel(Speech) { Y = -106, Size = new(270, 124), Active = false }.With(
-                    playAnotherGameOpponentStatusText = new Label(Theme.Body with { Size = 26, Colour = Theme.Ink }) { Size = new(240, 104) }),
+                    playAnotherGameOpponentStatusText = new Label(Spoken) { Size = new(240, 104) }),
                 playButton = new AnimatedButton(Theme.GoldButton, LocalizationManager.Get("Rematch"), OnPlayButtonClicked)
                 {
                     Y = PotY,
@@ -136,5 +138,6 @@ public partial class GameLobbyDialog
         closeButton.MoveYTo(CloseButtonY, LobbyMotions.Seconds, Ease.OutBack);
     }
 
-    void hideCloseButton() => closeButton.MoveYTo(CloseButtonGoneY, LobbyMotions.Seconds, Ease.OutBack).Then(() => closeButton.Active = false);
+    void hideCloseButton() =>
+        closeButton.MoveYTo(CloseButtonGoneY, LobbyMotions.Seconds, Ease.OutBack).Then(() => closeButton.Active = false);
 }

@@ -106,7 +106,8 @@ public partial class GameLobbyDialog
 
     void ShowOpponentStatus(string sentence)
     {
-        playAnotherGameOpponentStatusText.Text = string.Format(LocalizationManager.Get(sentence), RichText.Escape(opponentSide.nameText.Text));
+        var name = RichText.Escape(opponentSide.nameText.Text);
+        playAnotherGameOpponentStatusText.Text = string.Format(LocalizationManager.Get(sentence), name);
         playAnotherGameOpponentStatusPanel.GrowIn();
     }
 

@@ -1,6 +1,6 @@
 namespace Ravelund.Game.MatchScreens;
 
-/// <summary>A plain way into a room, with one button to play online and one to play on this device. The rooms use the lobby instead.</summary>
+/// <summary>A plain way into a room, with a button each to play online and on this device. The rooms use the lobby instead.</summary>
 [Template("Prefabs/UI/GameSelectDialog")]
 public sealed class GameSelectDialog : AnimatedCanvas
 {

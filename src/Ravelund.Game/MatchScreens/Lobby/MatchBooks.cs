@@ -2,7 +2,7 @@ using static ravelund.protocol.GameAchievementInfo;
 
 namespace Ravelund.Game.MatchScreens;
 
-/// <summary>What a finished match does to the player's record, trophies, coins and lockers. The two rows are brought up to date too.</summary>
+/// <summary>What a finished match does to the player's record, trophies, coins and lockers.</summary>
 static class MatchBooks
 {
     static UserData Player => UserData.GetInstance();
@@ -91,7 +91,12 @@ static class MatchBooks
     /// <summary>Asks for the winner's locker, and calls back with the best kind that came; 0 when none did.</summary>
     public static void ClaimLocker(int roomId, Action<LockerTypeEnum> onAnswered)
     {
-        var request = new GetRewardLockerRequest { reason = LockerRewardReasonEnum.LOCKER_REWARD_REASON_GAME_WON, rewardsCount = 1, stadium = roomId };
+        var request = new GetRewardLockerRequest
+        {
+            reason = LockerRewardReasonEnum.LOCKER_REWARD_REASON_GAME_WON,
+            rewardsCount = 1,
+            stadium = roomId,
+        };
         Comm.Request<GetRewardLockerResponse>(request, reply =>
         {
             List<UserLockerInfo> lockers = [];
