@@ -116,7 +116,7 @@ public sealed partial class GameManager
         if (Time.Now > forceGameStartTime)
             OnPlayersSelectedEnd(forceStart: true);
         WatchConnection();
-        if (isGameRunning && SystemManager.IsEscapeKeyDown() && !PopupDialog.IsAnyOpen)
+        if (isGameRunning && SystemManager.IsEscapeKeyDown() && !PopupDialog.IsAnyOpen && !GuidedPlay.ChallengeRuns)
             OnCloseButtonClicked();
         if (gameState == GameState.PlayerEnteringField)
             return;

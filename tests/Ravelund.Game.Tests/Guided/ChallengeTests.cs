@@ -1,0 +1,208 @@
+using Ravelund.Autoplay;
+using Ravelund.Game.Tests.Home;
+using Kick = Ravelund.Game.MatchScreens.ShootPanel.KickButtonType;
+
+namespace Ravelund.Game.Tests.Guided;
+
+public sealed class ChallengeTests : IDisposable
+{
+    static readonly PlannedShot Backwards = new(0, -100, 0.01f);
+
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public ChallengeTests()
+    {
+        ann = world.AddPlayer("Anna");
+        ann.Challenges.ResetChallenges();
+    }
+
+    public static TheoryData<int> Shipped => [.. WinningShots.ByChallenge.Keys];
+
+    Challenge Current => ann.Challenges.currentChallenge!;
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void Each_challenge_can_be_lost_and_on_a_retry_won_with_three_stars(int id)
+    {
+        Assert.Equal(WinningShots.ByChallenge.Keys, ann.Challenges.challenges.Select(challenge => challenge.id));
+        Start(id);
+        ann.Screenshot($"challenge-{id:00}");
+        ann.PlayChallenge(Enumerable.Repeat(Backwards, Current.shotsCount));
+        Assert.True(ann.Shows("Challenge Failed!"));
+        Assert.Equal(0, StarsOf(id));
+
+        Retry();
+        ann.PlayChallenge(WinningShots.ByChallenge[id]);
+        Assert.True(ann.Shows("Challenge Completed!"));
+        Assert.Equal(3, StarsOf(id));
+        Assert.Equal(id < ann.Challenges.GetLastChallengeId(), ann.Get<ChallengeManager>().endDialog.nextButton.Interactable);
+    }
+
+    [Fact]
+    public void Five_wins_open_online_play_and_cost_nothing_and_the_next_match_has_its_whole_display()
+    {
+        var coins = ann.Data.softCurrency;
+        ann.Tap(ann.Tab.playButton);
+        ann.Run(1);
+        ann.Screenshot("challenge-choice");
+        Assert.True(ann.Shows("0/13 Challenges Completed") && ann.Shows("Unlocks after 5 completed challenges"));
+        Assert.False(ann.CanClick(ann.Get<TrainingPopupDialog>().onlineButton));
+
+        ann.Click("Train");
+        ann.RunUntil(ann.Challenges.IsRunning);
+        for (var id = 1; id < 5; id++)
+        {
+            ann.PlayChallenge(WinningShots.ByChallenge[id]);
+            ann.Click("Next");
+            ann.RunUntil(() => Current.id == id + 1);
+        }
+        ann.PlayChallenge(WinningShots.ByChallenge[5]);
+        ann.Screenshot("challenge-five-completed");
+        Assert.True(ann.Shows("5 Challenges Completed!"));
+        Assert.Equal(coins, ann.Data.softCurrency);
+        Assert.All(ann.Data.Deck, card => Assert.Equal(0, card.damage));
+
+        ann.Click("Online");
+        ann.RunUntil(() => ann.Home.GetCurrentPanel() == HomeDialog.PanelsEnum.Rooms);
+        ann.Run(2);
+        ann.PressKey(Key.Escape);
+        ann.Run(2);
+        ONLINE
+        var hud = ann.Get<MainUI>();
+        Assert.True(hud.playersPanel.IsLive && hud.closeButton.IsLive && hud.shootPanel.player1SelectedCardPanel.Active);
+        Assert.All(ann.Match.balls, ball => Assert.True(ball.Active));
+        Assert.Null(ann.Find<ChallengeItem>());
+    }
+
+    [Fact]
+    public void The_best_stars_are_kept_through_a_worse_win_and_a_restart()
+    {
+        PlannedShot pastTheStar = new(-0.1f, 5.5f, 0.4f);
+        Start(2);
+        ann.PlayChallenge(pastTheStar);
+        ann.Run(1);
+        ann.Screenshot("challenge-won");
+        Assert.Equal(2, StarsOf(2));
+
+        Retry();
+        ann.PlayChallenge(WinningShots.ByChallenge[2]);
+        Retry();
+        ann.PlayChallenge(pastTheStar);
+        Assert.Equal(2, Current.WholeStars);
+
+        ann.Click("List");
+        ann.Run(1);
+        ann.Screenshot("challenge-list");
+        var again = world.Restart(ann);
+        Assert.Equal([0, 3, 0], again.Challenges.challenges.Take(3).Select(challenge => challenge.stars));
+    }
+
+    [Fact]
+    public void The_last_win_of_all_offers_no_more_training_and_play_then_leads_straight_to_the_rooms()
+    {
+        foreach (var challenge in ann.Challenges.challenges.Skip(1))
+            challenge.SetStars(1);
+        Start(1);
+        ann.PlayChallenge(WinningShots.ByChallenge[1]);
+        Assert.True(ann.Shows("All Challenges Are Completed!") && !ann.Shows("Train"));
+        ann.PressKey(Key.Escape);
+        ann.Tap(ann.Tab.playButton);
+        ann.RunUntil(() => ann.Home.GetCurrentPanel() == HomeDialog.PanelsEnum.Rooms);
+    }
+
+    [Theory]
+    [InlineData(9, 0.2f, 0, 0.2f, "Challenge Failed: Mud")]
+    [InlineData(10, 0.1f, 1, 0.2f, "allowedBallType")]
+    [InlineData(10, 5.35f, -7.85f, 0.3f, "cueBallPenalty")]
+    [InlineData(11, 5, -5, 0.3f, "cushionPenalty")]
+    [InlineData(11, 0, 0, 0.3f, "Challenge Failed: Defender")]
+    [InlineData(13, 2.5f, -0.84f, 0.3f, "Challenge Failed: Pocket the red")]
+    public void A_foul_ends_the_challenge_with_shots_to_spare(int id, float x, float z, float power, string reason)
+    {
+        Start(id);
+        ann.PlayChallenge(new PlannedShot(x, z, power));
+        Assert.True(Current is { status: Challenge.Status.Failed, shotsCount: > 0 });
+        Assert.Contains(reason, ann.Log.ToString());
+    }
+
+    [Fact]
+    public void The_black_must_drop_where_it_was_called()
+    {
+        var (red, black) = (WinningShots.ByChallenge[13][0], WinningShots.ByChallenge[13][1]);
+        Start(13);
+        Assert.True(ann.Match.selectedPocketEffect.IsLive);
+        ann.PlayChallenge(red);
+        ann.Screenshot("challenge-pocket-call");
+        ann.PlayChallenge(black with { Pocket = 4 });
+        Assert.Equal((false, Challenge.Status.Failed), (ann.Match.blackBall.Active, Current.status));
+    }
+
+    [Fact]
+    public void The_clock_runs_out_on_a_player_who_waits()
+    {
+        Start(9);
+        ann.Run(70);
+        Assert.Equal(Challenge.Status.InProgress, Current.status);
+        ann.Run(6);
+        ann.Screenshot("challenge-failed");
+        Assert.True(ann.Shows("Oh no..."));
+    }
+
+    [Fact]
+    public void A_pocketed_cue_ball_comes_back_and_a_retry_in_mid_air_starts_clean()
+    {
+        Start(1);
+        ann.PlayChallenge(new PlannedShot(5.35f, -7.85f, 0.3f));
+        Assert.True(Vector3.Distance(ann.Match.cueBall.Position, new(0, 0, -3)) < 0.1f);
+
+        ann.BeginShot(new(0, 5, 0.9f, Kick.JumpShot));
+        ann.RunUntil(() => ann.Match.cueBall.Position.Y > 2);
+        ann.Get<ChallengeManager>().OnRetryButtonClicked();
+        ann.WaitForChallengeTurn();
+        Assert.Equal((Challenge.Status.InProgress, 4, 0), (Current.status, Current.shotsCount, StarsOf(1)));
+        Assert.Equal([ann.Match.cueBall], ann.Match.balls.Where(ball => ball.Active));
+    }
+
+    [Fact]
+    public void The_back_key_leaves_at_once_and_opens_no_popup()
+    {
+        Start(3);
+        ann.Run(4);
+        ann.PressKey(Key.Escape);
+        ann.Run(2);
+        Assert.True(ann.CanClick(ann.Tab.playButton));
+        Assert.False(ann.Challenges.IsRunning() || PopupDialog.IsAnyOpen);
+
+        ann.PressKey(Key.Escape);
+        Assert.NotNull(ExitGamePopupDialog.GetInstance());
+    }
+
+    [Fact]
+    public void A_pause_over_the_list_leads_home_and_not_to_a_bare_table()
+    {
+        Start(6);
+        ann.PlayChallenge(Backwards);
+        ann.Click("List");
+        ann.Run(1);
+        world.SkipAway(TimeSpan.FromSeconds(5));
+        ann.RunUntil(() => ann.CanClick(ann.Tab.playButton));
+    }
+
+    int StarsOf(int id) => ann.Challenges.challenges.Single(challenge => challenge.id == id).stars;
+
+    void Retry()
+    {
+        ann.Click("Retry");
+        ann.RunUntil(() => Current.status == Challenge.Status.InProgress);
+    }
+
+    void Start(int id)
+    {
+        Assert.True(ann.Challenges.StartChallenge(id));
+        ann.WaitForChallengeTurn();
+        ann.Run(1.5f);
+    }
+}
