@@ -2,7 +2,7 @@ using static Ravelund.Game.MatchScreens.ShootPanel.KickButtonType;
 
 namespace Ravelund.Autoplay;
 
-/// <summary>A way to win each of the shipped challenges with three stars. Every shot forgives a degree either way.</summary>
+/// <summary>A way to win each of the shipped challenges with three stars.</summary>
 public static class WinningShots
 {
     public static readonly IReadOnlyDictionary<int, PlannedShot[]> ByChallenge = new Dictionary<int, PlannedShot[]>

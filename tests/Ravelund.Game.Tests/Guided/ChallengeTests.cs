@@ -65,15 +65,18 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal(coins, ann.Data.softCurrency);
         Assert.All(ann.Data.Deck, card => Assert.Equal(0, card.damage));
 
-        ann.Click("Online");
-        ann.RunUntil(() => ann.Home.GetCurrentPanel() == HomeDialog.PanelsEnum.Rooms);
-        ann.Run(2);
-        ann.PressKey(Key.Escape);
-        ann.Run(2);
-        ONLINE
+        var bob = world.AddPlayer("Bobby");
+        bob.Tap(bob.Tab.playButton);
+        foreach (var player in (TestPlayer[])[ann, bob])
+        {
+            player.Click("Online");
+            player.Run(3);
+            player.Click("Village Green");
+        }
+        ann.RunUntil(() => ann.Match.isGameRunning && !ann.Match.IsInPlayerSelectPhase(), withinSeconds: 60);
         var hud = ann.Get<MainUI>();
-        Assert.True(hud.playersPanel.IsLive && hud.closeButton.IsLive && hud.shootPanel.player1SelectedCardPanel.Active);
-        Assert.All(ann.Match.balls, ball => Assert.True(ball.Active));
+        Assert.True(hud.playersPanel.IsLive && hud.closeButton.Active && hud.shootPanel.player1SelectedCardPanel.Active);
+        Assert.All(ann.Match.balls[..BallSet.CueId], ball => Assert.True(ball.Active));
         Assert.Null(ann.Find<ChallengeItem>());
     }
 
@@ -116,7 +119,7 @@ public sealed class ChallengeTests : IDisposable
     [Theory]
     [InlineData(9, 0.2f, 0, 0.2f, "Challenge Failed: Mud")]
     [InlineData(10, 0.1f, 1, 0.2f, "allowedBallType")]
-    [InlineData(10, 5.35f, -7.85f, 0.3f, "cueBallPenalty")]
+    [InlineData(13, 5.35f, -7.85f, 0.3f, "cueBallPenalty")]
     [InlineData(11, 5, -5, 0.3f, "cushionPenalty")]
     [InlineData(11, 0, 0, 0.3f, "Challenge Failed: Defender")]
     [InlineData(13, 2.5f, -0.84f, 0.3f, "Challenge Failed: Pocket the red")]
@@ -125,7 +128,7 @@ public sealed class ChallengeTests : IDisposable
         Start(id);
         ann.PlayChallenge(new PlannedShot(x, z, power));
         Assert.True(Current is { status: Challenge.Status.Failed, shotsCount: > 0 });
-        Assert.Contains(reason, ann.Log.ToString());
+        Assert.Contains(reason, ann.Log.Lines);
     }
 
     [Fact]

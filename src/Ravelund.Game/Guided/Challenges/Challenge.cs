@@ -3,7 +3,9 @@ using static Ravelund.Game.Guided.ChallengeGoal;
 
 namespace Ravelund.Game.Guided;
 
-/// <summary>One challenge being played. It takes the table's events in place of the rules, and settles its goals until it is won or lost.</summary>
+/// <summary>
+/// One challenge being played. It takes the table's events in place of the rules, and settles its goals until it is won or lost.
+/// </summary>
 public sealed partial class Challenge(ChallengeDefinition definition, ChallengeManager hud)
 {
     public const int MaxStars = 3;

@@ -73,6 +73,7 @@ public sealed partial class ChallengeGoal
 
     TargetType Target => definition.targetType;
     ActionType Action => definition.actionType;
+    bool MarksPocket => IsInProgress() && Target == TargetType.Pocket && definition.highlightTarget;
 
     public bool IsInProgress() => status == Status.InProgress;
 
@@ -108,7 +109,7 @@ public sealed partial class ChallengeGoal
     public void MarkPocket()
     {
         childGoals.ForEach(child => child.MarkPocket());
-        if (IsInProgress() && Target == TargetType.Pocket && definition.highlightTarget)
+        if (MarksPocket)
             Game.SetSelectedBlackBallPocket(targetId);
     }
 
@@ -148,6 +149,8 @@ public sealed partial class ChallengeGoal
     {
         DropHighlight();
         ShowItem(false);
+        if (MarksPocket)
+            Game.SetSelectedBlackBallPocket(GoalDefinition.Any);
         status = outcome;
     }
 
@@ -174,7 +177,8 @@ public sealed partial class ChallengeGoal
     {
         if (Game.balls.ElementAtOrDefault(definition.goalBallId) is not { } ball)
         {
-            Log.Warning($"Invalid goalBallId {definition.goalBallId} found while trying to instantiate {definition.highlightGoalBallPrefab}");
+            Log.Warning(
+                $"Invalid goalBallId {definition.goalBallId} found while trying to instantiate {definition.highlightGoalBallPrefab}");
             return;
         }
         highlightGoalBallEffect = ChallengeEffects.Spawn(definition.highlightGoalBallPrefab, challenge.Props, default);

@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Guided;
 
-/// <summary>A thing on a challenge's table, standing on its own origin. It tells the challenge of the balls that meet it, and may fire.</summary>
+/// <summary>
+/// A thing on a challenge's table, standing on its own origin. It tells the challenge of the balls that meet it, and may fire.
+/// </summary>
 public sealed class ChallengeItem : Spatial
 {
     public TriggerType triggerType;

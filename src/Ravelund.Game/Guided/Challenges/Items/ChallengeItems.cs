@@ -17,7 +17,8 @@ public static class ChallengeItems
         ["Cup"] = () => Loose(ItemMeshes.Cup, ItemMeshes.CupSize, mass: 0.1f),
         ["Wall"] = () => Fixed(ItemMeshes.Wall, ItemMeshes.WallSize),
         ["Defender"] = () => Fixed(ItemMeshes.Defender, ItemMeshes.DefenderSize),
-        ["Keeper"] = () => Fixed(ItemMeshes.Keeper, ItemMeshes.DefenderSize).With(new ChallengeEffect { moveTo = new(new(2.4f, 0, 0), 1.8f) }),
+        ["Keeper"] = () => Fixed(ItemMeshes.Keeper, ItemMeshes.DefenderSize)
+            .With(new ChallengeEffect { moveTo = new(new(2.4f, 0, 0), 1.8f) }),
         ["Balloon"] = () => Floating(ItemMeshes.Balloon, Colour.Hex(0xF5352B), "Pop"),
         ["Star"] = Star,
         ["Gate"] = Gate,
@@ -32,10 +33,11 @@ public static class ChallengeItems
 
     static Model Solid(Mesh mesh) => new(mesh, new() { Gloss = 0.2f });
 
-    static Model Shadow(float width, float depth) => new(ItemMeshes.Patch, Material.Decal(Sprite.Named("fx/glow"), Colour.Black.WithAlpha(0.6f)))
-    {
-        LocalScale = new(width, 1, depth),
-    };
+    static Model Shadow(float width, float depth) =>
+        new(ItemMeshes.Patch, Material.Decal(Sprite.Named("fx/glow"), Colour.Black.WithAlpha(0.6f)))
+        {
+            LocalScale = new(width, 1, depth),
+        };
 
     static BoxCollider Standing(Vector3 size, Surface surface, float x = 0, float z = 0) =>
         new(size) { Centre = new(x, size.Y / 2, z), Surface = surface };
@@ -114,7 +116,7 @@ public static class ChallengeItems
             runningColor = Colour.Hex(0x505030),
             Enabled = false,
         };
-        return new ChallengeItem(model, Footprint(ItemMeshes.ZoneRadius), nameHeight: 1.6f)
+        return new ChallengeItem(model, Footprint(ItemMeshes.ZoneRadius), nameHeight: 0.6f)
         {
             triggerType = TriggerType.OnTriggerEnableEffect,
             onTriggerEffect = pulse,

@@ -61,7 +61,8 @@ static class ItemMeshes
         .At(0, 0.05f, 0).Cylinder(0.02f, 0.5f, 5)
         .Build();
 
-    public static readonly Mesh Star = new MeshBuilder().Paint(White).At(0, 0.85f, 0).Extrude(Outline(10, i => i % 2 == 0 ? 0.78f : 0.36f), 0.26f).Build();
+    public static readonly Mesh Star =
+        new MeshBuilder().Paint(White).At(0, 0.85f, 0).Extrude(Outline(10, i => i % 2 == 0 ? 0.78f : 0.36f), 0.26f).Build();
 
     public static readonly Mesh Gate = new MeshBuilder()
         .Paint(White).At(-GateWidth / 2, 1.1f, 0).Cylinder(0.12f, 2.2f, 10).At(GateWidth / 2, 1.1f, 0).Cylinder(0.12f, 2.2f, 10)
@@ -84,7 +85,9 @@ static class ItemMeshes
         .Build();
 
     static Vector2[] Outline(int corners, Func<int, float> radiusAt) =>
-        [.. Enumerable.Range(0, corners).Select(i => radiusAt(i) * new Vector2(float.SinPi(2f * i / corners), float.CosPi(2f * i / corners)))];
+        [.. Enumerable.Range(0, corners).Select(i => radiusAt(i) * Heading(2f * i / corners))];
+
+    static Vector2 Heading(float halfTurns) => new(float.SinPi(halfTurns), float.CosPi(halfTurns));
 
     static Vector2[] Blob(float radius) => Outline(36, i => radius * (1 + 0.07f * float.SinPi(i / 6f) + 0.05f * float.CosPi(i / 3.6f)));
 
@@ -100,7 +103,10 @@ static class ItemMeshes
         const int stripes = 6;
         var (builder, width) = (new MeshBuilder(), WallSize.X / stripes);
         for (var i = 0; i < stripes; i++)
-            builder.Paint(i % 2 == 0 ? Red : White).At((i + 0.5f) * width - WallSize.X / 2, WallSize.Y / 2, 0).Box(WallSize with { X = width });
+        {
+            builder.Paint(i % 2 == 0 ? Red : White)
+                .At((i + 0.5f) * width - WallSize.X / 2, WallSize.Y / 2, 0).Box(WallSize with { X = width });
+        }
         return builder.Paint(Steel).At(0, 0.05f, 0).RoundedBox(new(WallSize.X, 0.1f, WallSize.Z + 0.16f), 0.04f).Build();
     }
 
@@ -114,7 +120,10 @@ static class ItemMeshes
             .Paint(Steel).At(-0.11f, 2.24f, -0.28f).Sphere(0.045f, 6).At(0.11f, 2.24f, -0.28f).Sphere(0.045f, 6)
             .Paint(shirt).At(0, 1.5f, 0).RoundedBox(new(0.88f, 0.86f, 0.46f), 0.18f);
         foreach (var side in (float[])[-1, 1])
-            builder.At(new(side * 0.48f, 1.75f, 0), angles: new(0, 0, side * armAngle)).Group(arm => arm.At(0, -0.35f, 0).Capsule(0.12f, 0.85f));
+        {
+            builder.At(new(side * 0.48f, 1.75f, 0), angles: new(0, 0, side * armAngle))
+                .Group(arm => arm.At(0, -0.35f, 0).Capsule(0.12f, 0.85f));
+        }
         return builder;
     }
 
@@ -129,7 +138,10 @@ static class ItemMeshes
         for (var x = -half; x <= half + cord; x += NetSize.X / 12)
             builder.At(x, height / 2, depth / 2).Box(cord, height, cord).At(x, height, 0).Box(cord, cord, depth);
         for (var y = 0f; y <= height + cord; y += mesh)
-            builder.At(0, y, depth / 2).Box(NetSize.X, cord, cord).At(-half, y, 0).Box(cord, cord, depth).At(half, y, 0).Box(cord, cord, depth);
+        {
+            builder.At(0, y, depth / 2).Box(NetSize.X, cord, cord)
+                .At(-half, y, 0).Box(cord, cord, depth).At(half, y, 0).Box(cord, cord, depth);
+        }
         for (var z = mesh - depth / 2; z < depth / 2; z += mesh)
         {
             builder.At(0, height, z).Box(NetSize.X, cord, cord)

@@ -9,9 +9,9 @@ sealed class NameTag : Spatial
     const float NarrowestWidth = 64;
     const float WidestWidth = 1024;
     const float Height = 96;
-    const float LetterSize = 64;
-    const float InkWidth = 12;
-    const float PixelsPerUnit = 90;
+    const float LetterSize = 60;
+    const float Margin = 28;
+    const float PixelsPerUnit = 110;
 
     /// <param name="text">It shrinks to fit.</param>
     /// <param name="maxWidth">In the pixels of its picture.</param>
@@ -24,13 +24,12 @@ sealed class NameTag : Spatial
 
     static void Write(SKCanvas canvas, string text, float width)
     {
-        var fit = MathF.Min(1, (width - 2 * InkWidth) / Fonts.Measure(Typeface.BlackItalic, LetterSize, text));
+        using var brush = new SKPaint { IsAntialias = true, Color = Theme.Ink.WithAlpha(0.92f).ToSkia() };
+        canvas.DrawRoundRect(0, 0, width, Height, Height / 2, Height / 2, brush);
+
+        var fit = MathF.Min(1, (width - 2 * Margin) / Fonts.Measure(Typeface.BlackItalic, LetterSize, text));
         using var font = Fonts.Create(Typeface.BlackItalic, LetterSize * fit);
-        using var pen = new SKPaint { IsAntialias = true, StrokeWidth = InkWidth, StrokeJoin = SKStrokeJoin.Round };
-        foreach (var (colour, isStroke) in ((Colour, bool)[])[(Theme.Ink, true), (Colour.White, false)])
-        {
-            (pen.Color, pen.IsStroke) = (colour.ToSkia(), isStroke);
-            canvas.DrawText(text, width / 2, (Height + font.Metrics.CapHeight) / 2, SKTextAlign.Center, font, pen);
-        }
+        brush.Color = SKColors.White;
+        canvas.DrawText(text, width / 2, (Height + font.Metrics.CapHeight) / 2, SKTextAlign.Center, font, brush);
     }
 }

@@ -41,7 +41,8 @@ public sealed class ChallengeEndDialog : Canvas
     public void Init(Challenge challenge)
     {
         var won = challenge.status == Challenge.Status.Succeeded;
-        (challengeId, glowImage.Active, nextButton.Interactable) = (challenge.id, won, won && challenge.id < Challenges.GetLastChallengeId());
+        (challengeId, glowImage.Active, nextButton.Interactable) =
+            (challenge.id, won, won && challenge.id < Challenges.GetLastChallengeId());
         calloutText.Text = won ? LocalizationManager.GetInstance().GetRandomChallengeSuccess() : LocalizationManager.Get("Oh no...");
         calloutText.Colour = won ? Theme.Yellow : Theme.Bad;
         titleText.Text = LocalizationManager.Get(won ? "Challenge Completed!" : "Challenge Failed!");

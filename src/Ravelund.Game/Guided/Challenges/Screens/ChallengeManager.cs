@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Guided;
 
-/// <summary>The display over a challenge: what to do, the shots and the time that are left, and the ways out. It outlives a retry.</summary>
+/// <summary>
+/// The display over a challenge: what to do, the shots and the time that are left, and the ways out. It outlives a retry.
+/// </summary>
 [Template("Prefabs/Challenges/ChallengeManager")]
 public sealed partial class ChallengeManager : Node
 {
@@ -44,7 +46,8 @@ public sealed partial class ChallengeManager : Node
             Challenges.OnChallengeEnded(challenge.id, challenge.WholeStars);
         SoundsManager.GetInstance().PlaySound(won ? SoundsManager.SoundType.CalloutYouWin : SoundsManager.SoundType.CalloutYouLose);
 
-        var isMilestone = Challenges.GetFinishedChallengesCount() == Challenges.GetOnlineUnlockChallengesCount() || !Challenges.IsChallengesEnabled();
+        var isMilestone =
+            Challenges.GetFinishedChallengesCount() == Challenges.GetOnlineUnlockChallengesCount() || !Challenges.IsChallengesEnabled();
         if (won && isMilestone)
         {
             Destroy(openHomeDialog: true);
@@ -79,9 +82,9 @@ public sealed partial class ChallengeManager : Node
 
     protected override void Frame()
     {
-        // The pocket call has a message of its own there.
-        banner.Active = PocketSelectDialog.GetInstance() == null;
-        ShowSeconds(challenge.SecondsLeft is { } left && !endDialog.Active ? Math.Max(0, (int)MathF.Ceiling(left)) : null);
+        // The pocket call and the result have messages of their own there.
+        banner.Active = PocketSelectDialog.GetInstance() == null && !endDialog.Active;
+        ShowSeconds(challenge.SecondsLeft is { } left ? Math.Max(0, (int)MathF.Ceiling(left)) : null);
         if (!SystemManager.IsEscapeKeyDown() || PopupDialog.IsAnyOpen)
             return;
         SystemManager.SpendEscapeKey();

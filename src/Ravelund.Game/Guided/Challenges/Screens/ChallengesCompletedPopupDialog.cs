@@ -19,10 +19,12 @@ public sealed class ChallengesCompletedPopupDialog : PopupDialog
 
     static ChallengesManager Challenges => ChallengesManager.GetInstance();
 
-    public void OnTrainButtonClicked() => LeaveFor("click_train_after_challenges_finished", () => UIManager.CreateDialog<ChallengesListDialog>());
+    public void OnTrainButtonClicked() =>
+        LeaveFor("click_train_after_challenges_finished", () => UIManager.CreateDialog<ChallengesListDialog>());
 
     public void OnOnlineButtonClicked() =>
-        LeaveFor("click_play_online_after_challenges_finished", () => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Rooms));
+        LeaveFor(
+            "click_play_online_after_challenges_finished", () => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Rooms));
 
     protected override void Wake()
     {
