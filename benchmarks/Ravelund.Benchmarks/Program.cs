@@ -23,7 +23,7 @@ if (args.FirstOrDefault(name => !names.Contains(name)) is { } unknown)
 }
 
 List<Figure> rows = [new("what", "measured", "target")];
-foreach (var benchmark in benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
+foreach (var benchmark in benchmarks.Where(benchmark => args.Length == 0 ? !benchmark.OnlyWhenNamed : args.Contains(benchmark.Name)))
 {
     Console.Error.WriteLine($"Measuring {benchmark.Name}...");
     rows.AddRange(benchmark.Run());

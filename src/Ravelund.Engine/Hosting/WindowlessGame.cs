@@ -138,6 +138,14 @@ public partial class WindowlessGame : IDisposable
         RunFrames(2);
     }
 
+    public void HoldKey(Key key, float seconds)
+    {
+        Context.Input.SetKey(key, true);
+        Run(seconds);
+        Context.Input.SetKey(key, false);
+        RunFrames();
+    }
+
     public void Type(string text)
     {
         Context.Input.Type(text);

@@ -1,0 +1,106 @@
+using Ravelund.TestSupport;
+using static Ravelund.Game.Home.HomeDialog.PanelsEnum;
+
+namespace Ravelund.Benchmarks;
+
+/// <summary>One seeded stretch of rough play. It ends at its first fault, and tells what led up to it.</summary>
+abstract class SoakRun(string kind, int seed)
+{
+    const int StepsTold = 14;
+    const int LogLinesTold = 8;
+    const int MostBackPresses = 60;
+    const float BackPressSeconds = 1.5f;
+    const float RewardFlightSeconds = 10;
+
+    readonly List<string> steps = [];
+    DateTimeOffset began;
+
+    public string Kind => kind;
+    public string Name => $"{kind}:{seed}";
+    public bool HasFailed { get; private set; }
+    public TimeSpan Played { get; private set; }
+
+    protected Random Dice { get; } = new(seed);
+    protected TestWorld World { get; private set; } = null!;
+    protected List<TestPlayer> Players { get; } = [];
+    protected TimeSpan Elapsed => World.Clock.GetUtcNow() - began;
+
+    public void Run()
+    {
+        using var world = World = new();
+        began = world.Clock.GetUtcNow();
+        try
+        {
+            Play();
+            Expect(!world.ServerLog.Any(line => line.Contains(" failed: ")), string.Join('\n', world.ServerLog));
+            Console.Error.WriteLine($"{Name} is sound after {Elapsed.TotalMinutes:0} min");
+        }
+        catch (Exception fault)
+        {
+            HasFailed = true;
+            Console.Error.WriteLine(string.Join('\n', [$"{Name} FAILED: {fault}", .. steps.TakeLast(StepsTold), .. Players.SelectMany(Describe), ""]));
+        }
+        Played = Elapsed;
+    }
+
+    protected static IEnumerable<string> ScreensOf(TestPlayer player) => player.Context.Root.GetAll<Widget>()
+        .Where(screen => screen is Canvas or AnimatedCanvas && screen.IsLive && screen.GetType() != typeof(Canvas))
+        .Select(screen => screen.GetType().Name);
+
+    protected static void Expect(bool isSo, string otherwise)
+    {
+        if (!isSo)
+            throw new InvalidOperationException(otherwise);
+    }
+
+    protected abstract void Play();
+
+    protected void Note(string step) => steps.Add($"  {Elapsed.TotalSeconds,7:0.00} s  {step}");
+
+    protected float Between(float least, float most) => least + Dice.NextSingle() * (most - least);
+
+    /// <summary>Presses the back key, and answers what that cannot, until the home tab is ready for another game.</summary>
+    protected void GoHome(TestPlayer player)
+    {
+        Note($"{player.Name} heads home from {string.Join(", ", ScreensOf(player))}");
+        for (var presses = 0; ; presses++)
+        {
+            player.Run(BackPressSeconds);
+            if (IsHome(player))
+                return;
+            Expect(presses < MostBackPresses, $"The back key does not lead {player.Name} home.");
+            if (WayOut(player) is { } button)
+                player.Click(button.CanvasBounds.Centre);
+            else
+                player.PressKey(Key.Escape);
+        }
+    }
+
+    protected static void ExpectBalancesAgree(TestPlayer player)
+    {
+        player.Run(RewardFlightSeconds);
+        var (shown, booked) = ((player.Data.softCurrency, player.Data.hardCurrency), (player.Account.Coins, player.Account.Gems));
+        Expect(shown == booked, $"{player.Name} has {shown} coins and gems, but the server has booked {booked}.");
+    }
+
+    static bool IsHome(TestPlayer player) => !player.Match.isGameRunning && !PopupDialog.IsAnyOpen
+        && player.Find<HomeMainPanel>() != null && Reading(player, "PLAY") != null;
+
+    // A match is left by saying yes, a locker by tapping through its rewards, and a tab, where back means quit, by the nav bar.
+    static Widget? WayOut(TestPlayer player) =>
+        player.Match.IsQuitGamePopupDialogVisible() ? Reading(player, "Yes")
+        : PopupDialog.IsAnyOpen ? null
+        : player.Find<OpenLockerDialog>() is { } locker ? locker.GetAll<Button>().LastOrDefault(player.CanClick) ?? (Widget)locker
+        : player.Get<HomeDialog>().GetCurrentPanel() is Store or Cards or Friends or Replay ? Reading(player, "Home")
+        : null;
+
+    static Label? Reading(TestPlayer player, string text) =>
+        player.Context.Root.GetAll<Label>().LastOrDefault(label => label.PlainText == text && player.CanClick(label));
+
+    static IEnumerable<string> Describe(TestPlayer player) => player.Context.IsDisposed ? [] :
+    [
+        $"  {player.Name}: {player.Match.gameState}, on {string.Join(", ", ScreensOf(player))}",
+        $"    reads {string.Join(" | ", player.Texts).ReplaceLineEndings(" ")}",
+        .. player.Log.Lines.TakeLast(LogLinesTold).Select(line => $"    {line}"),
+    ];
+}
