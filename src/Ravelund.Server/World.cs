@@ -35,7 +35,7 @@ sealed class World : IDisposable
     {
         var time = options.Time;
         log = options.Log;
-        database = new Database(options.DataDirectory);
+        database = Database.Open(options.DataDirectory, options.Log);
         var accounts = database.Accounts;
         Sessions = new Sessions();
         Push = new PushService(accounts, outbox, time);

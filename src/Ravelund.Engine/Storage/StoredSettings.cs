@@ -7,6 +7,7 @@ namespace Ravelund.Engine.Storage;
 public sealed partial class StoredSettings
 {
     public const string FileName = "prefs.json";
+    const string SpareName = "prefs.spare.json";
 
     readonly DataFolder folder;
     readonly Values values;
@@ -47,7 +48,9 @@ public sealed partial class StoredSettings
         if (!changed)
             return;
         changed = false;
-        folder.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(values, Json.Default.Values));
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Json.Default.Values);
+        folder.Write(FileName, bytes);
+        folder.Write(SpareName, bytes);
     }
 
     void Set<T>(Dictionary<string, T> table, string key, T value)
@@ -59,17 +62,27 @@ public sealed partial class StoredSettings
         changed = true;
     }
 
+    // The key to the player's account is in here, so a damaged file falls back on its spare. A deleted one does not: that is meant.
     Values? Load()
     {
         if (!folder.Exists(FileName))
             return null;
+        var (main, spare) = (Read(FileName), Read(SpareName));
+        changed = main == null || spare == null;
+        return main ?? spare;
+    }
+
+    Values? Read(string file)
+    {
+        if (!folder.Exists(file))
+            return null;
         try
         {
-            return JsonSerializer.Deserialize(folder.ReadBytes(FileName) ?? [], Json.Default.Values) ?? throw new JsonException("It is empty.");
+            return JsonSerializer.Deserialize(folder.ReadBytes(file) ?? [], Json.Default.Values) ?? throw new JsonException("It is empty.");
         }
         catch (JsonException exception)
         {
-            folder.SetAside(FileName, exception.Message);
+            folder.SetAside(file, exception.Message);
             return null;
         }
     }

@@ -11,6 +11,8 @@ sealed class Database : IDisposable
 {
     const string FileName = "accounts.db";
     const int SqliteBusy = 5;
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
 
     // A commit is in the log before it returns, so it survives the death of the process; only a power cut can take the last few.
     const string Settings = "PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
@@ -18,9 +20,8 @@ sealed class Database : IDisposable
     readonly SqliteConnection sqlite;
     readonly IDocuments[] tables;
 
-    public Database(string directory)
+    Database(string directory, string path)
     {
-        var path = Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
         {
@@ -53,6 +54,26 @@ sealed class Database : IDisposable
     public Documents<string, SocialIdentity> Identities { get; }
     public Documents<string, Order> Orders { get; }
     public Documents<int, ServerState> Server { get; }
+
+    /// <summary>A damaged file is set aside, where it can still be mended by hand, and the server starts without accounts.</summary>
+    public static Database Open(string directory, Action<string> log)
+    {
+        var path = Path.Combine(directory, FileName);
+        try
+        {
+            return new(directory, path);
+        }
+        catch (ServerStartException failure)
+            when (failure.InnerException is JsonException or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.corrupt{copy}").First(name => !File.Exists(name));
+            File.Move(path, aside);
+            if (File.Exists($"{path}-wal"))
+                File.Move($"{path}-wal", $"{aside}-wal");
+            log($"Set {FileName} aside as {Path.GetFileName(aside)}: {failure.InnerException.Message}");
+            return new(directory, path);
+        }
+    }
 
     /// <summary>Writes all that has been edited, in one transaction.</summary>
     public void Commit()
