@@ -54,6 +54,7 @@ static class Launcher
         game.Step();
         window.Draw(game, window.Fit.Pixels);
         window.Present();
+        Log.Info($"The window is open, for the profile '{options.Profile}'.");
         server?.WaitUntilReachable();
         GameLoop.Run(window, game, stop.Token);
 

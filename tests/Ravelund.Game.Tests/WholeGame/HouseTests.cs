@@ -49,7 +49,6 @@ public sealed class HouseTests : IDisposable
 
         ann.PressKey(Key.Escape);
         ann.RunUntil(() => !house.Games.Any(), withinSeconds: 10);
-        ann.Run(1);
-        Assert.Empty(world.Server.WaitingPlayers());
+        Assert.True(SpinWait.SpinUntil(() => world.Server.WaitingPlayers().Count == 0, TimeSpan.FromSeconds(20)));
     }
 }

@@ -1,0 +1,59 @@
+namespace Ravelund.Game.Tests.WholeGame;
+
+public sealed class DamagedFileTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Whichever_file_is_damaged_the_same_player_gets_home_and_the_log_names_it(bool isCutShort)
+    {
+        var ann = world.AddPlayer("Anna");
+        world.OpenHouse();
+        ann.EnterRoom("Village Green");
+        ann.Add(new MatchPlayer());
+        ann.RunUntil(() => ann.Get<GameReplayManager>().GetReplaysList().Count > 0, withinSeconds: 1500);
+        var (folder, userId) = (ann.Context.Files.Root, ann.Comm.userId);
+        ann.Dispose();
+
+        // Replays and arenas are opened only to be played.
+        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".dat", StringComparison.Ordinal) && !file.Contains("rooms_", StringComparison.Ordinal))
+            .ToList();
+        List<string> unnoticed = [];
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, isCutShort ? bytes[..(bytes.Length / 2)] : [.. bytes.Select(value => (byte)~value)]);
+            var damaged = File.ReadAllBytes(file);
+
+            using var again = world.Launch("Anna").WaitUntilHome();
+            Assert.Equal(userId, again.Comm.userId);
+            var isReplaced = File.Exists(file) && !File.ReadAllBytes(file).SequenceEqual(damaged);
+            if (!isReplaced && !again.Log.Has($"{Path.GetFileName(file)} aside"))
+                unnoticed.Add(Path.GetFileName(file));
+        }
+        Assert.Contains(files, file => file.EndsWith("Replays.xml", StringComparison.Ordinal));
+        Assert.Empty(unnoticed);
+    }
+
+    [Fact]
+    public void A_damaged_account_database_is_kept_aside_and_the_player_starts_afresh()
+    {
+        var ann = world.AddPlayer("Anna");
+        var database = Path.GetFullPath(Path.Combine(ann.Context.Files.Root, "../../server/accounts.db"));
+        ann.Dispose();
+        world.StopServer();
+        File.WriteAllText(database, new string('x', 5000));
+        world.StartServer();
+
+        var again = world.Launch("Anna");
+        again.Click("Retry", withinSeconds: 20);
+        Assert.Equal("Anna", again.WaitUntilHome().Account.Name);
+        Assert.Contains(world.ServerLog, line => line.StartsWith("Set accounts.db aside", StringComparison.Ordinal));
+        Assert.Equal(5000, new FileInfo($"{database}.corrupt1").Length);
+    }
+}
