@@ -18,7 +18,11 @@ sealed class HouseKeeper : IDisposable
     public HouseKeeper(ServerKeeper server, string dataDirectory, GameSettings settings, ILogSink log)
     {
         (this.server, this.log) = (server, log);
-        thread = new(() => Keep(seat => Launch(Path.Combine(dataDirectory, "house", $"{seat}"), settings))) { Name = "House", IsBackground = true };
+        thread = new(() => Keep(seat => Launch(Path.Combine(dataDirectory, "house", $"{seat}"), settings)))
+        {
+            Name = "House",
+            IsBackground = true,
+        };
         thread.Start();
     }
 

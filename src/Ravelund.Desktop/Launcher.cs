@@ -21,7 +21,8 @@ static class Launcher
         if (profile == null && options.Link != null)
             return;
         if (profile == null)
-            throw new StartupException($"The profile '{options.Profile}' is open in another window. For a second player, use --profile NAME.");
+            throw new StartupException(
+                $"The profile '{options.Profile}' is open in another window. For a second player, use --profile NAME.");
         if (Display.Problem() is { } problem)
             throw new StartupException(problem);
 
@@ -34,7 +35,13 @@ static class Launcher
         using var window = Window.Open("Ravelund", content.FindPicture("icons/ball"));
         using var speakers = SoundDevice.Open(content, log);
 
-        var environment = new GameEnvironment { DataDirectory = profileDirectory, Log = log, Shell = new DesktopShell(log), Content = content };
+        var environment = new GameEnvironment
+        {
+            DataDirectory = profileDirectory,
+            Log = log,
+            Shell = new DesktopShell(log),
+            Content = content,
+        };
         using var game = new GameContext(environment with { Audio = speakers ?? environment.Audio }).MakeCurrent();
         speakers?.IsPaused = () => game.IsPaused;
         game.CanvasSize = window.Fit.CanvasSize;

@@ -32,15 +32,36 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
         {
             Description = "Where profiles and the local server keep their files",
             DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Ravelund"),
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                "Ravelund"),
         };
         var server = new Option<string>("--server") { Description = "Play on that server instead of hosting one", HelpName = "HOST:PORT" };
-        var assets = new Option<string>("--assets") { Description = "The asset server, if not port 7799 of the same host", HelpName = "URL" };
-        var port = new Option<ushort>("--port") { Description = "The hosted server's game port", DefaultValueFactory = _ => ServerOptions.DefaultPort };
-        var assetPort = new Option<ushort>("--asset-port") { Description = "Its asset port", DefaultValueFactory = _ => ServerOptions.DefaultAssetPort };
-        var link = new Option<string>("--link") { Description = "Open an invite link, in the profile's window if it has one", HelpName = "URL" };
+        var assets = new Option<string>("--assets")
+        {
+            Description = "The asset server, if not port 7799 of the same host",
+            HelpName = "URL",
+        };
+        var port = new Option<ushort>("--port")
+        {
+            Description = "The hosted server's game port",
+            DefaultValueFactory = _ => ServerOptions.DefaultPort,
+        };
+        var assetPort = new Option<ushort>("--asset-port")
+        {
+            Description = "Its asset port",
+            DefaultValueFactory = _ => ServerOptions.DefaultAssetPort,
+        };
+        var link = new Option<string>("--link")
+        {
+            Description = "Open an invite link, in the profile's window if it has one",
+            HelpName = "URL",
+        };
         var set = new Option<string[]>("--set") { Description = "Override a setting of data/settings/game.json", HelpName = "NAME=VALUE" };
-        var replay = new Option<string>("--replay") { Description = "For developers: play a recorded match or turn back", HelpName = "FILE" };
+        var replay = new Option<string>("--replay")
+        {
+            Description = "For developers: play a recorded match or turn back",
+            HelpName = "FILE",
+        };
         var stress = new Option<bool>("--stress") { Description = "For developers: open the stress test instead of the game" };
 
         var command = new RootCommand("Ravelund: football pool.")

@@ -45,7 +45,8 @@ sealed class ServerKeeper : IDisposable
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = ProbeTimeout };
         try
         {
-            return (await http.GetAsync($"http://{IPAddress.Loopback}:{assetPort}/ravelund/GameAssets/SystemSettings.xml")).IsSuccessStatusCode;
+            using var reply = await http.GetAsync($"http://{IPAddress.Loopback}:{assetPort}/ravelund/GameAssets/SystemSettings.xml");
+            return reply.IsSuccessStatusCode;
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
         {

@@ -2,7 +2,9 @@ using Ravelund.Server;
 
 namespace Ravelund.TestSupport;
 
-/// <summary>One running game in a <see cref="TestWorld"/>. Waiting on it runs the whole world, and every member makes it the current game.</summary>
+/// <summary>
+/// One running game in a <see cref="TestWorld"/>. Waiting on it runs the whole world, and every member makes it the current game.
+/// </summary>
 public sealed partial class TestPlayer : WindowlessGame
 {
     internal TestPlayer(TestWorld world, string name, string dataDirectory, int seed) : base(dataDirectory, world.Clock, seed) =>

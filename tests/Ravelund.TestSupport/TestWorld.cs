@@ -24,7 +24,15 @@ public sealed class TestWorld : IDisposable
     /// <param name="editContent">Changes the server's own copy of the data folder before it starts.</param>
     public TestWorld(Action<string>? editContent = null)
     {
-        options = new() { DataDirectory = Path.Combine(folder, "server"), Port = 0, AssetPort = 0, Time = Clock, Random = new(1), Log = ServerLog.Enqueue };
+        options = new()
+        {
+            DataDirectory = Path.Combine(folder, "server"),
+            Port = 0,
+            AssetPort = 0,
+            Time = Clock,
+            Random = new(1),
+            Log = ServerLog.Enqueue,
+        };
         StartServer(editContent);
         options = options with { Port = Server.Port, AssetPort = Server.AssetPort };
         Settings = GameSettings.Defaults(new ContentLibrary(options.ContentDirectory)) with
@@ -123,7 +131,8 @@ public sealed class TestWorld : IDisposable
     public void Run(float seconds) => Running().First().Run(seconds);
 
     /// <inheritdoc cref="WindowlessGame.RunUntil"/>
-    public void RunUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string description = "") =>
+    public void RunUntil(
+        Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string description = "") =>
         Running().First().RunUntil(condition, withinSeconds, description);
 
     public void Dispose()
@@ -171,7 +180,8 @@ public sealed class TestWorld : IDisposable
         }
     }
 
-    bool HasNoPushInFlight(TestPlayer player) => player.Do(Instances.Find<LocalPushService>) is not { Poll: { HasArrived: false, IsDone: false } } push
+    bool HasNoPushInFlight(TestPlayer player) =>
+        player.Do(Instances.Find<LocalPushService>) is not { Poll: { HasArrived: false, IsDone: false } } push
         || server == null
         || !ServiceAddresses.Push.StartsWith(server.AssetRoot, StringComparison.Ordinal)
         || server.IsHoldingPoll(push.Token);

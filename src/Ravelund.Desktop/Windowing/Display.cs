@@ -57,7 +57,8 @@ public static unsafe partial class Display
     private static partial int XCloseDisplay(nint connection);
 
     [LibraryImport(Xlib)]
-    private static partial int XCheckIfEvent(nint connection, XEvent* taken, delegate* unmanaged<nint, XEvent*, nint, int> takes, nint state);
+    private static partial int XCheckIfEvent(
+        nint connection, XEvent* taken, delegate* unmanaged<nint, XEvent*, nint, int> takes, nint state);
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     struct XEvent

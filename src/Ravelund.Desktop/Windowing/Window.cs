@@ -37,7 +37,8 @@ public sealed class Window : IDisposable
     /// <summary>A resizable portrait window, as large as suits the desktop.</summary>
     public static Window Open(string title, Sprite? icon)
     {
-        var window = new Window(title, (int)Screen.Width / 2, (int)Screen.MinHeight / 2, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var window = new Window(
+            title, (int)Screen.Width / 2, (int)Screen.MinHeight / 2, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var monitor = Raylib.GetCurrentMonitor();
         var desktop = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var portrait = new Vector2(Screen.Width, Screen.MinHeight);

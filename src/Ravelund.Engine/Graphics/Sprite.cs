@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Ravelund.Engine.Graphics;
 
-/// <summary>A picture that never changes and can paint itself at any size. The renderer turns it into textures as sharp as it needs.</summary>
+/// <summary>
+/// A picture that never changes and can paint itself at any size. The renderer turns it into textures as sharp as it needs.
+/// </summary>
 public abstract class Sprite
 {
     /// <summary>The natural size, in canvas units.</summary>

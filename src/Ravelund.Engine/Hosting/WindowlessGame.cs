@@ -82,7 +82,8 @@ public partial class WindowlessGame : IDisposable
         for (var frames = 0; !condition(); frames++)
         {
             if (frames > withinSeconds * FrameClock.FramesPerSecond)
-                throw new TimeoutException($"Still not so after {withinSeconds} s: {description}\n{string.Join('\n', Log.Lines.TakeLast(20))}");
+                throw new TimeoutException(
+                    $"Still not so after {withinSeconds} s: {description}\n{string.Join('\n', Log.Lines.TakeLast(20))}");
             RunFrames();
         }
         Context.MakeCurrent();

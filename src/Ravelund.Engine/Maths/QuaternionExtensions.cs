@@ -1,6 +1,8 @@
 namespace Ravelund.Engine;
 
-/// <summary>Rotations in degrees. Euler angles apply roll (z), then pitch (x, positive looks down), then yaw (y, positive turns right).</summary>
+/// <summary>
+/// Rotations in degrees. Euler angles apply roll (z), then pitch (x, positive looks down), then yaw (y, positive turns right).
+/// </summary>
 public static class QuaternionExtensions
 {
     extension(Quaternion rotation)

@@ -54,7 +54,9 @@ public class Node : Behaviour
 
     internal sealed override Node Owner => this;
 
-    /// <summary>Adds a child, moving it from its old parent if it has one, or attaches a component. In the scene, it wakes at once.</summary>
+    /// <summary>
+    /// Adds a child, moving it from its old parent if it has one, or attaches a component. In the scene, it wakes at once.
+    /// </summary>
     public T Add<T>(T part) where T : Behaviour
     {
         if (part is Node child)

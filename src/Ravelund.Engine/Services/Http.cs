@@ -63,7 +63,8 @@ public sealed class Http : IDisposable
             var body = await ReadBody(response.Content, download);
             return (status, body, response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}");
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception exception)
+            when (exception is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
         {
             return (0, [], exception.Message);
         }

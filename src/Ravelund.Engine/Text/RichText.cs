@@ -101,7 +101,8 @@ public sealed class RichText
             "/color" => pen with { Colour = colours.TryPop(out var colour) ? colour : style.Colour },
             "/size" => pen with { Size = sizes.TryPop(out var size) ? size : style.Size },
             "align" or "/align" => pen with { Align = ReadAlign(value) },
-            "line-height" or "/line-height" => pen with { LineHeight = value.EndsWith("em") ? Number(value[..^2]) * pen.Size : Number(value) },
+            "line-height" or "/line-height" =>
+                pen with { LineHeight = value.EndsWith("em") ? Number(value[..^2]) * pen.Size : Number(value) },
             "link" or "/link" => pen with { Link = tag == "link" ? value : null },
             _ => null,
         };

@@ -73,5 +73,6 @@ public class Label(TextStyle style, string text = "") : Graphic
 
     float Room(Axis axis) => IsAutomatic(axis) ? float.PositiveInfinity : MathF.Round(Extent(axis));
 
-    Vector2 TextCorner(Rect bounds, Vector2 textSize) => bounds.Min + (bounds.Size - textSize) * new Vector2((int)Align / 2f, VerticalAlign);
+    Vector2 TextCorner(Rect bounds, Vector2 textSize) =>
+        bounds.Min + (bounds.Size - textSize) * new Vector2((int)Align / 2f, VerticalAlign);
 }

@@ -1,6 +1,8 @@
 namespace Ravelund.Engine.UI;
 
-/// <summary>Plays one named state at a time. A state poses its node's parts as a function of its progress, so it can be entered anywhere.</summary>
+/// <summary>
+/// Plays one named state at a time. A state poses its node's parts as a function of its progress, so it can be entered anywhere.
+/// </summary>
 public sealed class StateAnimator : Component
 {
     readonly Dictionary<string, State> states = [];
@@ -12,7 +14,8 @@ public sealed class StateAnimator : Component
     public string? Current => playing?.Name;
 
     /// <summary>Adds a state that plays once, then holds its last pose or goes on to <paramref name="next"/>.</summary>
-    public StateAnimator Once(string name, float seconds, Action<float> pose, string? next = null) => Define(new(name, seconds, pose, next));
+    public StateAnimator Once(string name, float seconds, Action<float> pose, string? next = null) =>
+        Define(new(name, seconds, pose, next));
 
     /// <summary>Adds a state that starts over for ever.</summary>
     public StateAnimator Looping(string name, float seconds, Action<float> pose) => Define(new(name, seconds, pose, name));

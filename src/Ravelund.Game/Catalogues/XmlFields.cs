@@ -2,7 +2,9 @@ using System.Xml.Linq;
 
 namespace Ravelund.Game.Catalogues;
 
-/// <summary>The attributes of one record in a table. A missing one is logged and counts as zero, unless it is optional or required.</summary>
+/// <summary>
+/// The attributes of one record in a table. A missing one is logged and counts as zero, unless it is optional or required.
+/// </summary>
 public readonly struct XmlFields(XElement element, string logPrefix = "")
 {
     /// <summary>The fields of a record that has an id, logged as "Missing field in NOUN ID:".</summary>
@@ -19,7 +21,8 @@ public readonly struct XmlFields(XElement element, string logPrefix = "")
         var start = tag + string.Concat(attributes.Select(attribute => $" {new XAttribute(attribute.Name, Printable(attribute.Value))}"));
         return inner.Length == 0 ? $"{indent}<{start}/>" : $"{indent}<{start}>{inner}{indent}</{tag}>";
 
-        static object Printable(object value) => value is string text ? string.Concat(text.Where(letter => letter is '\n' or (>= ' ' and < '\uFFFE'))) : value;
+        static object Printable(object value) =>
+            value is string text ? string.Concat(text.Where(letter => letter is '\n' or (>= ' ' and < '\uFFFE'))) : value;
     }
 
     public int Int(string name) => Number<int>(name);
@@ -38,7 +41,8 @@ public readonly struct XmlFields(XElement element, string logPrefix = "")
 
     public int Optional(string name, int fallback) => element.Attribute(name) == null ? fallback : Int(name);
 
-    public T OptionalEnum<T>(string name, T fallback) where T : struct, Enum => element.Attribute(name) == null ? fallback : Required<T>(name);
+    public T OptionalEnum<T>(string name, T fallback) where T : struct, Enum =>
+        element.Attribute(name) == null ? fallback : Required<T>(name);
 
     /// <summary>An enumerator, by name or by number.</summary>
     /// <exception cref="FormatException">It is missing or names nothing.</exception>

@@ -11,7 +11,8 @@ public sealed partial class CommManager
     const string CacheFolder = "/Cache";
 
     static readonly ProtocolMessagesIdsEnum[] Seeded =
-        [GET_GAME_ACHIEVEMENTS_RESPONSE, GET_GAME_CARDS_RESPONSE, GET_GAME_LEVELS_RESPONSE, GET_GAME_PACKAGES_RESPONSE, GET_GAME_ROOMS_RESPONSE];
+        [GET_GAME_ACHIEVEMENTS_RESPONSE, GET_GAME_CARDS_RESPONSE, GET_GAME_LEVELS_RESPONSE, GET_GAME_PACKAGES_RESPONSE,
+            GET_GAME_ROOMS_RESPONSE];
 
     /// <summary>On a first run, fills the cache with the catalogues that ship with the game.</summary>
     public static void InitDirectories()

@@ -7,7 +7,8 @@ public sealed partial class CommManager
 
     public void GetUserData(Action<bool> callback) => Request<GetUserDataResponse>(new GetUserDataRequest(), reply =>
     {
-        if (reply is not { error: OperationErrorEnum.OP_ERROR_NONE, userLeague: { } league, userCards: { } cards, userLockers: { } lockers })
+        if (reply?.error != OperationErrorEnum.OP_ERROR_NONE
+            || reply is not { userLeague: { } league, userCards: { } cards, userLockers: { } lockers })
         {
             callback(false);
             return;

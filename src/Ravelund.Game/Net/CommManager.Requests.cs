@@ -32,13 +32,15 @@ public sealed partial class CommManager
     /// <param name="onReply">Called once.</param>
     /// <param name="callbackOnDisconnect">False leaves a caller whose connection drops unanswered.</param>
     /// <param name="callbackId">Above 0, it replaces an earlier caller with the same number.</param>
-    public void Request<TResponse>(ProtocolRecord request, Action<TResponse?>? onReply, bool callbackOnDisconnect = true, int callbackId = 0)
+    public void Request<TResponse>(
+        ProtocolRecord request, Action<TResponse?>? onReply, bool callbackOnDisconnect = true, int callbackId = 0)
         where TResponse : ProtocolRecord, new() =>
         RequestBody(request, IdOf(new TResponse()), body => onReply?.Invoke(Decode<TResponse>(body)), callbackOnDisconnect, callbackId);
 
     /// <summary>The same with the reply's bytes: null when no reply came, and empty for a reply that had nothing in it.</summary>
     public void RequestBody(
-        ProtocolRecord request, ProtocolMessagesIdsEnum responseId, Action<byte[]?> onReply, bool callbackOnDisconnect = true, int callbackId = 0)
+        ProtocolRecord request, ProtocolMessagesIdsEnum responseId, Action<byte[]?> onReply, bool callbackOnDisconnect = true,
+        int callbackId = 0)
     {
         if (cs == null)
             onReply(null);
@@ -48,7 +50,9 @@ public sealed partial class CommManager
 
     public bool SendMessage(ProtocolMessagesIdsEnum serviceId, ProtocolRecord msg) => SendMessage(serviceId, 0, msg, null, false);
 
-    /// <summary>Sends a record as it stands. Without a transport the callback is never called; after a failed send, at once with null.</summary>
+    /// <summary>
+    /// Sends a record as it stands. Without a transport the callback is never called; after a failed send, at once with null.
+    /// </summary>
     public bool SendMessage(
         ProtocolMessagesIdsEnum requestId,
         ProtocolMessagesIdsEnum responseId,
@@ -70,7 +74,9 @@ public sealed partial class CommManager
         return false;
     }
 
-    /// <summary>A request behind a wait indicator. When it cannot be answered the player is told, and <paramref name="onFailed"/> runs.</summary>
+    /// <summary>
+    /// A request behind a wait indicator. When it cannot be answered the player is told, and <paramref name="onFailed"/> runs.
+    /// </summary>
     public void SendMessageWithProgress<TResponse>(
         string progressText, ProtocolRecord request, Action<TResponse?>? onReply, Action? onFailed = null, float minAnimationLength = 0)
         where TResponse : ProtocolRecord, new()

@@ -62,7 +62,8 @@ public sealed partial class CommManager
     }
 
     /// <summary>Starts a scripted client, which touches no stored setting.</summary>
-    public void InitStressTest(int userId, string deviceId, Action? onUpdateRequired, OnLoginResponseCallback? loginCallback, IScriptedClient client)
+    public void InitStressTest(
+        int userId, string deviceId, Action? onUpdateRequired, OnLoginResponseCallback? loginCallback, IScriptedClient client)
     {
         (this.userId, mobileDeviceId, token, stressClient) = (userId, deviceId, MissingToken, client);
         Restart(onUpdateRequired, loginCallback);

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Ravelund.Game.Net;
 
-/// <summary>Owns the one connection to the game's servers: keeps it alive, remakes it when it is lost, and closes it while the game is away.</summary>
+/// <summary>
+/// Owns the one connection to the game's servers: keeps it alive, remakes it when it is lost, and closes it while the game is away.
+/// </summary>
 public sealed partial class CommManager : Node
 {
     /// <summary>The session or user id of someone who has none.</summary>
@@ -115,7 +117,8 @@ public sealed partial class CommManager : Node
     {
         if (!stressTestFlag)
             Instances.Claim(this);
-        if (decimal.TryParse(GameSettings.Current.Version, CultureInfo.InvariantCulture, out var version) && version is >= 0 and < 1_000_000)
+        if (decimal.TryParse(GameSettings.Current.Version, CultureInfo.InvariantCulture, out var version)
+            && version is >= 0 and < 1_000_000)
             clientVersion = (int)Math.Round(version * 1000);
     }
 

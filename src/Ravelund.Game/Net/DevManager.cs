@@ -26,7 +26,8 @@ public sealed class DevManager
         servers[Production] = ServerInfo.Hosted("Production", settings.ProductionServer, settings.ProductionAssets);
         if (game.DevBuild && !game.MarketingBuild)
         {
-            servers[Dev] = new("Dev", settings.DevServer, $"{settings.DevAssets}/ravelund/GameAssets", $"{settings.DevAssets}/ravelund/GameAssetBundles");
+            servers[Dev] = new(
+                "Dev", settings.DevServer, $"{settings.DevAssets}/ravelund/GameAssets", $"{settings.DevAssets}/ravelund/GameAssetBundles");
             servers[QA] = ServerInfo.Hosted("QA", settings.QAServer, settings.QAAssets);
             if (!SetCurrentServerId(game.QABuild ? IdOf(game.gameServerType) : Prefs.GetInt(ServerIdKey)))
                 SetCurrentServerId(Dev);
@@ -73,7 +74,8 @@ public sealed class DevManager
 
         string UserIdKey => CommManager.USER_ID_FIELD_NAME + name;
 
-        public static ServerInfo Hosted(string name, ServerAddress mainServer, string storage) => new(name, mainServer, $"{storage}/GameAssets", storage);
+        public static ServerInfo Hosted(string name, ServerAddress mainServer, string storage) =>
+            new(name, mainServer, $"{storage}/GameAssets", storage);
 
         public void Set(bool dontOverrideUserId)
         {

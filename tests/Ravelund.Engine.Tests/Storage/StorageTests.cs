@@ -21,7 +21,8 @@ public sealed class StorageTests : IDisposable
         killed.Step();
 
         using var next = new WindowlessGame(folder);
-        Assert.Equal((4, 0.25f, "Åsa \"9\"", -1), (Prefs.GetInt("level"), Prefs.GetFloat("volume"), Prefs.GetString("name"), Prefs.GetInt("name", -1)));
+        Assert.Equal((4, 0.25f, "Åsa \"9\"", -1),
+            (Prefs.GetInt("level"), Prefs.GetFloat("volume"), Prefs.GetString("name"), Prefs.GetInt("name", -1)));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SettingsFile));
     }

@@ -26,7 +26,8 @@ public sealed class WidgetTests : IDisposable
     public void Layouts_hug_their_active_children_and_share_spare_room()
     {
         Widget flexible, last;
-        var column = game.Add(new Column { Anchor = Anchor.BottomLeft, Pivot = Pivot.BottomLeft, Spacing = 10, Padding = Insets.All(5) }.With(
+        var column = new Column { Anchor = Anchor.BottomLeft, Pivot = Pivot.BottomLeft, Spacing = 10, Padding = Insets.All(5) };
+        game.Add(column.With(
             new Row { Width = 300 }.With(new Widget { Size = new(100, 40) }, flexible = new Widget { Flex = 1, Height = 20 }),
             new Widget { Size = new(999), Active = false },
             new Grid { Columns = 2, CellSize = new(50, 30) }.With(new Widget(), new Widget(), last = new Widget())));
@@ -70,7 +71,10 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void Nested_scroll_views_each_take_their_own_direction_and_a_drag_is_no_click()
     {
-        var strip = new ScrollView(new Row().With(NewButton("tile"), new Widget { Width = 2000 }), Axis.Horizontal) { Size = new(400, 200) };
+        var strip = new ScrollView(new Row().With(NewButton("tile"), new Widget { Width = 2000 }), Axis.Horizontal)
+        {
+            Size = new(400, 200),
+        };
         var page = game.Add(new ScrollView(new Column().With(strip, new Widget { Height = 3000 })) { Anchor = Anchor.Fill });
         game.Step();
         var tile = strip.GetAll<Button>().First();

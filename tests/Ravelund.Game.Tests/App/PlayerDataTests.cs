@@ -13,7 +13,10 @@ public sealed class PlayerDataTests : IDisposable
     public void A_stored_deck_closes_its_gaps_leaves_out_the_healing_and_is_filled_up()
     {
         StoredArrays.Set("deck", [4, 4, 0, 99, 2, 6]);
-        var cards = new GetUserCardsResponse { cards = { new() { id = 2, level = 1, damage = 40, secondsToFix = 300 }, new() { id = 6, level = 1, damage = 40 } } };
+        var cards = new GetUserCardsResponse
+        {
+            cards = { new() { id = 2, level = 1, damage = 40, secondsToFix = 300 }, new() { id = 6, level = 1, damage = 40 } },
+        };
 
         ann.Data.InitUserCards(cards);
 
@@ -70,7 +73,9 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void A_broken_settings_file_on_the_server_keeps_the_last_good_one_and_a_later_one_still_arrives()
     {
-        foreach (var (file, aimsInRoom4) in new[] { ("<S><AimIndicator maxRoom='3'/></S>", false), ("<S><Aim", false), ("<S><AimIndicator maxRoom='4'/></S>", true) })
+        (string, bool)[] files =
+            [("<S><AimIndicator maxRoom='3'/></S>", false), ("<S><Aim", false), ("<S><AimIndicator maxRoom='4'/></S>", true)];
+        foreach (var (file, aimsInRoom4) in files)
         {
             world.StopServer();
             world.StartServer(content => File.WriteAllText(Path.Combine(content, "settings/SystemSettings.xml"), file));

@@ -92,7 +92,8 @@ public sealed class StartUpTests : IDisposable
     {
         world.UseScriptedServer(frame => frame.Id switch
         {
-            ProtocolMessagesIdsEnum.GET_GAME_SERVER_INFO_REQUEST => new GetGameServerInfoResponse { ip = "127.0.0.1", port = world.Settings.DevServer.Port },
+            ProtocolMessagesIdsEnum.GET_GAME_SERVER_INFO_REQUEST =>
+                new GetGameServerInfoResponse { ip = "127.0.0.1", port = world.Settings.DevServer.Port },
             ProtocolMessagesIdsEnum.LOGIN_REQUEST => new LoginResponse { userId = -1 },
             _ => new CreateAccountResponse { error = "No" },
         });

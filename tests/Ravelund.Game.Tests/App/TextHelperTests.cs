@@ -32,7 +32,8 @@ public sealed class TextHelperTests
     [InlineData("Hancock_7", false)]
     [InlineData("big_ASS_9", true)]
     [InlineData("xXbitchXx", true)]
-    public void Innocent_names_that_contain_a_short_bad_word_pass(string name, bool flagged) => Assert.Equal(flagged, ProfanityFilter.Find(name).Count > 0);
+    public void Innocent_names_that_contain_a_short_bad_word_pass(string name, bool flagged) =>
+        Assert.Equal(flagged, ProfanityFilter.Find(name).Count > 0);
 
     [Fact]
     public void Numbers_in_files_read_the_same_in_every_country()

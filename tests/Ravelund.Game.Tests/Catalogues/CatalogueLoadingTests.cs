@@ -15,7 +15,8 @@ public sealed class CatalogueLoadingTests : IDisposable
         ChangeServer("catalogues/Cards.xml", text => text.Replace("Tam Orrick", "Tam &amp; &quot;Co&quot;"));
         ann = world.Restart(ann);
         Assert.Equal(["<color=red>Updating CardsInfoManager...</color>"], Updates(ann));
-        Assert.Equal("Tam & \"Co\"", UtilsEngine.ParseXml(DataFolder.Current.ReadText("Cards.xml")!).Elements().ElementAt(2).Attribute("name")?.Value);
+        Assert.Equal("Tam & \"Co\"",
+            UtilsEngine.ParseXml(DataFolder.Current.ReadText("Cards.xml")!).Elements().ElementAt(2).Attribute("name")?.Value);
 
         ann = world.Restart(ann);
         Assert.Empty(Updates(ann));
@@ -120,6 +121,7 @@ public sealed class CatalogueLoadingTests : IDisposable
     void ChangeServer(string file, Func<string, string> edit, string? saveAs = null)
     {
         world.StopServer();
-        world.StartServer(content => File.WriteAllText(Path.Combine(content, saveAs ?? file), edit(File.ReadAllText(Path.Combine(content, file)))));
+        world.StartServer(
+            content => File.WriteAllText(Path.Combine(content, saveAs ?? file), edit(File.ReadAllText(Path.Combine(content, file)))));
     }
 }

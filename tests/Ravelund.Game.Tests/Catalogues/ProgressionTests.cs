@@ -45,7 +45,8 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(1, 8, true)]
     [InlineData(2, 1, false)]
     public void A_deck_requirement_counts_the_cards_of_its_level(int level, int count, bool met) =>
-        Assert.Equal(met, new RoomsInfoManager.RoomCardsInfo(3, 0, level, count, 0, 0, 0).IsRoomOpened(ann.Data.GetDeckCardsStats(), out _));
+        Assert.Equal(
+            met, new RoomsInfoManager.RoomCardsInfo(3, 0, level, count, 0, 0, 0).IsRoomOpened(ann.Data.GetDeckCardsStats(), out _));
 
     [Theory]
     [InlineData(AchievementKickTypeEnum.SIDE_SPIN, AchievementKickTypeEnum.LEFT_SPIN, LockerTypeEnum.LOCKER_TYPE_ANY, 3, true)]
@@ -55,7 +56,8 @@ public sealed class ProgressionTests : IDisposable
     public void An_event_counts_only_for_its_kick_locker_and_room(
         AchievementKickTypeEnum wanted, AchievementKickTypeEnum kick, LockerTypeEnum locker, int room, bool counts) => Assert.Equal(
         counts,
-        new AchievementsInfoManager.Achievement(new() { kickType = wanted, lockerType = LockerTypeEnum.LOCKER_TYPE_ANY, roomId = 3 }).Counts(0, kick, locker, room));
+        new AchievementsInfoManager.Achievement(new() { kickType = wanted, lockerType = LockerTypeEnum.LOCKER_TYPE_ANY, roomId = 3 })
+            .Counts(0, kick, locker, room));
 
     [Fact]
     public void Progress_that_the_server_has_not_accepted_survives_an_acknowledgement_and_a_login()
@@ -64,13 +66,15 @@ public sealed class ProgressionTests : IDisposable
         Achievements.SubmitToServer();
         Kick(times: 5);
         ann.Run(0.5f);
-        Assert.Equal((10, true, true), Achievements.GetAchievement(1) is { } warmUp ? (warmUp.progress, warmUp.finished, warmUp.isDirty) : default);
+        Assert.Equal(
+            (10, true, true), Achievements.GetAchievement(1) is { } warmUp ? (warmUp.progress, warmUp.finished, warmUp.isDirty) : default);
         Assert.Contains(Achievements.GetActiveAchievementsList(sort: false), achievement => achievement.parentId == 1);
 
         Achievements.ForceRequestUserAchievements();
         ann.Run(0.5f);
         Achievements.SubmitToServer();
-        Assert.True(ann.Ask<GetUserAchievementsResponse>(new GetUserAchievementsRequest()).achievements.Single(state => state.id == 1).finished);
+        Assert.True(
+            ann.Ask<GetUserAchievementsResponse>(new GetUserAchievementsRequest()).achievements.Single(state => state.id == 1).finished);
     }
 
     [Fact]
@@ -84,5 +88,6 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal(0, Achievements.GetAchievement(1)!.progress);
     }
 
-    static void Kick(int times) => Achievements.OnGameEvent(AchievementTypeEnum.T_KICK, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_ANY, 1, times);
+    static void Kick(int times) =>
+        Achievements.OnGameEvent(AchievementTypeEnum.T_KICK, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_ANY, 1, times);
 }

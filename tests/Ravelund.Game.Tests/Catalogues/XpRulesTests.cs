@@ -20,7 +20,8 @@ public sealed class XpRulesTests
     [InlineData(JUMP, 0, 3, 100, 100, 0, 0)]
     public void A_turn_is_worth_its_pots_and_cushions_scaled_by_the_card(
         AchievementKickTypeEnum kick, int pots, int cushions, int precision, int expertise, int damage, int xp) =>
-        Assert.Equal(xp, Rules.ForTurn(new(kick, pots) { Cushions = cushions, Precision = precision, Expertise = expertise, Damage = damage }).Xp);
+        Assert.Equal(
+            xp, Rules.ForTurn(new(kick, pots) { Cushions = cushions, Precision = precision, Expertise = expertise, Damage = damage }).Xp);
 
     [Theory]
     [InlineData(ShotStatusEnum.GAME_WON, 17 + 40)]
@@ -40,7 +41,8 @@ public sealed class XpRulesTests
         using var game = new WindowlessGame();
         var card = new CardsInfoManager.Card(new() { maxLevel = 2 }, new() { [1] = new(new() { id = 1, strength = strength }) });
 
-        var injuries = Enumerable.Range(0, 2000).Select(_ => card.GetShotDamage(new() { level = 7 }, force)).Where(done => done != 0).ToList();
+        var injuries = Enumerable.Range(0, 2000).Select(_ => card.GetShotDamage(new() { level = 7 }, force)).Where(done => done != 0)
+            .ToList();
 
         Assert.All(injuries, done => Assert.Equal(damage, done));
         Assert.InRange(injuries.Count / 20f, chance * 0.85f, chance * 1.15f);

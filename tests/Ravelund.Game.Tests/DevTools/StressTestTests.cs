@@ -34,7 +34,8 @@ public sealed class StressTestTests : IDisposable
         Assert.NotEqual(session, returning.commManager.sessionId);
         Assert.False(Prefs.HasKey(CommManager.MOBILE_ID_FIELD_NAME) || Prefs.HasKey(CommManager.USER_LAST_ROOM_ID_FIELD_NAME));
 
-        int FewestGames() => clients.Select(client => world.Server.Account(client.commManager.userId)).Min(account => account?.Wins + account?.Losses ?? 0);
+        int FewestGames() =>
+            clients.Select(client => world.Server.Account(client.commManager.userId)).Min(account => account?.Wins + account?.Losses ?? 0);
     }
 
     [Fact]
@@ -46,6 +47,7 @@ public sealed class StressTestTests : IDisposable
 
         harness.RunUntil(() => loopers[0].state == State.Leaderboard && loopers[1].state == State.SnDisconnect);
         harness.RunUntil(() => loopers[0].state == State.League && loopers[1].state == State.SnConnect);
-        harness.RunUntil(() => harness.Log.Has("GetUserDataResponse: ") && (harness.Log.Has("PurchasePackageResponse: ") || harness.Log.Has("InAppPurchase")));
+        harness.RunUntil(() =>
+            harness.Log.Has("GetUserDataResponse: ") && (harness.Log.Has("PurchasePackageResponse: ") || harness.Log.Has("InAppPurchase")));
     }
 }

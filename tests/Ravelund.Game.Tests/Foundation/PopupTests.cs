@@ -63,7 +63,8 @@ public sealed class PopupTests : IDisposable
     MessagePopupDialog Ask(string name)
     {
         var popup = UIManager.CreateDialog<MessagePopupDialog>();
-        popup.Init("", "Are you sure that you want to <color=#F8B90A>give up</color> this match?", "Yes", "No", ok => answers.Add($"{name} {ok}"));
+        popup.Init(
+            "", "Are you sure that you want to <color=#F8B90A>give up</color> this match?", "Yes", "No", ok => answers.Add($"{name} {ok}"));
         return popup;
     }
 }

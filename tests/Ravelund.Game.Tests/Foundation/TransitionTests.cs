@@ -37,8 +37,10 @@ public sealed class TransitionTests : IDisposable
     [Fact]
     public void An_element_enters_from_beyond_the_edge_and_a_fading_one_stays_where_it_is()
     {
-        var sliding = game.Add(new Widget { Size = new(100), X = 50 }.With(new AnimatedRectTransform(AnimatedRectTransform.AnimationType.EnterFromLeft)));
-        var fading = game.Add(new Widget { Size = new(100), X = 50 }.With(new AnimatedRectTransform(AnimatedRectTransform.AnimationType.FadeIn)));
+        var sliding = game.Add(
+            new Widget { Size = new(100), X = 50 }.With(new AnimatedRectTransform(AnimatedRectTransform.AnimationType.EnterFromLeft)));
+        var fading = game.Add(
+            new Widget { Size = new(100), X = 50 }.With(new AnimatedRectTransform(AnimatedRectTransform.AnimationType.FadeIn)));
         Assert.Equal((-72, 50, 0), (sliding.CanvasBounds.Right, fading.X, fading.Alpha));
         game.Run(0.5f);
         Assert.Equal((50, 50, 1), (sliding.X, fading.X, fading.Alpha));

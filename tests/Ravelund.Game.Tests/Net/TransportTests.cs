@@ -16,7 +16,9 @@ public sealed class TransportTests
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         using var items = new System.Collections.Concurrent.BlockingCollection<string>();
-        _ = new TcpLink("localhost", ((IPEndPoint)listener.LocalEndpoint).Port, (kind, id, body) => items.Add($"{kind} {(int)id} {body?.Length}"), _ => { });
+        _ = new TcpLink(
+            "localhost", ((IPEndPoint)listener.LocalEndpoint).Port,
+            (kind, id, body) => items.Add($"{kind} {(int)id} {body?.Length}"), _ => { });
         using var peer = listener.AcceptSocket();
         peer.NoDelay = true;
 
@@ -24,7 +26,8 @@ public sealed class TransportTests
             peer.Send([piece]);
 
         using var deadline = new CancellationTokenSource(Patience);
-        Assert.Equal(["CONNECTED 0 ", "MSG_RECEIVED 20 4", "MSG_RECEIVED 21 0", "DISCONNECTED 0 "], items.GetConsumingEnumerable(deadline.Token).Take(4));
+        Assert.Equal(["CONNECTED 0 ", "MSG_RECEIVED 20 4", "MSG_RECEIVED 21 0", "DISCONNECTED 0 "],
+            items.GetConsumingEnumerable(deadline.Token).Take(4));
     }
 
     [Fact]

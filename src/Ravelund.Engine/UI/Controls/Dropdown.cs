@@ -54,7 +54,12 @@ public class Dropdown : Button
         var opensUp = CanvasBounds.Y < height;
         var list = Add(new Canvas { Order = ListOrder });
         var rows = Options.Select((option, index) =>
-            new Button(() => Choose(list, index)) { Anchor = Anchor.AcrossTop, Height = RowHeight, Style = index == Value ? style.Fill : null }
+            new Button(() => Choose(list, index))
+            {
+                Anchor = Anchor.AcrossTop,
+                Height = RowHeight,
+                Style = index == Value ? style.Fill : null,
+            }
                 .With(OptionLabel(option, Inset)));
         list.With(
             new Button(list.Destroy) { Size = 4 * Screen.Size },

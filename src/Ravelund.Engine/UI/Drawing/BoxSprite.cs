@@ -66,7 +66,13 @@ sealed class BoxSprite(BoxStyle style, Vector2 size) : Sprite
         canvas.DrawRoundRect(slab, radius, radius, fill);
         if (style.OutlineWidth <= 0)
             return;
-        using var stroke = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = style.OutlineWidth, Color = style.Outline.ToSkia() };
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = style.OutlineWidth,
+            Color = style.Outline.ToSkia(),
+        };
         canvas.DrawRoundRect(slab, radius, radius, stroke);
     }
 }

@@ -20,7 +20,9 @@ public sealed class DrawList
     /// <summary>Pixels to a canvas unit.</summary>
     public float PixelScale { get; private set; } = 1;
 
-    /// <summary>Pixels to a unit of the widget being painted, in coarse steps so that a scale tween does not repaint its textures.</summary>
+    /// <summary>
+    /// Pixels to a unit of the widget being painted, in coarse steps so that a scale tween does not repaint its textures.
+    /// </summary>
     public float Sharpness { get; private set; } = 1;
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);

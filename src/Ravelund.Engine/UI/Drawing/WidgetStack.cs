@@ -59,7 +59,8 @@ sealed class WidgetStack
         if (widget is { Order: null, Parent: LayoutGroup { Culls: true } } && !bounds.Transform(matrix).Grow(Overhang).Overlaps(clip))
             return;
 
-        var entry = new Entry(widget, matrix, bounds, clip, outer.Alpha * Maths.Clamp01(widget.Alpha), widget.Order ?? outer.Order, entries.Count);
+        var entry = new Entry(
+            widget, matrix, bounds, clip, outer.Alpha * Maths.Clamp01(widget.Alpha), widget.Order ?? outer.Order, entries.Count);
         entries.Add(entry);
         Visit(widget, widget.Clips ? entry with { Clip = clip.Intersect(bounds.Transform(matrix)) } : entry);
     }

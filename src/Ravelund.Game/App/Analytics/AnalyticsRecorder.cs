@@ -1,6 +1,8 @@
 namespace Ravelund.Game.App;
 
-/// <summary>Stands in for the analytics services. It keeps the latest calls in memory, where keys and tokens may be, and sends nothing.</summary>
+/// <summary>
+/// Stands in for the analytics services. It keeps the latest calls in memory, where keys and tokens may be, and sends nothing.
+/// </summary>
 public sealed class AnalyticsRecorder : IAnalyticsService
 {
     const int Kept = 500;

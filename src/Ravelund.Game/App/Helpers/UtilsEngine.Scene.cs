@@ -22,7 +22,8 @@ public static partial class UtilsEngine
     public static void RotateAroundClamped(Spatial t, Vector3 point, float angle, float min, float max) =>
         PlaceOnOrbit(t, point, ClampAngle(t.LocalEulerAngles.X + angle, min, max), 0);
 
-    public static float ClampAngle(float angle, float min, float max) => Math.Clamp(angle + (angle < -360 ? 360 : angle > 360 ? -360 : 0), min, max);
+    public static float ClampAngle(float angle, float min, float max) =>
+        Math.Clamp(angle + (angle < -360 ? 360 : angle > 360 ? -360 : 0), min, max);
 
     /// <summary>A direct child of that name if there is one, else the first found further down.</summary>
     public static Node? FindDeepChild(Node parent, string name) =>
@@ -69,7 +70,8 @@ public static partial class UtilsEngine
         sprite.LocalScale = new(fitToScreenWidth == 0 ? 1 : fit.X, fitToScreenHeight == 0 ? 1 : fit.Y, 1);
     }
 
-    public static void MakeFullScreen(Camera camera, Spatial go, float z) => go.LocalScale = new Vector3(GetOrthographicBounds(camera).Size, 1) * z;
+    public static void MakeFullScreen(Camera camera, Spatial go, float z) =>
+        go.LocalScale = new Vector3(GetOrthographicBounds(camera).Size, 1) * z;
 
     /// <summary>Hangs a unit quad ahead of a camera, as large as the view allows in a picture's shape.</summary>
     public static void MakeFullScreenKeepRatio(Camera camera, Spatial go, Sprite tex, float z)

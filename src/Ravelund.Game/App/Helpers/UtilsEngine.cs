@@ -12,18 +12,21 @@ public static partial class UtilsEngine
     static readonly string[] Languages =
     [
         "Afrikaans", "Arabic", "Basque", "Belarusian", "Bulgarian", "Catalan", "Chinese", "Czech", "Danish", "Dutch", "English", "Estonian",
-        "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hungarian", "Icelandic", "Indonesian", "Italian", "Japanese", "Korean",
-        "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese", "Romanian", "Russian", "Slovak", "Slovenian", "Spanish", "Swedish",
-        "Thai", "Turkish", "Ukrainian", "Vietnamese",
+        "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hungarian", "Icelandic", "Indonesian", "Italian", "Japanese",
+        "Korean", "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese", "Romanian", "Russian", "Slovak", "Slovenian", "Spanish",
+        "Swedish", "Thai", "Turkish", "Ukrainian", "Vietnamese",
     ];
 
-    public static void SetDateTimeToPrefs(string key, DateTime dt) => Prefs.SetString(key, dt.ToBinary().ToString(CultureInfo.InvariantCulture));
+    public static void SetDateTimeToPrefs(string key, DateTime dt) =>
+        Prefs.SetString(key, dt.ToBinary().ToString(CultureInfo.InvariantCulture));
 
     public static DateTime? GetDateTimeFromPrefs(string key)
     {
         try
         {
-            return Prefs.GetString(key) is { Length: > 0 } text ? DateTime.FromBinary(long.Parse(text, CultureInfo.InvariantCulture)) : null;
+            return Prefs.GetString(key) is { Length: > 0 } text
+                ? DateTime.FromBinary(long.Parse(text, CultureInfo.InvariantCulture))
+                : null;
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {
@@ -53,22 +56,27 @@ public static partial class UtilsEngine
     };
 
     /// <summary>"TOP_SPIN" becomes "Top Spin".</summary>
-    public static string FormatString(string str) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(str.Replace('_', ' ').ToLowerInvariant());
+    public static string FormatString(string str) =>
+        CultureInfo.InvariantCulture.TextInfo.ToTitleCase(str.Replace('_', ' ').ToLowerInvariant());
 
     public static void ShowMessageDialog(
-        string str, bool noTitle = false, Action<bool>? onCloseCallback = null, bool ignoreLocalization = false, string okButtonText = "OK") =>
+        string str, bool noTitle = false, Action<bool>? onCloseCallback = null, bool ignoreLocalization = false,
+        string okButtonText = "OK") =>
         UIManager.CreateDialog<MessagePopupDialog>().Init("", str, okButtonText, "", onCloseCallback, noTitle, ignoreLocalization);
 
-    public static void ShowMessageDialog2(string str, Action<bool>? onCloseCallback = null, bool ignoreLocalization = false, string okButtonText = "OK") =>
+    public static void ShowMessageDialog2(
+        string str, Action<bool>? onCloseCallback = null, bool ignoreLocalization = false, string okButtonText = "OK") =>
         UIManager.CreateDialog<MessagePopupDialog2>().Init(str, okButtonText, "", onCloseCallback, ignoreLocalization);
 
     public static void ShowSomethingWentWrongDialog() => ShowMessageDialog("Something went wrong");
 
     public static void ShowLowGemsDialog(Action<bool>? onCloseCallback = null) => ShowMessageDialog(
-        "You're a little low\non gems.\n\nDon't worry though,\nwe can hook you up!", noTitle: true, onCloseCallback, okButtonText: "Get Gems");
+        "You're a little low\non gems.\n\nDon't worry though,\nwe can hook you up!", noTitle: true, onCloseCallback,
+        okButtonText: "Get Gems");
 
     public static void ShowLowCoinsDialog(Action<bool>? onCloseCallback = null) => ShowMessageDialog(
-        "You're a little low\non coins.\n\nDon't worry though,\nwe can hook you up!", noTitle: true, onCloseCallback, okButtonText: "Get Coins");
+        "You're a little low\non coins.\n\nDon't worry though,\nwe can hook you up!", noTitle: true, onCloseCallback,
+        okButtonText: "Get Coins");
 
     /// <summary>The system's language by its English name, as the server and the string tables spell it.</summary>
     public static string GetLanguage()

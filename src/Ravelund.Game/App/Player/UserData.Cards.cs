@@ -59,7 +59,8 @@ public sealed partial class UserData
     public DeckCardsStats GetDeckCardsStats()
     {
         var rarities = Deck.Select(card => Catalogue.GetCard(card.id)?.rarityType).ToList();
-        return new(Deck.Count(card => card.damage == 0), Count(CardRarityType.RARE), Count(CardRarityType.EPIC), Count(CardRarityType.LEGENDARY));
+        return new(
+            Deck.Count(card => card.damage == 0), Count(CardRarityType.RARE), Count(CardRarityType.EPIC), Count(CardRarityType.LEGENDARY));
 
         int Count(CardRarityType rarity) => rarities.Count(found => found == rarity);
     }

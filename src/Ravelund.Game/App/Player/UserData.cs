@@ -33,7 +33,9 @@ public sealed partial class UserData
 
     public SNType? connectedSNType
     {
-        get => Prefs.HasKey(CommManager.CONNECTED_SN_TYPE) ? new() { snType = (SNType.SNTypeEnum)Prefs.GetInt(CommManager.CONNECTED_SN_TYPE) } : null;
+        get => Prefs.HasKey(CommManager.CONNECTED_SN_TYPE)
+            ? new() { snType = (SNType.SNTypeEnum)Prefs.GetInt(CommManager.CONNECTED_SN_TYPE) }
+            : null;
         set
         {
             if (value == null)
@@ -175,7 +177,9 @@ public sealed partial class UserData
                 return;
             userCurrentLeagueRank = GetUserLeagueRank(value);
             userLastLeagueRankReposition = Math.Sign(
-                value.division == userLastLeagueDivision ? userLastLeagueRank - userCurrentLeagueRank : value.division - userLastLeagueDivision);
+                value.division == userLastLeagueDivision
+                    ? userLastLeagueRank - userCurrentLeagueRank
+                    : value.division - userLastLeagueDivision);
             userLastLeagueDivision = value.division;
         }
     }
@@ -226,7 +230,8 @@ public sealed partial class UserData
         PackagesInfoManager.GetInstance().CheckVersion(response.gamePackagesVersion / 100f, response.gamePackagesVersionMd5);
     }
 
-    public int GetUserLeagueRank(GetUserLeagueResponse? response) => response?.players.Find(row => row.userId == userId)?.rank ?? UnlistedRank;
+    public int GetUserLeagueRank(GetUserLeagueResponse? response) =>
+        response?.players.Find(row => row.userId == userId)?.rank ?? UnlistedRank;
 
     public bool IsLevelUpInProgress() => levelUpInProgress;
 
@@ -252,7 +257,8 @@ public sealed partial class UserData
         if (reply != null)
             Log.Info($"ResyncUserBalanaceResponse: {reply.success}");
         if (reply is { success: true })
-            (softCurrency, trophies, trophiesOnServer, hardCurrency, rank) = (reply.softCurrency, reply.trophies, reply.trophies, reply.hardCurrency, reply.rank);
+            (softCurrency, trophies, trophiesOnServer, hardCurrency, rank) =
+                (reply.softCurrency, reply.trophies, reply.trophies, reply.hardCurrency, reply.rank);
     }, callbackOnDisconnect: false);
 
     void LevelUp(UserLevelUpResponse reply)

@@ -13,14 +13,18 @@ public sealed partial class RegisterDialog
             TitleLabel(LocalizationManager.Get("Welcome!")),
             new Column { Anchor = Anchor.Fill, Margins = new(Top: 110, Bottom: 20), Spacing = 24 }.With(
                 new Label(Theme.Body, LocalizationManager.Get("What should the crowd call you?")) { Width = 540 },
-                userNameInput = new TextField(Theme.Control with { Text = Theme.Number with { Size = 36, Outline = null } }, LocalizationManager.Get("Your name"))
+                userNameInput = new TextField(
+                    Theme.Control with { Text = Theme.Number with { Size = 36, Outline = null } }, LocalizationManager.Get("Your name"))
                 {
                     Size = new(520, 88),
                     Markup = UserNames.MarkBadWords,
                     OnChanged = _ => OnUserNameInputChanged(),
                     OnSubmitted = _ => OnRegisterButtonClicked(),
                 },
-                registerButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Let's play!"), OnRegisterButtonClicked) { Size = new(380, 104) },
+                registerButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Let's play!"), OnRegisterButtonClicked)
+                {
+                    Size = new(380, 104),
+                },
                 new Label(Theme.Note, LocalizationManager.Get("or")),
                 fbConnectButton = new AnimatedButton(Theme.BlueButton, "", OnFBConnectButtonClicked) { Size = new(380, 88) }.With(
                     new Row { Y = 3, Spacing = 14 }.With(

@@ -22,7 +22,8 @@ public static partial class UserNames
     {
         0 => LocalizationManager.Get("Please enter user name."),
         < MinLength => LocalizationManager.Get("User name should be longer than 3 characters."),
-        _ when ProfanityFilter.Find(name).Count > 0 => LocalizationManager.Get("User name contains forbidden words:\n") + MarkBadWords(name),
+        _ when ProfanityFilter.Find(name).Count > 0 =>
+            LocalizationManager.Get("User name contains forbidden words:\n") + MarkBadWords(name),
         _ => null,
     };
 

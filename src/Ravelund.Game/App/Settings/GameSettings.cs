@@ -63,7 +63,8 @@ public sealed record GameSettings
 
     static IEnumerable<PropertyInfo> Settable => typeof(GameSettings).GetProperties(BindingFlags.Instance | BindingFlags.Public);
 
-    public static GameSettings Defaults(ContentLibrary content) => new GameSettings().WithJson(content.ReadText(DefaultsFile) ?? "", DefaultsFile);
+    public static GameSettings Defaults(ContentLibrary content) =>
+        new GameSettings().WithJson(content.ReadText(DefaultsFile) ?? "", DefaultsFile);
 
     /// <summary>A copy with the values of a JSON object laid over it.</summary>
     /// <exception cref="FormatException">Its message names the source and the fault, in one line.</exception>
@@ -72,7 +73,8 @@ public sealed record GameSettings
         try
         {
             using var document = JsonDocument.Parse(json, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            return document.RootElement.EnumerateObject().Aggregate(this, (settings, entry) => settings.With(entry.Name, entry.Value.ToString(), source));
+            return document.RootElement.EnumerateObject().Aggregate(
+                this, (settings, entry) => settings.With(entry.Name, entry.Value.ToString(), source));
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {

@@ -19,7 +19,7 @@ public sealed partial class LoadingDialog : AnimatedCanvas
 
     public static LoadingDialog? GetInstance() => Instances.Find<LoadingDialog>();
 
-    /// <param name="firstRunFlag">The first loading screen of a run sets to work at once; a later one shows the logo for a moment first.</param>
+    /// <param name="firstRunFlag">A run's first loading screen sets to work at once; a later one shows the logo first.</param>
     public void Init(bool firstRunFlag)
     {
         if (firstRunFlag)

@@ -107,7 +107,8 @@ sealed class StartUpShell(GameManager game)
             network.loginFromFriendsLeaderboardFlag = false;
             HomeDialog.GetInstance()?.ShowFriendsLeaderboards();
         }
-        else if (!TutorialManager.GetInstance().OnLoadingDialogClosed() && HasMovedInLeague() && InvitationToPlayPopupDialog.GetInstance() == null)
+        else if (!TutorialManager.GetInstance().OnLoadingDialogClosed() && HasMovedInLeague()
+            && InvitationToPlayPopupDialog.GetInstance() == null)
         {
             UIManager.CreateDialog<LeagueListDialog>().Init(false);
         }

@@ -92,7 +92,8 @@ public sealed partial class AchievementsInfoManager
         if (!rules.IsPlayerTurn() || shot.pocketedBallsCount == 0)
         {
             (ballsInARow, turnSwitches) = (0, turnSwitches + 1);
-            if (rules.GetTableInfo().status?.status is not (ShotStatus.ShotStatusEnum.SWITCH_TURN or ShotStatus.ShotStatusEnum.BALL_POCKETED))
+            if (rules.GetTableInfo().status?.status
+                is not (ShotStatus.ShotStatusEnum.SWITCH_TURN or ShotStatus.ShotStatusEnum.BALL_POCKETED))
                 Count(T_FOUL, LastKick, roomId);
             return;
         }

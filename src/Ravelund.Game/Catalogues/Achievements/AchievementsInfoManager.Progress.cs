@@ -20,18 +20,22 @@ public sealed partial class AchievementsInfoManager
 
     /// <summary>Those that are active and not yet collected; when sorted, the most nearly finished first.</summary>
     public List<Achievement> GetActiveAchievementsList(bool sort) =>
-        sort ? activeAchievementsList = [.. activeAchievementsList.OrderByDescending(achievement => achievement.GetProgress())] : activeAchievementsList;
+        sort
+            ? activeAchievementsList = [.. activeAchievementsList.OrderByDescending(achievement => achievement.GetProgress())]
+            : activeAchievementsList;
 
     public List<Achievement> GetFinishedAchievements() => achievementsList.FindAll(achievement => achievement.finished);
 
-    public int GetFinishedAchievementsCount() => achievementsList.Count(achievement => achievement is { collected: true } or { active: true, finished: true });
+    public int GetFinishedAchievementsCount() =>
+        achievementsList.Count(achievement => achievement is { collected: true } or { active: true, finished: true });
 
     public int GetCollectedAchievementsCount() => achievementsList.Count(achievement => achievement.collected);
 
     public UserAchievementInfo? GetUserAchievementInfo(int id) => userAchievements.GetValueOrDefault(id);
 
     /// <summary>Counts an event, and tells whether any achievement was waiting for it.</summary>
-    public bool OnGameEvent(AchievementTypeEnum type, AchievementKickTypeEnum kickType, LockerTypeEnum lockerType, int roomId, int amount) =>
+    public bool OnGameEvent(
+        AchievementTypeEnum type, AchievementKickTypeEnum kickType, LockerTypeEnum lockerType, int roomId, int amount) =>
         !GameReplayManager.GetInstance().IsPlaying() && Advance(
             achievement => achievement.Counts(type, kickType, lockerType, roomId),
             achievement =>
@@ -76,7 +80,9 @@ public sealed partial class AchievementsInfoManager
             updateUserAchievementsRequestInProgress = false;
             if (reply?.error != OperationErrorEnum.OP_ERROR_NONE)
             {
-                Log.Warning(reply == null ? "UpdateUserAchievementsRequest failed: server disconnected..." : "UpdateUserAchievementsRequest failed!");
+                Log.Warning(reply == null
+                    ? "UpdateUserAchievementsRequest failed: server disconnected..."
+                    : "UpdateUserAchievementsRequest failed!");
                 return;
             }
 

@@ -29,7 +29,8 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
     }
 
     protected override void Apply(GetGameAchievementsResponse response) => achievements = Keyed(
-        response.achievements.Select(info => new Achievement(info)), achievement => achievement.id, id => $"Duplicate achievement with id: {id}", "achievements");
+        response.achievements.Select(info => new Achievement(info)), achievement => achievement.id,
+        id => $"Duplicate achievement with id: {id}", "achievements");
 
     protected override void WriteCopies() => WriteCopy(Table, achievements.Values.Select(achievement => achievement.DumpToXml()));
 
@@ -79,7 +80,8 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
             && (roomId == 0 || roomId == room)
             && (locker == LockerTypeEnum.LOCKER_TYPE_ANY || locker == lockerType)
             && (kickType == AchievementKickTypeEnum.ANY || kickType == kick
-                || (kickType == AchievementKickTypeEnum.SIDE_SPIN && kick is AchievementKickTypeEnum.LEFT_SPIN or AchievementKickTypeEnum.RIGHT_SPIN));
+                || (kickType == AchievementKickTypeEnum.SIDE_SPIN
+                    && kick is AchievementKickTypeEnum.LEFT_SPIN or AchievementKickTypeEnum.RIGHT_SPIN));
 
         public string DumpToXml() => XmlFields.Dump(1, "Achievement",
         [

@@ -54,7 +54,8 @@ public sealed partial class CardsInfoManager
 
         public CardLevel? GetCardLevel(int level) => levels.GetValueOrDefault(level);
 
-        public CardLevel? GetCardLevel(UserCard userCard) => GetCardLevel(userCard.level) ?? GetCardLevel(maxLevel) ?? GetCardLevel(levels.Count);
+        public CardLevel? GetCardLevel(UserCard userCard) =>
+            GetCardLevel(userCard.level) ?? GetCardLevel(maxLevel) ?? GetCardLevel(levels.Count);
 
         public int GetCardValue(UserCard userCard) => GetCardLevel(userCard)?.value ?? 0;
 
@@ -92,7 +93,8 @@ public sealed partial class CardsInfoManager
             or (AchievementKickTypeEnum.RIGHT_SPIN, CardExpertiseTypeEnum.RIGHT_SIDE_SPIN);
 
         public string DumpToXml() => cardType != CardType.Card
-            ? XmlFields.Dump(1, "Card", [("id", id), ("name", name), ("rarity", (int)rarityType), ("cardType", (int)cardType), ("assetName", assetName)])
+            ? XmlFields.Dump(
+                1, "Card", [("id", id), ("name", name), ("rarity", (int)rarityType), ("cardType", (int)cardType), ("assetName", assetName)])
             : XmlFields.Dump(1, "Card",
                 [
                     ("id", id), ("name", name), ("rarity", (int)rarityType), ("assetName", assetName), ("stadium", stadium),
@@ -169,7 +171,8 @@ public sealed partial class CardsInfoManager
             public string DumpToXml() => XmlFields.Dump(3, "Level",
             [
                 ("id", id), ("value", value), ("costCoins", costCoins), ("costTrainingHours", costTrainingHours),
-                ("upgradeDuration", upgradeDuration), ("upgradeCostGems", upgradeCostGems), ("strength", strength), ("precision", precision),
+                ("upgradeDuration", upgradeDuration), ("upgradeCostGems", upgradeCostGems), ("strength", strength),
+                ("precision", precision),
                 ("energy", energy), ("injury", injury), ("recovery", recovery), ("expertiseValue", expertiseValue),
                 ("healingCostGems", healingCostGems),
             ]);

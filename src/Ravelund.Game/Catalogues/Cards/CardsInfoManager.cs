@@ -53,9 +53,18 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
     public void GenerateDummyFile()
     {
         var dummies = Enumerable.Range(1, 999).Select(id => new Card(
-            new() { id = id, name = "Dummy", assetName = "unknown", rarityType = CardRarityType.LEGENDARY, baseLevel = 1, maxLevel = MostLevels },
+            new()
+            {
+                id = id,
+                name = "Dummy",
+                assetName = "unknown",
+                rarityType = CardRarityType.LEGENDARY,
+                baseLevel = 1,
+                maxLevel = MostLevels,
+            },
             new(Enumerable.Range(1, MostLevels).Select(level => KeyValuePair.Create(level, new Card.CardLevel(new() { id = level }))))));
-        DataFolder.Current.Write("DummyCards.txt", $"<Cards version=\"1.2\">{string.Concat(dummies.Select(card => card.DumpToXml()))}\n</Cards>");
+        DataFolder.Current.Write(
+            "DummyCards.txt", $"<Cards version=\"1.2\">{string.Concat(dummies.Select(card => card.DumpToXml()))}\n</Cards>");
     }
 
     protected override ProtocolRecord NewRequest(int heldVersion) => new GetGameCardsRequest { version = heldVersion };
@@ -78,7 +87,10 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
         Card[] currencies =
         [
             new(new() { id = CoinsCardId, name = "Coins", assetName = "coins" }, []) { cardType = Card.CardType.Coins },
-            new(new() { id = GemsCardId, name = "Gems", assetName = "gems", rarityType = CardRarityType.RARE }, []) { cardType = Card.CardType.Gems },
+            new(new() { id = GemsCardId, name = "Gems", assetName = "gems", rarityType = CardRarityType.RARE }, [])
+            {
+                cardType = Card.CardType.Gems,
+            },
         ];
         cards = Keyed(currencies.Concat(response.cards.Select(Build)), card => card.id, id => $"Duplicate card with id: {id}", "cards");
         cardsList = [.. cards.Values.Where(card => card.cardType == Card.CardType.Card)];
@@ -92,7 +104,8 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
         if (count is < FewestLevels or > MostLevels)
             Log.Warning($"{(count < FewestLevels ? "Less than 3" : "More than 10")} levels found in card {info.id} ({count})");
         var levels = Keyed(
-            info.levels.Select(level => new Card.CardLevel(level)), level => level.id, id => $"Duplicate level with id: {id} found in card {info.id}", "cards");
+            info.levels.Select(level => new Card.CardLevel(level)), level => level.id,
+            id => $"Duplicate level with id: {id} found in card {info.id}", "cards");
         if (info.maxLevel != levels.Count)
             Log.Warning($"Mismatch levels count (maxLevel = {info.maxLevel}, levels count = {levels.Count}) found in card {info.id}");
         return new(info, levels);

@@ -54,7 +54,8 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
     }
 
     public int GetGameWinXp(
-        CardsPanel.InGameCard? inGameCard, ShotStatus.ShotStatusEnum status, out bool isTrickShot, out bool isSpecialKick, out bool isExpertiseKick)
+        CardsPanel.InGameCard? inGameCard, ShotStatus.ShotStatusEnum status, out bool isTrickShot, out bool isSpecialKick,
+        out bool isExpertiseKick)
     {
         (var xp, isTrickShot, isSpecialKick, isExpertiseKick) = Rules.ForWin(LastShot(inGameCard), status);
         return xp;
@@ -78,7 +79,8 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
     {
         levels = Keyed(
             response.levels.Select(info =>
-                new Level(info.id, info.maxXp, info.rewardSoftCurrency, info.rewardHardCurrency, info.rewardLockerType, info.rewardLockersCount)),
+                new Level(
+                    info.id, info.maxXp, info.rewardSoftCurrency, info.rewardHardCurrency, info.rewardLockerType, info.rewardLockersCount)),
             level => level.id, id => $"Duplicate level with id: {id}", "levels");
         xpEvents = Keyed(
             response.xpEvents.Select(info => new XpEvent(info.xpEventType, info.xp)),
@@ -127,7 +129,8 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
     }
 
     /// <summary>One level. <paramref name="maxXp"/> is a running total.</summary>
-    public sealed record Level(int id, int maxXp, int rewardSoftCurrency, int rewardHardCurrency, LockerTypeEnum rewardLockerType, int rewardLockersCount)
+    public sealed record Level(
+        int id, int maxXp, int rewardSoftCurrency, int rewardHardCurrency, LockerTypeEnum rewardLockerType, int rewardLockersCount)
     {
         public string DumpToXml() => XmlFields.Dump(1, "Level",
         [

@@ -61,7 +61,8 @@ public sealed class XpRules(Func<XpEventTypeEnum, int> xpOf)
 
     static XpEventTypeEnum? WinByDefault(ShotStatusEnum status) => status switch
     {
-        ShotStatusEnum.GAME_WON_OPPONENT_OFFLINE or ShotStatusEnum.GAME_LOST_OVERALL_TIME_EXPIRED or ShotStatusEnum.GAME_LOST_PLAYER_GAVE_UP =>
+        ShotStatusEnum.GAME_WON_OPPONENT_OFFLINE or ShotStatusEnum.GAME_LOST_OVERALL_TIME_EXPIRED
+            or ShotStatusEnum.GAME_LOST_PLAYER_GAVE_UP =>
             GAME_WON_OPPONENT_GAVE_UP,
         ShotStatusEnum.GAME_LOST_BLACK_WRONG_POCKET => GAME_WON_OPPONENT_BLACK_WRONG_POCKET,
         ShotStatusEnum.GAME_LOST_BLACK_POCKETED => GAME_WON_OPPONENT_BLACK_POCKETED_ILLEGALLY,

@@ -38,7 +38,9 @@ public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("
     protected override void Apply(GetGamePackagesResponse response)
     {
         this.response = response;
-        packages = Keyed(response.packages.Select(info => new Package(info)), package => package.id, id => $"Duplicate package with id: {id}", "packages");
+        packages = Keyed(
+            response.packages.Select(info => new Package(info)), package => package.id,
+            id => $"Duplicate package with id: {id}", "packages");
         packagesList = [.. packages.Values];
     }
 
@@ -117,7 +119,8 @@ public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("
             {
                 package.lockers.AddRange(Children("Locker").Select(locker =>
                     new GamePackageLockerInfo { lockerType = locker.Required<LockerTypeEnum>("type"), amount = locker.Int("amount") }));
-                package.cards.AddRange(Children("Card").Select(card => new GamePackageCardInfo { id = card.Int("id"), amount = card.Int("amount") }));
+                package.cards.AddRange(
+                    Children("Card").Select(card => new GamePackageCardInfo { id = card.Int("id"), amount = card.Int("amount") }));
             }
             catch (FormatException exception)
             {
@@ -125,7 +128,8 @@ public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("
             }
             return package;
 
-            IEnumerable<XmlFields> Children(string tag) => element.Elements(tag).Select(child => new XmlFields(child, $"Missing field in package {id}:"));
+            IEnumerable<XmlFields> Children(string tag) =>
+                element.Elements(tag).Select(child => new XmlFields(child, $"Missing field in package {id}:"));
         }
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
 
     public static RoomsInfoManager GetInstance() => Instances.GetOrCreate<RoomsInfoManager>();
 
-    public Room? GetRoom(int id) => Lookup(rooms, id > DevRoomsOffset && GameManager.GetInstance().DevRooms ? id - DevRoomsOffset : id, "room");
+    public Room? GetRoom(int id) =>
+        Lookup(rooms, id > DevRoomsOffset && GameManager.GetInstance().DevRooms ? id - DevRoomsOffset : id, "room");
 
     public string GetRoomName(int id) => GetRoom(id)?.name ?? "";
 
@@ -72,7 +73,14 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
     protected override void Apply(GetGameRoomsResponse response)
     {
         rooms = Keyed(response.rooms.Select(info => new Room(info)), room => room.id, id => $"Duplicate room with id: {id}", "rooms");
-        AddOwnRoom(new() { id = FriendsRoomId, name = "Play With\nFriends", desc = "Play With\nFriends", buttonAssetId = "friendsRoom", tableType = 1 });
+        AddOwnRoom(new()
+        {
+            id = FriendsRoomId,
+            name = "Play With\nFriends",
+            desc = "Play With\nFriends",
+            buttonAssetId = "friendsRoom",
+            tableType = 1,
+        });
 
         var build = GameManager.GetInstance();
         if (build.MarketingBuild)

@@ -27,7 +27,11 @@ public sealed partial class DevDialog
             }),
             serversText = new Row { Spacing = 20 }.With(
                 new Label(Theme.Caption, "Server"),
-                serversDropdown = new Dropdown(Theme.Control) { Options = ["Dev", "QA", "Staging", "Production"], OnChanged = OnServersDropdownChanged }),
+                serversDropdown = new Dropdown(Theme.Control)
+                {
+                    Options = ["Dev", "QA", "Staging", "Production"],
+                    OnChanged = OnServersDropdownChanged,
+                }),
             new Grid { Columns = 2, CellSize = new(330, 70), Spacing = new(12, 10) }.With(
                 Item("Add Coins", OnAddCoinsButtonClicked),
                 Item("Add Gems", OnAddGemsButtonClicked),
@@ -63,5 +67,6 @@ public sealed partial class DevDialog
             devDialogConfirmationPanel);
     }
 
-    static Button Item(string caption, Action act, ButtonStyle? style = null) => new((style ?? Theme.BlueButton) with { Text = Theme.Caption }, caption, act);
+    static Button Item(string caption, Action act, ButtonStyle? style = null) =>
+        new((style ?? Theme.BlueButton) with { Text = Theme.Caption }, caption, act);
 }

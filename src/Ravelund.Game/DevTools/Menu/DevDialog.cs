@@ -38,12 +38,14 @@ public sealed partial class DevDialog : Canvas
 
     public void OnAchievementsButtonClicked() => devDialogEnterAchievementProgressPanel.Init();
 
-    public void OnResetAccountButtonClicked() => devDialogConfirmationPanel.Init("Are you sure you want to Reset Account?", () => CloseThen(() =>
-    {
-        Prefs.DeleteAll();
-        Player.ResetDeck();
-        RestartGame();
-    }));
+    public void OnResetAccountButtonClicked() => devDialogConfirmationPanel.Init(
+        "Are you sure you want to Reset Account?",
+        () => CloseThen(() =>
+        {
+            Prefs.DeleteAll();
+            Player.ResetDeck();
+            RestartGame();
+        }));
 
     public void OnUnlockAllRoomsButtonClicked()
     {
@@ -74,7 +76,8 @@ public sealed partial class DevDialog : Canvas
     public void OnChallengesButtonClicked() => CloseThen(() => Templates.Create("Prefabs/Challenges/ChallengesListDialog"));
 
     public void OnMessagePopup1ButtonClicked() => CloseThen(() => UIManager.CreateDialog<MessagePopupDialog>().Init(
-        "", "WARNING! Looks like your lockers slots are full. Make sure to clear a slot or you will lose the gift Locker.", "Claim", "Close", noTitle: true));
+        "", "WARNING! Looks like your lockers slots are full. Make sure to clear a slot or you will lose the gift Locker.", "Claim",
+        "Close", noTitle: true));
 
     public void OnInviteButtonClicked() => CloseThen(() => NotificationsManager.GetInstance().SendInvite());
 
@@ -118,7 +121,9 @@ public sealed partial class DevDialog : Canvas
             + ContentLibrary.Current.ReadText("changelog.txt")?.TrimEnd();
 
         fBLogoutButton.Active = FBManager.GetInstance().IsLoggedin();
-        connectionDebugButton.Text = SystemManager.GetInstance().connectionDebugCanvas is { Active: true } ? "Hide Conn Debug" : "Show Conn Debug";
+        connectionDebugButton.Text = SystemManager.GetInstance().connectionDebugCanvas is { Active: true }
+            ? "Hide Conn Debug"
+            : "Show Conn Debug";
         serversText.Active = disableGameTimerButton.Active = !Game.QABuild;
         serversDropdown.Value = DevManager.GetInstance().GetCurrentServerId();
         ShowTimerState();

@@ -43,18 +43,19 @@ public sealed class DevDialogEnterAchievementProgressPanel : DevQuestionPanel
         valueInputField.OnChanged = _ => KeepWithin(valueInputField, 0, achievement.amount);
     }
 
-    void Reset(AchievementsInfoManager.Achievement achievement) => CommManager.GetInstance().SendMessageWithProgress<ResetUserAchievementResponse>(
-        "Resetting Achievement, \nPlease wait...",
-        new ResetUserAchievementRequest { achievementId = achievement.id },
-        reply =>
-        {
-            Log.Info($"ResetUserAchievementResponse: {reply?.success}");
-            if (reply is { success: true })
-                Store(achievement, 0);
-            else
-                UtilsEngine.ShowSomethingWentWrongDialog();
-        },
-        minAnimationLength: DevDialog.RequestSeconds);
+    void Reset(AchievementsInfoManager.Achievement achievement) =>
+        CommManager.GetInstance().SendMessageWithProgress<ResetUserAchievementResponse>(
+            "Resetting Achievement, \nPlease wait...",
+            new ResetUserAchievementRequest { achievementId = achievement.id },
+            reply =>
+            {
+                Log.Info($"ResetUserAchievementResponse: {reply?.success}");
+                if (reply is { success: true })
+                    Store(achievement, 0);
+                else
+                    UtilsEngine.ShowSomethingWentWrongDialog();
+            },
+            minAnimationLength: DevDialog.RequestSeconds);
 
     void Store(AchievementsInfoManager.Achievement achievement, int progress)
     {

@@ -4,7 +4,8 @@ namespace Ravelund.Game.DevTools;
 public sealed class TestHomeLockers : Row
 {
     static readonly LockerTypeEnum[] Types =
-        [.. Enum.GetValues<LockerTypeEnum>().Where(type => type is not (LockerTypeEnum.LOCKER_TYPE_FREE or LockerTypeEnum.LOCKER_TYPE_PIN))];
+        [.. Enum.GetValues<LockerTypeEnum>().Where(type =>
+            type is not (LockerTypeEnum.LOCKER_TYPE_FREE or LockerTypeEnum.LOCKER_TYPE_PIN))];
 
     readonly LockerSlotButton targetLocker;
 

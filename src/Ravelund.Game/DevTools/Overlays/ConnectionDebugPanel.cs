@@ -70,7 +70,8 @@ public sealed class ConnectionDebugPanel : Panel
         (lastUpdateTime, statusText.Text) = (Time.Now, comm.IsReady() ? "Ready" : comm.IsInit() ? "Initializing" : "Disconnected");
     }
 
-    static Button Item(string caption, Action act) => new(Theme.BlueButton with { Text = Theme.Caption }, caption, act) { Size = new(280, 64) };
+    static Button Item(string caption, Action act) =>
+        new(Theme.BlueButton with { Text = Theme.Caption }, caption, act) { Size = new(280, 64) };
 
     static void Arm(out bool skip, [System.Runtime.CompilerServices.CallerMemberName] string button = "")
     {

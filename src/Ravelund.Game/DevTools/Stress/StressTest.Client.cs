@@ -2,7 +2,9 @@ namespace Ravelund.Game.DevTools;
 
 public sealed partial class StressTest
 {
-    /// <summary>Joins a table, plays one random shot, claims the win and asks for another game, over and over. It simulates nothing.</summary>
+    /// <summary>
+    /// Joins a table, plays one random shot, claims the win and asks for another game, over and over. It simulates nothing.
+    /// </summary>
     public sealed partial class StressClient : IScriptedClient
     {
         const float StepSeconds = 1;
@@ -140,11 +142,14 @@ public sealed partial class StressTest
 
         public void OnAimMessage(AimRequest request) => Log.Info($"{userName}: OnAimMessage?!");
 
-        public void OnSetCueBallPositionRequest(SetCueBallPositionRequest request) => Log.Info($"{userName}: OnSetCueBallPositionRequest?!");
+        public void OnSetCueBallPositionRequest(SetCueBallPositionRequest request) =>
+            Log.Info($"{userName}: OnSetCueBallPositionRequest?!");
 
-        public void OnSelectBlackBallPocketRequest(SelectBlackBallPocketRequest request) => Log.Info($"{userName}: OnSelectBlackBallPocketRequest?!");
+        public void OnSelectBlackBallPocketRequest(SelectBlackBallPocketRequest request) =>
+            Log.Info($"{userName}: OnSelectBlackBallPocketRequest?!");
 
-        public void OnPlayAvatarAnimationMessage(PlayAvatarAnimationRequest request) => Log.Info($"{userName}: OnPlayAvatarAnimationMessage?!");
+        public void OnPlayAvatarAnimationMessage(PlayAvatarAnimationRequest request) =>
+            Log.Info($"{userName}: OnPlayAvatarAnimationMessage?!");
 
         void Enter(State next, float stepAfter = StepSeconds) => (state, nextOpTime) = (next, Time.Now + stepAfter);
 
@@ -158,7 +163,14 @@ public sealed partial class StressTest
         {
             Enter(State.WaitingJoinTable, IdleSeconds);
             var fee = RoomsInfoManager.GetInstance().GetFriendsRoom().entryFee;
-            commManager.Send(new JoinTableRequest { bet = fee, clientVersion = 1, roomId = RoomsInfoManager.FirstRoomId, rank = 1, userName = userName });
+            commManager.Send(new JoinTableRequest
+            {
+                bet = fee,
+                clientVersion = 1,
+                roomId = RoomsInfoManager.FirstRoomId,
+                rank = 1,
+                userName = userName,
+            });
         }
 
         void Shoot()

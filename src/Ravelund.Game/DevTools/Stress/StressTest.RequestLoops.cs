@@ -25,21 +25,30 @@ public sealed partial class StressTest
                     Ask<GetLeaderboardResponse>(new GetLeaderboardRequest(), State.League);
                     break;
                 case State.UserData:
-                    Ask<GetUserDataResponse>(new GetUserDataRequest(), state, data => Log.Info($"GetUserDataResponse: {data.userLeague?.players.Count}"));
+                    Ask<GetUserDataResponse>(
+                        new GetUserDataRequest(), state, data => Log.Info($"GetUserDataResponse: {data.userLeague?.players.Count}"));
                     break;
                 case State.SnConnect:
                     Ask<UserSNConnectResponse>(
-                        new UserSNConnectRequest { connectedSNType = Network, connectedSNUserId = snConnectUID, userImageUrl = "", userName = loginResponse.userName },
+                        new UserSNConnectRequest
+                        {
+                            connectedSNType = Network,
+                            connectedSNUserId = snConnectUID,
+                            userImageUrl = "",
+                            userName = loginResponse.userName,
+                        },
                         State.SnDisconnect);
                     break;
                 case State.SnDisconnect:
-                    Ask<UserSNDisconnectResponse>(new UserSNDisconnectRequest { connectedSNType = Network, connectedSNUserId = snConnectUID }, State.SnConnect);
+                    Ask<UserSNDisconnectResponse>(
+                        new UserSNDisconnectRequest { connectedSNType = Network, connectedSNUserId = snConnectUID }, State.SnConnect);
                     snConnectUID = Guid.NewGuid().ToString();
                     break;
             }
         }
 
-        void Ask<TResponse>(ProtocolRecord request, State next, Action<TResponse>? onReply = null) where TResponse : ProtocolRecord, new() =>
+        void Ask<TResponse>(ProtocolRecord request, State next, Action<TResponse>? onReply = null)
+            where TResponse : ProtocolRecord, new() =>
             commManager.Request<TResponse>(request, reply =>
             {
                 if (reply != null)

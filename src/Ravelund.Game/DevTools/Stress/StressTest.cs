@@ -20,7 +20,13 @@ public sealed partial class StressTest : Canvas
             Picture.Background("ui/backdrop"),
             new Label(Theme.Title, "Stress Test") { Anchor = Anchor.Top, Y = -80 },
             new Panel(Theme.Panel) { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -150, Size = new(620, 560) }.With(
-                statusText = new Label(Theme.Body) { Anchor = Anchor.Fill, Margins = Insets.All(32), Align = TextAlign.Left, VerticalAlign = 1 }));
+                statusText = new Label(Theme.Body)
+                {
+                    Anchor = Anchor.Fill,
+                    Margins = Insets.All(32),
+                    Align = TextAlign.Left,
+                    VerticalAlign = 1,
+                }));
     }
 
     protected override void Frame()
@@ -42,7 +48,11 @@ public sealed partial class StressTest : Canvas
     {
         lastClientInitTime = Time.Now;
         var (settings, number) = (GameSettings.Current, clients.Count + 1);
-        var comm = new CommManager { Name = $"Client {number}", secretKey = settings.StressKey is { Length: > 0 } key ? key : settings.SecretKey };
+        var comm = new CommManager
+        {
+            Name = $"Client {number}",
+            secretKey = settings.StressKey is { Length: > 0 } key ? key : settings.SecretKey,
+        };
         (comm.mainServerIp, comm.mainServerPort) = settings.StressServer ?? settings.DevServer;
         comm.SetStressTestFlag(true);
         clients.Add(new(Add(comm), number));

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Ravelund.Game.Foundation;
 
-/// <summary>Fetches bundles from one folder of the asset server, checks them against its index, and keeps the current version of each.</summary>
+/// <summary>
+/// Fetches bundles from one folder of the asset server, checks them against its index, and keeps the current version of each.
+/// </summary>
 public sealed class AssetBundleManager(string baseAddress)
 {
     const string CacheFolder = "Bundles";
@@ -20,7 +22,8 @@ public sealed class AssetBundleManager(string baseAddress)
         hashes = index.Succeeded ? ReadIndex(index.Text) : null;
     }
 
-    public bool IsVersionCached(string name) => hashes?.GetValueOrDefault(name) is { } hash && DataFolder.Current.Exists(CacheFile(name, hash));
+    public bool IsVersionCached(string name) =>
+        hashes?.GetValueOrDefault(name) is { } hash && DataFolder.Current.Exists(CacheFile(name, hash));
 
     /// <summary>The bundle from the cache, or null. A copy that is not what the index says is evicted.</summary>
     public AssetBundle? LoadCached(string name)
@@ -68,7 +71,8 @@ public sealed class AssetBundleManager(string baseAddress)
 
     static void Store(string name, string hash, byte[] bytes)
     {
-        foreach (var old in DataFolder.Current.List(CacheFolder).Where(file => file.StartsWith(CachePrefix(name), StringComparison.Ordinal)))
+        foreach (var old in DataFolder.Current.List(CacheFolder)
+            .Where(file => file.StartsWith(CachePrefix(name), StringComparison.Ordinal)))
             DataFolder.Current.Delete($"{CacheFolder}/{old}");
         DataFolder.Current.Write(CacheFile(name, hash), bytes);
     }
@@ -90,5 +94,6 @@ public sealed class AssetBundleManager(string baseAddress)
         }
     }
 
-    AssetBundle? Verify(string name, byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes)) == hashes![name] ? AssetBundle.Open(bytes) : null;
+    AssetBundle? Verify(string name, byte[] bytes) =>
+        Convert.ToHexStringLower(SHA256.HashData(bytes)) == hashes![name] ? AssetBundle.Open(bytes) : null;
 }

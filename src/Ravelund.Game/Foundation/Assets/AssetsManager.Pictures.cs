@@ -32,7 +32,8 @@ public sealed partial class AssetsManager
     public void LoadAchievementIconIntoImage(AchievementsInfoManager.Achievement achievement, Picture img, float tweenAlphaDuration = 0) =>
         Load(PictureKind.Achievement, achievement.iconAssetName, img, tweenAlphaDuration);
 
-    public void LoadPackageIconIntoImage(PackagesInfoManager.Package package, Picture img, Action? onEndCallback = null, float tweenAlphaDuration = 0) =>
+    public void LoadPackageIconIntoImage(
+        PackagesInfoManager.Package package, Picture img, Action? onEndCallback = null, float tweenAlphaDuration = 0) =>
         Load(PictureKind.Package, package.iconAssetName, img, tweenAlphaDuration, onEndCallback);
 
     /// <summary>The built-in icon, or null; a missing one is fetched into the cache for later.</summary>

@@ -37,7 +37,8 @@ public sealed partial class AssetsManager : Node
         (abm ?? new("")).GetBundle(assetName, onProgressCallback, onLoadFinishedCallback);
 
     /// <summary>Loads a bundle behind a popup, which the caller closes.</summary>
-    public DownloadAssetPopupDialog LoadOrDownloadAsset(string title, string assetName, Action<AssetBundle?> onLoadFinishedCallback, Action? onCancelCallback)
+    public DownloadAssetPopupDialog LoadOrDownloadAsset(
+        string title, string assetName, Action<AssetBundle?> onLoadFinishedCallback, Action? onCancelCallback)
     {
         var popup = UIManager.CreateDialog<DownloadAssetPopupDialog>();
         popup.Init(title, assetName, onLoadFinishedCallback, onCancelCallback);
@@ -102,7 +103,8 @@ public sealed partial class AssetsManager : Node
 
         LoadingDialog.GetInstance()?.ShowProgress(false);
         var deadline = Time.Now + OtherDownloadsPatienceSeconds;
-        while (Time.Now <= deadline && (SystemManager.GetInstance().IsDownloadInProgress() || ChallengesManager.GetInstance().IsDownloadInProgress()))
+        while (Time.Now <= deadline
+            && (SystemManager.GetInstance().IsDownloadInProgress() || ChallengesManager.GetInstance().IsDownloadInProgress()))
             yield return Wait.NextFrame;
         GameManager.GetInstance().InitGame();
     }

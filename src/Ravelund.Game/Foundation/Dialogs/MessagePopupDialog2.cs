@@ -4,6 +4,7 @@ namespace Ravelund.Game.Foundation;
 [Template("Prefabs/UI/Popups/MessagePopupDialog2")]
 public sealed class MessagePopupDialog2 : MessagePopupDialog
 {
-    public void Init(string message, string? yesButtonStr, string? noButtonStr, Action<bool>? onCloseCallback, bool ignoreLocalization = false) =>
+    public void Init(
+        string message, string? yesButtonStr, string? noButtonStr, Action<bool>? onCloseCallback, bool ignoreLocalization = false) =>
         Init(title: null, message, yesButtonStr, noButtonStr, onCloseCallback, noTitle: true, ignoreLocalization);
 }

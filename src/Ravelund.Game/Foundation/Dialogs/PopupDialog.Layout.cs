@@ -5,7 +5,8 @@ public partial class PopupDialog
     protected const float StandardWidth = 620;
 
     /// <summary>Shades the screen and puts an empty popup panel in the middle of it, for the popup's own parts.</summary>
-    protected Widget BuildPanel(float height, float width = StandardWidth) => BuildPanel(new Panel(Theme.Popup) { Size = new(width, height) });
+    protected Widget BuildPanel(float height, float width = StandardWidth) =>
+        BuildPanel(new Panel(Theme.Popup) { Size = new(width, height) });
 
     /// <summary>The same with a panel of the popup's own making.</summary>
     protected Widget BuildPanel(Widget panel)

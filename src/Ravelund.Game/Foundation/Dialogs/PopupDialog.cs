@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Foundation;
 
-/// <summary>The base of every popup: scales in and out, answers once, closes on the back key and vanishes when the game is paused.</summary>
+/// <summary>
+/// The base of every popup: scales in and out, answers once, closes on the back key and vanishes when the game is paused.
+/// </summary>
 public partial class PopupDialog : Canvas
 {
     /// <summary>Screens leave the back key alone while anything with this tag exists.</summary>

@@ -13,7 +13,8 @@ public sealed class UIManager : Node
 
     /// <summary>Creates the dialog whose template is that class; the caller then calls its <c>Init</c>.</summary>
     public static T CreateDialog<T>() where T : Node, new() =>
-        typeof(T).GetCustomAttribute<TemplateAttribute>() is { } template && template.Name.StartsWith(TemplateFolder, StringComparison.Ordinal)
+        typeof(T).GetCustomAttribute<TemplateAttribute>() is { } template
+            && template.Name.StartsWith(TemplateFolder, StringComparison.Ordinal)
             ? (T)CreateDialog(template.Name[TemplateFolder.Length..])!
             : Scene.Add(new T());
 

@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Foundation;
 
-/// <summary>The game's colours, boxes and text styles. One gold button to a screen at most; green confirms, blue is neutral, orange cancels.</summary>
+/// <summary>
+/// The game's colours, boxes and text styles. One gold button to a screen at most; green confirms, blue is neutral, orange cancels.
+/// </summary>
 public static class Theme
 {
     public const float OutlineWidth = 3;

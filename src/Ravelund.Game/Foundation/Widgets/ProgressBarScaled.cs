@@ -22,7 +22,13 @@ public class ProgressBarScaled : Panel
     {
         Size = new(240, 30);
         this.With(
-            barFullImage = new Panel(Theme.BarFill(colours)) { Anchor = Anchor.DownLeft, Pivot = Pivot.Left, X = Rim, Size = new(0, -2 * Rim) },
+            barFullImage = new Panel(Theme.BarFill(colours))
+            {
+                Anchor = Anchor.DownLeft,
+                Pivot = Pivot.Left,
+                X = Rim,
+                Size = new(0, -2 * Rim),
+            },
             valueText = new Label(Theme.SmallNumber) { Anchor = Anchor.AcrossMiddle, Margins = Insets.Sides(8) });
     }
 

@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Foundation;
 
-/// <summary>A row of <see cref="TabItem"/> children with one selected. The first looks selected from the start, but none counts as such.</summary>
+/// <summary>
+/// A row of <see cref="TabItem"/> children with one selected. The first looks selected from the start, but none counts as such.
+/// </summary>
 public sealed class TabsPanel : Row
 {
     TabItem[] tabs = [];

@@ -26,7 +26,8 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
     }
 
     /// <summary>Files a callback for one reply. A callback id above 0 replaces whatever waits under the same one.</summary>
-    public OneTimeCallback? SetOneTimeCallback(ProtocolMessagesIdsEnum serviceId, Action<byte[]?>? callback, bool callbackOnDisconnect, int id)
+    public OneTimeCallback? SetOneTimeCallback(
+        ProtocolMessagesIdsEnum serviceId, Action<byte[]?>? callback, bool callbackOnDisconnect, int id)
     {
         if (callback == null)
             return null;

@@ -2,7 +2,9 @@ using static ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;
 
 namespace Ravelund.Game.Net;
 
-/// <summary>The TCP transport. Until it is disconnected it keeps connecting: at once after a lost connection, a second after a failed attempt.</summary>
+/// <summary>
+/// The TCP transport. Until it is disconnected it keeps connecting: at once after a lost connection, a second after a failed attempt.
+/// </summary>
 public sealed class ClientSocket : TransportBase, IClientSocket
 {
     const float RetrySeconds = 1;

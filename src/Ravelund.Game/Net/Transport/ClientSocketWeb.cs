@@ -3,7 +3,10 @@ using static Ravelund.Game.Net.ClientSocket;
 
 namespace Ravelund.Game.Net;
 
-/// <summary>The same frames over a WebSocket, one to a binary message. It does not reconnect by itself: a lost link only shows in <see cref="IsConnected"/>.</summary>
+/// <summary>
+/// The same frames over a WebSocket, one to a binary message. It does not reconnect by itself: a lost link only shows in
+/// <see cref="IsConnected"/>.
+/// </summary>
 public sealed class ClientSocketWeb : TransportBase, IClientSocket
 {
     static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(2);
