@@ -8,6 +8,9 @@ public sealed class EventsManager
 
     public static EventsManager GetInstance() => Instances.GetOrCreate<EventsManager>();
 
+    /// <summary>Something that the player did. The back office hears of it too.</summary>
+    public static void Report(string name, string value = "") => GetInstance().OnEvent(name, value, sendToBoToo: true);
+
     public void Init()
     {
         BackOffice.AppOpen(GameManager.GetInstance() is { QABuild: true } or { DevBuild: true } ? "RavelundQA" : "Ravelund");

@@ -56,7 +56,7 @@ public sealed partial class UserData
             HomeTab?.InitLockers(userLockersResponse, Lockers.Count - 1);
     }
 
-    public void AddUserLockers(IEnumerable<UserLockerInfo> lockers, float delayBetweenLockers, bool pendingAnimation)
+    public void AddUserLockers(IEnumerable<UserLockerInfo> lockers, float delayBetweenLockers = 0.25f, bool pendingAnimation = false)
     {
         var delay = 0f;
         foreach (var locker in lockers)

@@ -112,7 +112,7 @@ sealed class StartUpShell(GameManager game)
         {
             UIManager.CreateDialog<LeagueListDialog>().Init(false);
         }
-        EventsManager.GetInstance().OnEvent("game_loaded", "", sendToBoToo: true);
+        EventsManager.Report("game_loaded");
     }
 
     static bool HasMovedInLeague() => UserData.GetInstance() is { userLeagueResponse.players.Count: > 0 } player

@@ -76,8 +76,7 @@ public sealed partial class DevDialog : Canvas
     public void OnChallengesButtonClicked() => CloseThen(() => Templates.Create("Prefabs/Challenges/ChallengesListDialog"));
 
     public void OnMessagePopup1ButtonClicked() => CloseThen(() => UIManager.CreateDialog<MessagePopupDialog>().Init(
-        "", "WARNING! Looks like your lockers slots are full. Make sure to clear a slot or you will lose the gift Locker.", "Claim",
-        "Close", noTitle: true));
+        "", HomeNotificationsPanelItem.SlotsFullWarning, "Claim", "Close", noTitle: true));
 
     public void OnInviteButtonClicked() => CloseThen(() => NotificationsManager.GetInstance().SendInvite());
 

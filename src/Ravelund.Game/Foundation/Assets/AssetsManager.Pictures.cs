@@ -43,12 +43,8 @@ public sealed partial class AssetsManager
         return ContentLibrary.Current.FindPicture(PictureKind.CardIcon.BuiltIn(ci.assetName));
     }
 
-    public void LoadLockerImageInfoImage(LockerTypeEnum lockerType, Picture img) => img.Sprite = LockerPicture(lockerType switch
-    {
-        LockerTypeEnum.LOCKER_TYPE_FREE => LockerTypeEnum.LOCKER_TYPE_TIN,
-        LockerTypeEnum.LOCKER_TYPE_PIN => LockerTypeEnum.LOCKER_TYPE_BRONZE,
-        _ => lockerType,
-    });
+    public void LoadLockerImageInfoImage(LockerTypeEnum lockerType, Picture img) =>
+        img.Sprite = LockerPicture(LockerRules.OpensAs(lockerType));
 
     public void LoadLockerGiftImageInfoImage(LockerTypeEnum lockerType, Picture img) => img.Sprite = LockerPicture(lockerType, "_gift");
 

@@ -79,6 +79,15 @@ public partial class PopupDialog : Canvas
         panelImage?.FadeTo(0, FadeSeconds);
     }
 
+    /// <summary>Closes without answering, and then goes on to something else. Only the first choice counts.</summary>
+    protected void CloseFor(Action next)
+    {
+        if (isClosedFlag)
+            return;
+        isClosedFlag = true;
+        close(next);
+    }
+
     protected override void Frame()
     {
         if (closeOnAndroidBack && BackWentDown)

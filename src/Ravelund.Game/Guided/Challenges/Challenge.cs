@@ -201,6 +201,6 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
     {
         status = outcome;
         hud.OnChallengeEnded();
-        EventsManager.GetInstance().OnEvent(eventName, value, sendToBoToo: true);
+        EventsManager.Report(eventName, value);
     }
 }

@@ -155,7 +155,7 @@ public sealed partial class CardButton : Widget
 
     static void AnnounceSwap(string eventName)
     {
-        HomeEvents.Report(eventName);
+        EventsManager.Report(eventName);
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.CardSwap);
     }
 

@@ -57,7 +57,7 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
             return;
         }
 
-        HomeEvents.Report("heal_player", $"{card.id}");
+        EventsManager.Report("heal_player", $"{card.id}");
         fixButton.Interactable = false;
         var request = new FixUserCardRequest { cardId = card.id, cardLevel = card.level, fixWithGems = price };
         CommManager.GetInstance().Request<FixUserCardResponse>(request, reply =>

@@ -228,7 +228,7 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
         sortButton.Text = SortCaption(byRarity);
         Sort(group, byRarity);
         Rearrange(group);
-        HomeEvents.Report(eventName);
+        EventsManager.Report(eventName);
     }
 
     static void Sort(List<CardButton> group, bool byRarity)

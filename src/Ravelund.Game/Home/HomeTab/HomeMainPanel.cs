@@ -92,13 +92,13 @@ public sealed partial class HomeMainPanel : HomeDialogPanel
     {
         if (Packages.GetFirstAdsPackage() is { } video)
             AdsManager.GetInstance().ShowVideo(AdsManager.RewardType.SoftCurrency, video.id, null);
-        HomeEvents.Report("free_coins_tab");
+        EventsManager.Report("free_coins_tab");
     }
 
     public void OnRightPromoButtonClicked()
     {
         home.SetCurrentPanel(HomeDialog.PanelsEnum.Store);
-        HomeEvents.Report("special_offer_tab");
+        EventsManager.Report("special_offer_tab");
     }
 
     public void OnVideoReward(AdViewedResponse response) => StartRoutine(ShowerCoins(response.rewardSoftCurrency));

@@ -166,7 +166,7 @@ public sealed partial class LockerSlotButton : Widget
                 SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.LockerStartUnlock);
             }
         });
-        HomeEvents.Report("unlock_locker");
+        EventsManager.Report("unlock_locker");
     }
 
     // This only breaks the lock: a further tap opens the locker.
@@ -197,7 +197,7 @@ public sealed partial class LockerSlotButton : Widget
             if (reply?.error == OperationErrorEnum.OP_ERROR_NOT_ENOUGH_GEMS)
                 Player.ResyncBalance();
         });
-        HomeEvents.Report("fast_unlock");
+        EventsManager.Report("fast_unlock");
     }
 
     void openLocker(UserLockerInfo held) => tab.AskToOpen(held, lockerSlotButton, reply =>

@@ -7,7 +7,6 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
     const string SlotsFullText = "Uh oh, your locker slots are full.\nGrab your Reward in the Notification screen for a LIMITED TIME ONLY!";
     const float FlightDelay = 0.5f;
     const float FlightStagger = 0.15f;
-    const float SecondsBetweenLockers = 0.25f;
 
     UserLevelUpResponse response = new();
     bool qaFlag;
@@ -22,12 +21,12 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
         (this.response, this.qaFlag, closeOnAndroidBack) = (response, qaFlag, false);
         descriptionText.Text =
             string.Format(LocalizationManager.Get("Congratulations for reaching\n<size=+24>LVL {0}</size>"), response.newLevel);
-        coinsPanel.AmountText.Text = Times(response.rewardSoftCurrency);
-        gemsPanel.AmountText.Text = Times(response.rewardHardCurrency);
+        coinsPanel.AmountText.Text = HomeLook.Times(response.rewardSoftCurrency);
+        gemsPanel.AmountText.Text = HomeLook.Times(response.rewardHardCurrency);
         lockerPanel.Active = response.rewardLockersCount > 0;
         if (lockerPanel.Active)
         {
-            lockerPanel.AmountText.Text = Times(response.rewardLockersCount);
+            lockerPanel.AmountText.Text = HomeLook.Times(response.rewardLockersCount);
             AssetsManager.GetInstance().LoadLockerImageInfoImage(response.rewardLockerType, lockerPanel.Icon);
         }
         Init(onCloseCallback);
@@ -60,8 +59,6 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
             CreditAtOnce();
         base.OnPause(paused);
     }
-
-    static string Times(int amount) => $"x <size=+14>{amount}</size>";
 
     void FlyToTopBar(HomeDialog home)
     {
@@ -98,7 +95,7 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
         DeliverLockers();
     }
 
-    void DeliverLockers() => UserData.GetInstance().AddUserLockers(response.lockers, SecondsBetweenLockers, pendingAnimation: false);
+    void DeliverLockers() => UserData.GetInstance().AddUserLockers(response.lockers);
 
     void DeliverNotification()
     {

@@ -4,7 +4,6 @@ namespace Ravelund.Game.Home;
 public sealed class HomeRoomsPanel : HomeDialogPanel
 {
     const float ClickCooldown = 0.5f;
-    const float ScenerySettleSeconds = 0.5f;
     const float BeforeScrollSeconds = 0.5f;
     const float BeforeBurstSeconds = 1;
     const int FriendsTableType = 1;
@@ -124,7 +123,7 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
         if (!IsClickOnRoomButtonAllowed())
             return;
         Root?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
-        HomeEvents.Report("back_from_room_selection");
+        EventsManager.Report("back_from_room_selection");
     }
 
     public void OnRoomClicked(int idx, RoomsInfoManager.Room room, UserRoomInfo? userRoom)
@@ -132,13 +131,11 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
         // The player may have left while the button was shrinking.
         if (!isActive)
             return;
-        HomeEvents.Report("room_entered", room.name);
+        EventsManager.Report("room_entered", room.name);
         if (room.id == RoomsInfoManager.FriendsRoomId)
             ChooseFriend(room, roomsItems[idx]);
-        else if (GameManager.GetInstance().GetRoomPrefabId() == room.GetRoomPrefabId())
-            Enter(room, userRoom);
         else
-            LoadSceneryAndEnter(room, userRoom);
+            downloadRoomDlg = RoomLoading.Prepare(room, () => Enter(room, userRoom), OnDownloadCancelled);
     }
 
     protected override void Wake() => Instances.Claim(this);
@@ -156,13 +153,9 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
         }
     }
 
-    static void Enter(RoomsInfoManager.Room room, UserRoomInfo? userRoom)
+    void Enter(RoomsInfoManager.Room room, UserRoomInfo? userRoom)
     {
-        var game = GameManager.GetInstance();
-        if (game.GetTableTypeId() != room.tableType)
-            game.InstantiateTableAsset($"table{room.tableType}", room.tableType);
-        if (game.table != null)
-            game.room?.Init(game.table);
+        downloadRoomDlg = null;
         UIManager.CreateDialog<GameLobbyDialog>().InitGameLobby(room, userRoom);
         Root?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
         Root?.Close();
@@ -172,31 +165,18 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
     {
         room.InitRoomPrefabRandomId(FriendsTableType);
         Root?.OpenSelectFriendToPlayPanel();
-        HomeEvents.Report("play_with_friends");
+        EventsManager.Report("play_with_friends");
 
         // The home screen turns down a tap that comes too soon after a switch.
         if (isActive)
             item.Scale = 1;
     }
 
-    void LoadSceneryAndEnter(RoomsInfoManager.Room room, UserRoomInfo? userRoom) =>
-        downloadRoomDlg = AssetsManager.GetInstance().LoadOrDownloadAsset(
-            "Loading Room...",
-            $"rooms/room{room.GetRoomPrefabId()}",
-            bundle =>
-            {
-                GameManager.GetInstance().InstantiateRoomAsset(bundle, room);
-                After(ScenerySettleSeconds, () => downloadRoomDlg.IfAlive()?.Close(() =>
-                {
-                    downloadRoomDlg = null;
-                    Enter(room, userRoom);
-                }));
-            },
-            () =>
-            {
-                downloadRoomDlg = null;
-                OnCloseButtonClicked();
-            });
+    void OnDownloadCancelled()
+    {
+        downloadRoomDlg = null;
+        OnCloseButtonClicked();
+    }
 
     void ShowRooms()
     {

@@ -18,7 +18,7 @@ public sealed partial class HomeDialog
         Uncover();
         SetCurrentPanel(tab);
         if (tab is PanelsEnum.Store or PanelsEnum.Cards)
-            HomeEvents.Report(tab == PanelsEnum.Store ? "entered_store" : "entered_team_screen");
+            EventsManager.Report(tab == PanelsEnum.Store ? "entered_store" : "entered_team_screen");
     }
 
     public void OnPlayButtonClicked()
@@ -37,7 +37,7 @@ public sealed partial class HomeDialog
             return;
         }
         LeaveTabsFor(PanelsEnum.Rooms);
-        HomeEvents.Report("tap_play");
+        EventsManager.Report("tap_play");
     }
 
     public void OnTrophiesButtonClicked()
@@ -51,7 +51,7 @@ public sealed partial class HomeDialog
         if (IsInputDisabled())
             return;
         LeaveTabsFor(PanelsEnum.Leaderboards);
-        HomeEvents.Report("leaderboard");
+        EventsManager.Report("leaderboard");
     }
 
     public void OnProfileButtonClicked()
@@ -90,7 +90,7 @@ public sealed partial class HomeDialog
         var inbox = UIManager.CreateDialog<HomeNotificationsPanel>();
         inbox.Init();
         currentActivatePanel = inbox;
-        HomeEvents.Report("notifications_screen");
+        EventsManager.Report("notifications_screen");
     }
 
     public void OpenSelectFriendToPlayPanel()
@@ -112,7 +112,7 @@ public sealed partial class HomeDialog
             return;
         Uncover();
         showShelf();
-        HomeEvents.Report(eventName);
+        EventsManager.Report(eventName);
     }
 
     /// <summary>Lets the selected tab be chosen again while another screen stands in its place.</summary>

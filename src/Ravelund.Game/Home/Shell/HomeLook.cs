@@ -45,4 +45,7 @@ static class HomeLook
         new Panel(CardBackStyle(rarity)) { Size = new(width, width * 1.3f) }.With(new Picture("icons/ball") { Size = new(width * 0.6f) });
 
     public static BoxStyle CardBackStyle(CardRarityType rarity) => Theme.Of(rarity) with { Radius = 9 };
+
+    /// <summary>How many of a prize there are, with the number set larger.</summary>
+    public static string Times(int amount) => $"x <size=+14>{amount}</size>";
 }

@@ -23,7 +23,7 @@ public sealed class TrainingPopupDialog : PopupDialog
 
     public static TrainingPopupDialog? GetInstance() => Instances.Find<TrainingPopupDialog>();
 
-    public void OnTrainButtonClicked() => LeaveFor(() =>
+    public void OnTrainButtonClicked() => CloseFor(() =>
     {
         if (Challenges.GetFinishedChallengesCount() == 0)
             Challenges.StartChallenge(FirstChallengeId);
@@ -31,7 +31,7 @@ public sealed class TrainingPopupDialog : PopupDialog
             UIManager.CreateDialog<ChallengesListDialog>();
     });
 
-    public void OnOnlineButtonClicked() => LeaveFor(() => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Rooms));
+    public void OnOnlineButtonClicked() => CloseFor(() => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Rooms));
 
     protected override void Wake()
     {
@@ -52,12 +52,4 @@ public sealed class TrainingPopupDialog : PopupDialog
             new Picture(icon) { Anchor = Anchor.Left, Position = new(92, 4), Width = 124 },
             new Label(Theme.Title with { Size = 58 }, LocalizationManager.Get(title)) { Position = new(76, 42), Width = 350 },
             subtitle);
-
-    void LeaveFor(Action next)
-    {
-        if (isClosedFlag)
-            return;
-        isClosedFlag = true;
-        close(next);
-    }
 }

@@ -63,7 +63,7 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
         base.close(onTransitionEnded);
     }
 
-    static void Report(string eventName, object value) => HomeEvents.Report(eventName, $"{value}");
+    static void Report(string eventName, object value) => EventsManager.Report(eventName, $"{value}");
 
     void Open(string title, Action onBuy)
     {

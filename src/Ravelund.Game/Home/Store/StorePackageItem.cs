@@ -13,11 +13,11 @@ public sealed partial class StorePackageItem : Widget
         var assets = AssetsManager.GetInstance();
         assets.LoadPackageIconIntoImage(package, packageImage);
         titleText.Text = LocalizationManager.Get(package.name);
-        (coinsPanel.Active, coinsAmountText.Text) = (package.packageSoftCurrency > 0, Times(package.packageSoftCurrency));
-        (gemsPanel.Active, gemsAmountText.Text) = (package.packageHardCurrency > 0, Times(package.packageHardCurrency));
+        (coinsPanel.Active, coinsAmountText.Text) = (package.packageSoftCurrency > 0, HomeLook.Times(package.packageSoftCurrency));
+        (gemsPanel.Active, gemsAmountText.Text) = (package.packageHardCurrency > 0, HomeLook.Times(package.packageHardCurrency));
         if (package.lockers is [{ amount: > 0 } locker, ..])
         {
-            (lockerPanel.Active, lockersAmountText.Active, lockersAmountText.Text) = (true, locker.amount > 1, Times(locker.amount));
+            (lockerPanel.Active, lockersAmountText.Active, lockersAmountText.Text) = (true, locker.amount > 1, HomeLook.Times(locker.amount));
             assets.LoadLockerImageInfoImage(locker.lockerType, lockerImage);
         }
 
@@ -53,6 +53,4 @@ public sealed partial class StorePackageItem : Widget
         if (Time.Now >= endsAt)
             parent.OnPackageExpired(this);
     }
-
-    static string Times(int amount) => $"x <size=+14>{amount}</size>";
 }

@@ -35,7 +35,7 @@ public sealed partial class GameManager
         UserData.GetInstance().xp += xp;
         xp = 0;
         Replays.OnEndGame(match.GetTableInfo(), match.GetOpponentPlayer().userName);
-        EventsManager.GetInstance().OnEvent(win ? "won_game" : "lose_game", "", sendToBoToo: true);
+        EventsManager.Report(win ? "won_game" : "lose_game");
     }
 
     /// <summary>Offers to give up.</summary>
@@ -112,7 +112,7 @@ public sealed partial class GameManager
             match.OnUserGaveUpGame();
             OnGameEnd(win: false);
         }
-        EventsManager.GetInstance().OnEvent("forefeit_game", room?.Name ?? "", sendToBoToo: true);
+        EventsManager.Report("forefeit_game", room?.Name ?? "");
     }
 
     /// <summary>Ends all that a match has under way: waits, kicks, footballers and screens.</summary>

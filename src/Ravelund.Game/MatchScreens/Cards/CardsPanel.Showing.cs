@@ -32,7 +32,7 @@ public partial class CardsPanel
 
         shootPanel.BlockInputUntil(ShotBlockedSeconds);
         Show(true, disableXButton: false);
-        EventsManager.GetInstance().OnEvent("change_player_in_game", "", true);
+        EventsManager.Report("change_player_in_game");
     }
 
     public void Show(bool show, bool disableXButton)

@@ -67,7 +67,7 @@ public partial class GameLobbyDialog
         if (opponent == null)
             return;
         friends.AddFriend(opponent.userId, opponent.userName ?? "", "", opponent.userImageUrl, null, fromDeepLink: false, isInvite: true);
-        Report("add_friends_lobby");
+        EventsManager.Report("add_friends_lobby");
     }
 
     public void OnPlayAvatarAnimationMessage(PlayAvatarAnimationRequest msg) =>

@@ -48,13 +48,13 @@ public partial class GameLobbyDialog
             var nobody = response.error == OperationErrorEnum.OP_ERROR_NO_MATCHES_FOUND;
             Refuse(response.error, response.syncedSoftCurrency, nobody ? "No matches found, please try again later." : null);
             if (nobody)
-                Report("no_matches_found", room?.name ?? "");
+                EventsManager.Report("no_matches_found", room?.name ?? "");
         }
         else if (response.tableInfo is { } table)
         {
             pendingJoinTableRequest = null;
             TakeSeat(table);
-            Report("entered_game", room?.name ?? "");
+            EventsManager.Report("entered_game", room?.name ?? "");
             waitingStrip.StopOn(pendingOpponentInfo!, onOpponentSpinEnded);
         }
         else

@@ -15,7 +15,7 @@ public partial class GameLobbyDialog
     {
         if (endedMatch == null || isClosing || pendingOpponentInfo != null || playAnotherGameAcceptedSent)
             return;
-        Report("rematch");
+        EventsManager.Report("rematch");
         if (Player.softCurrency < room?.entryFee)
         {
             CloseForWantOfCoins(Player.softCurrency);

@@ -108,8 +108,6 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
 
     static void Play(SoundsManager.SoundType sound) => SoundsManager.GetInstance().PlaySound(sound);
 
-    static void Report(string name, string value = "") => EventsManager.GetInstance().OnEvent(name, value, sendToBoToo: true);
-
     void ShowRoom(RoomsInfoManager.Room shown)
     {
         AssetsManager.GetInstance().LoadRoomBgIntoImage(shown, bgImage);

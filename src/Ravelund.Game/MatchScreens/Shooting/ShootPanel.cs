@@ -188,5 +188,5 @@ public sealed partial class ShootPanel : Canvas
             ReportKickType();
     }
 
-    void ReportKickType() => EventsManager.GetInstance().OnEvent("kick_type", selectedShotType.ToString(), true);
+    void ReportKickType() => EventsManager.Report("kick_type", selectedShotType.ToString());
 }

@@ -64,26 +64,17 @@ public sealed partial class HomeFriendsPanel : HomeDialogPanel
     public void OnTabSelected(int index)
     {
         if (index == RequestsTab)
-            HomeEvents.Report("friends_requests_tab");
+            EventsManager.Report("friends_requests_tab");
     }
 
     public void OnAddFriendsButtonClicked()
     {
         addFriendButton.Interactable = false;
         NotificationsManager.GetInstance().SendInvite(() => addFriendButton.Interactable = true);
-        HomeEvents.Report("add_friends");
+        EventsManager.Report("add_friends");
     }
 
-    public void OnFbConnectButtonClicked() => FBManager.GetInstance().Login(
-        calledFromFriendsLeaderboardFlag: false,
-        (success, cancelled) =>
-        {
-            if (success)
-                Init();
-            else if (!cancelled)
-                UtilsEngine.ShowSomethingWentWrongDialog();
-        },
-        calledFromRegisterDialogFlag: false);
+    public void OnFbConnectButtonClicked() => FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: false, Init);
 
     protected override void Wake()
     {

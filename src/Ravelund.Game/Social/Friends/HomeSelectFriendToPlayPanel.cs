@@ -33,7 +33,7 @@ public sealed class HomeSelectFriendToPlayPanel : OverHomePanel
         inviteButton.Interactable = false;
         var sceneRoomId = RoomsInfoManager.GetInstance().GetFriendsRoom().roomPrefabRandomId;
         NotificationsManager.GetInstance().SendInviteToPlay(FriendGames.TableType, sceneRoomId, () => inviteButton.Interactable = true);
-        HomeEvents.Report("invite_others_to_play");
+        EventsManager.Report("invite_others_to_play");
     }
 
     protected override void Wake()

@@ -4,8 +4,6 @@ namespace Ravelund.Game.Social;
 [Template("Prefabs/UI/HomeNotificationsPanel")]
 public sealed class HomeNotificationsPanel : OverHomePanel
 {
-    const float SecondsBetweenLockers = 0.25f;
-
     readonly ScrollView scrollRect = new(SocialLook.Rows()) { Anchor = Anchor.Fill, Margins = Insets.All(Theme.OutlineWidth) };
     readonly Label notificationsEmptyText = SocialLook.Notice("Your inbox is empty.");
     readonly List<HomeNotificationsPanelItem> items = [];
@@ -72,7 +70,7 @@ public sealed class HomeNotificationsPanel : OverHomePanel
     void DeliverLockers()
     {
         if (pendingUserLockersToAdd.Count > 0)
-            UserData.GetInstance().AddUserLockers([.. pendingUserLockersToAdd], SecondsBetweenLockers, false);
+            UserData.GetInstance().AddUserLockers([.. pendingUserLockersToAdd]);
         pendingUserLockersToAdd.Clear();
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class HomeNotificationsPanelItem
 
     static Widget Prize(Picture icon, int amount) => new Widget { Size = new(190, 260), Active = amount > 0 }.With(
         new Widget { Y = 36 }.With(new Picture("fx/glow") { Size = new(210), Tint = Theme.Yellow.WithAlpha(0.35f) }, icon),
-        new Label(Theme.Number, $"x <size=+14>{amount}</size>") { Y = -90, Width = 180 });
+        new Label(Theme.Number, HomeLook.Times(amount)) { Y = -90, Width = 180 });
 
     void setAsCollected(bool collected)
     {

@@ -3,9 +3,10 @@ namespace Ravelund.Game.Social;
 /// <summary>One inbox entry. It unfolds to show its reward, and turns green once that is collected.</summary>
 public sealed partial class HomeNotificationsPanelItem : Panel
 {
-    const float UnfoldPerFrame = 0.2f;
-    const string SlotsFullWarning =
+    public const string SlotsFullWarning =
         "WARNING! Looks like your lockers slots are full. Make sure to clear a slot or you will lose the gift Locker.";
+
+    const float UnfoldPerFrame = 0.2f;
 
     readonly HomeNotificationsPanel parent;
     readonly ScrollView viewport;
@@ -99,7 +100,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
             if (hasRewards)
                 PayRewards(reply.lockers);
             RecordCollection();
-            HomeEvents.Report("read_message", $"{uni.id}");
+            EventsManager.Report("read_message", $"{uni.id}");
         });
     }
 

@@ -5,8 +5,6 @@ static class FriendGames
 {
     public const int TableType = 1;
 
-    const float RoomSettleSeconds = 0.5f;
-
     /// <summary>The game server in use. When there is none, the player is told.</summary>
     public static bool TryGetServer(out string host, out int port)
     {
@@ -22,34 +20,9 @@ static class FriendGames
     /// <summary>Sets up the friends room with that scenery and table, downloading the scenery first when another is loaded.</summary>
     public static void PrepareRoom(int sceneRoomId, int tableType, Action ready, Action cancelled)
     {
-        var game = GameManager.GetInstance();
         var room = RoomsInfoManager.GetInstance().GetFriendsRoom();
         room.SetRoomPrefabRandomId(sceneRoomId);
         room.tableType = tableType;
-        if (game.GetRoomPrefabId() == room.GetRoomPrefabId())
-        {
-            LayTable();
-            return;
-        }
-
-        DownloadAssetPopupDialog? popup = null;
-        popup = AssetsManager.GetInstance().LoadOrDownloadAsset(
-            "Loading Room...",
-            $"rooms/room{room.GetRoomPrefabId()}",
-            bundle =>
-            {
-                game.InstantiateRoomAsset(bundle, room);
-                Tween.Call(RoomSettleSeconds, () => popup.IfAlive()?.Close(LayTable));
-            },
-            cancelled);
-
-        void LayTable()
-        {
-            if (game.GetTableTypeId() != tableType)
-                game.InstantiateTableAsset($"table{tableType}", tableType);
-            if (game.table is { } table)
-                game.room?.Init(table);
-            ready();
-        }
+        RoomLoading.Prepare(room, ready, cancelled);
     }
 }

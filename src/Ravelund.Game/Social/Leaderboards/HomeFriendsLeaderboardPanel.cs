@@ -36,16 +36,7 @@ public sealed class HomeFriendsLeaderboardPanel : FriendList
         scrollRect.JumpTo(own, ScrollAfterSeconds);
     }
 
-    public void OnFBConnectButtonClicked() => FBManager.GetInstance().Login(
-        calledFromFriendsLeaderboardFlag: true,
-        (success, cancelled) =>
-        {
-            if (success)
-                Init();
-            else if (!cancelled)
-                UtilsEngine.ShowSomethingWentWrongDialog();
-        },
-        calledFromRegisterDialogFlag: false);
+    public void OnFBConnectButtonClicked() => FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: true, Init);
 
     protected override void Wake() => Instances.Claim(this);
 }

@@ -48,7 +48,7 @@ public sealed class HomeLeaderboardsPanel : HomeDialogPanel
                 break;
             case GlobalTab:
                 globalLeaderboardPanel.Init();
-                HomeEvents.Report("global_leaderboard");
+                EventsManager.Report("global_leaderboard");
                 break;
         }
     }

@@ -18,8 +18,20 @@ public sealed partial class FBManager
         this.calledFromRegisterDialogFlag = calledFromRegisterDialogFlag;
         this.loginCallback = loginCallback;
         network.LogInWithReadPermissions(["public_profile", "user_friends"], onLoginCallback);
-        HomeEvents.Report("joined_facebook");
+        EventsManager.Report("joined_facebook");
     }
+
+    /// <summary>Logs in from a list of friends. The player is told of a failure, but not of one that he chose.</summary>
+    public void Connect(bool calledFromFriendsLeaderboardFlag, Action onConnected) => Login(
+        calledFromFriendsLeaderboardFlag,
+        (success, cancelled) =>
+        {
+            if (success)
+                onConnected();
+            else if (!cancelled)
+                UtilsEngine.ShowSomethingWentWrongDialog();
+        },
+        calledFromRegisterDialogFlag: false);
 
     static (string Name, string Picture) ReadProfile(string json, string networkUserId)
     {

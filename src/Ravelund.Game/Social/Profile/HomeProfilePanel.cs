@@ -150,7 +150,7 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
         achievementsItems.Remove(item);
         if (reply.error == OperationErrorEnum.OP_ERROR_NONE)
         {
-            HomeEvents.Report("achievement_collected", $"{item.achievement.id}");
+            EventsManager.Report("achievement_collected", $"{item.achievement.id}");
             gemsItem?.SetValue($"{UserData.GetInstance().hardCurrency + reply.hardCurrency:n0}");
             item.OnCollected();
         }

@@ -36,10 +36,8 @@ public sealed class ChallengesCompletedPopupDialog : PopupDialog
 
     void LeaveFor(string eventName, Action next)
     {
-        if (isClosedFlag)
-            return;
-        isClosedFlag = true;
-        close(next);
-        EventsManager.GetInstance().OnEvent(eventName, $"{Challenges.GetOnlineUnlockChallengesCount()}", sendToBoToo: true);
+        if (!isClosedFlag)
+            EventsManager.Report(eventName, $"{Challenges.GetOnlineUnlockChallengesCount()}");
+        CloseFor(next);
     }
 }

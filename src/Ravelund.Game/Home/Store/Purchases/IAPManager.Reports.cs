@@ -72,7 +72,7 @@ public sealed partial class IAPManager
         Player.hardCurrency += grant.packageHardCurrency;
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PrizesCollected);
         var eventName = package.packageHardCurrency > 0 ? "gems_purchases" : "packages_purchases";
-        HomeEvents.Report(eventName, $"{package.id}");
+        EventsManager.Report(eventName, $"{package.id}");
         grant.cards.ForEach(card => Player.AddUserCard(card.id, card.amount));
         grant.lockers.ForEach(grantedLockers.Enqueue);
     }

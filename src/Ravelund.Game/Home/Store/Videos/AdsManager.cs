@@ -67,7 +67,7 @@ public sealed class AdsManager(IVideoService service) : Node
             homeTab.OnVideoReward(reply);
         else
             player.softCurrency += Math.Max(0, reply.rewardSoftCurrency);
-        HomeEvents.Report("video_ad", $"{reply.rewardSoftCurrency}");
+        EventsManager.Report("video_ad", $"{reply.rewardSoftCurrency}");
     }
 
     void OnShowFailed(string error)
