@@ -32,6 +32,19 @@ public static partial class UtilsEngine
 
     public static void SetLayerRecursively(Node? go, int layerNumber) => go?.Branch().ForEach(node => node.Layer = layerNumber);
 
+    /// <summary>Switches everything under a node, but for the lights and the nodes that carry one.</summary>
+    public static void SetActiveIfDoesNotContainsLight(Node parent, bool active)
+    {
+        foreach (var child in parent.Children.ToList())
+        {
+            if (!HoldsLight(child))
+                child.Active = active;
+            SetActiveIfDoesNotContainsLight(child, active);
+        }
+
+        static bool HoldsLight(Node node) => node is Light || node.Children.Any(child => child.Active && HoldsLight(child));
+    }
+
     public static void ForceUpdateVerticalLayoutGroup(Widget go) => go.Get<Column>()?.ArrangeNow();
 
     public static int GetActiveChildCount(Node parent) => parent.Children.Count(child => child.ActiveInHierarchy);

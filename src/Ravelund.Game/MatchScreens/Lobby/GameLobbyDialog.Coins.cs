@@ -34,6 +34,8 @@ public partial class GameLobbyDialog
 
         var bet = table?.bet ?? RoomsInfoManager.GetInstance().GetFriendsRoom().entryFee;
         var drop = 2f * bet / CoinsFor(bet);
+        if (bet > 0)
+            Play(SoundsManager.SoundType.CoinsPaid);
         for (float stake = bet; stake >= 1;)
         {
             stake = MathF.Max(0, stake - drop);

@@ -51,6 +51,7 @@ public sealed class WaitingStrip : Widget
 
         Offset = -1;
         CancelTweens();
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.LobbyOpponentSearch);
         After(SpinDelay, () => spinPendingPlayers = true);
     }
 

@@ -30,6 +30,7 @@ public sealed class EmojiBubble : Widget
         }
 
         (Active, Scale) = (true, 0);
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.Emojis);
         this.ScaleTo(1, GrowSeconds, Ease.OutBack);
         this.ScaleTo(0, GrowSeconds, Ease.InBack).Delay(ShownSeconds).Then(HideAtOnce);
     }

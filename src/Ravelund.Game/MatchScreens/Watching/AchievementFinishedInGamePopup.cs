@@ -29,6 +29,7 @@ public sealed class AchievementFinishedInGamePopup : Panel
         nameText.Text = LocalizationManager.Get(achievement.name);
         descriptionText.Text = string.Format(LocalizationManager.Get(achievement.desc), achievement.amount);
         this.MoveXTo(ShownX, SlideSeconds, Ease.OutBack).Overshoot(SlideOvershoot);
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.AchievementDuringGame);
         After(ShownSeconds, Hide);
     }
 
