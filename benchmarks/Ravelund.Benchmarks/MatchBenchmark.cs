@@ -38,7 +38,8 @@ sealed class MatchBenchmark : IBenchmark
 
         for (var played = 2; played < Matches; played++)
             Rematch(ann, draws: true);
-        yield return new("match: memory after one, and twenty", $"{afterOne} MB, {Megabytes()} MB (run this group alone)", "≤ 450 MB; within 10%");
+        yield return new(
+            "match: memory after one, and twenty", $"{afterOne} MB, {Megabytes()} MB (run this group alone)", "≤ 450 MB; within 10%");
         yield return new("match: a beginner against the computer", $"won {ann.Account.Wins} of {Matches}", "some");
     }
 

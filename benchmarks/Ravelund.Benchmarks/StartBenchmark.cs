@@ -16,7 +16,8 @@ sealed class StartBenchmark : IBenchmark
         var starts = Enumerable.Range(0, Starts + 1).Select(_ => Time(game)).Skip(1).ToList();
         var (firstFrame, home) = (Median(starts.Select(start => start.FirstFrame)), Median(starts.Select(start => start.Home)));
         yield return new("start: to the first frame", $"{firstFrame:0.00} s", "≤ 1 s");
-        yield return new("start: to home", $"{home:0.00} s, {home - ShortestLoading():0.00} s more than the loading screens last", "≤ 1.5 s more");
+        yield return new(
+            "start: to home", $"{home:0.00} s, {home - ShortestLoading():0.00} s more than the loading screens last", "≤ 1.5 s more");
     }
 
     static double Median(IEnumerable<double> seconds) => seconds.Order().ElementAt(Starts / 2);

@@ -48,7 +48,8 @@ public sealed class MatchPlayer : Node
         return new(
             targets.ConvertAll(ball => ball.Position.WithY(0)),
             [.. onTable.Except(targets).Select(ball => ball.Position.WithY(0))],
-            Game.table!.pockets.Where(pocket => called <= 0 || pocket.id == called).ToDictionary(pocket => pocket.id, pocket => pocket.Position.WithY(0)));
+            Game.table!.pockets.Where(pocket => called <= 0 || pocket.id == called)
+                .ToDictionary(pocket => pocket.id, pocket => pocket.Position.WithY(0)));
     }
 
     static Vector2 OnCanvas(Vector3 point) => Camera.Main!.WorldToCanvas(point).AsVector2();
@@ -109,7 +110,8 @@ public sealed class MatchPlayer : Node
     {
         var planner = Planner();
         var pot = Table.breakShot ? null : planner.BestPot(Cue);
-        power = Table.breakShot ? 1 : pot is { } chosen ? MathF.Min(GentlestPower + PowerPerDifficulty * chosen.Difficulty, HardestPotPower) : SafetyPower;
+        power = Table.breakShot ? 1 : pot is { } chosen ? MathF.Min(
+            GentlestPower + PowerPerDifficulty * chosen.Difficulty, HardestPotPower) : SafetyPower;
 
         // The difference of two draws: mostly a little off, now and then a lot.
         var error = AimError * (random.NextSingle() - random.NextSingle());
@@ -134,7 +136,8 @@ public sealed class MatchPlayer : Node
 
     // A drag turns the camera by its step times its distance from the press, summed over its frames.
     static float StrokeFor(float degrees) =>
-        MathF.CopySign(Screen.Width * MathF.Sqrt(MathF.Abs(degrees) / GameManager.FreeDragRate * 2 * AimStrokeFrames / (AimStrokeFrames + 1)), degrees);
+        MathF.CopySign(Screen.Width * MathF.Sqrt(
+            MathF.Abs(degrees) / GameManager.FreeDragRate * 2 * AimStrokeFrames / (AimStrokeFrames + 1)), degrees);
 
     IEnumerable<Wait> Kick()
     {

@@ -16,5 +16,6 @@ public static class Menus
     }
 
     /// <summary>The home screen turns down clicks for a moment after each switch of panel.</summary>
-    public static void WaitForHomeButtons(this WindowlessGame game) => game.RunUntil(() => game.Find<HomeDialog>()?.IsInputDisabled() == false);
+    public static void WaitForHomeButtons(this WindowlessGame game) =>
+        game.RunUntil(() => game.Find<HomeDialog>()?.IsInputDisabled() == false);
 }

@@ -44,7 +44,10 @@ public sealed class ShotPlanner(IReadOnlyList<Vector3> targets, IReadOnlyList<Ve
         var cut = Vector3.Angle(pot.Ghost - cue, pot.Line);
         if (cut > ThinnestCut || !IsClear(cue, pot.Ghost, ignoring: pot.Ghost + pot.Line * Diameter))
             return null;
-        return pot with { Difficulty = (pot.Difficulty + Vector3.Distance(cue, pot.Ghost)) / MathF.Pow(MathF.Cos(cut * Maths.ToRadians), 2) };
+        return pot with
+        {
+            Difficulty = (pot.Difficulty + Vector3.Distance(cue, pot.Ghost)) / MathF.Pow(MathF.Cos(cut * Maths.ToRadians), 2),
+        };
     }
 
     bool IsClear(Vector3 from, Vector3 to, Vector3 ignoring) =>

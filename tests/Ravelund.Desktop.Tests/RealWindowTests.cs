@@ -50,7 +50,8 @@ public sealed class RealWindowTests : IDisposable
 
     string Xdotool(string command)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = DisplayName } })!;
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = DisplayName } })!;
         return tool.StandardOutput.ReadToEnd();
     }
 

@@ -6,7 +6,9 @@ using Ravelund.Desktop;
 
 namespace Ravelund.TestSupport;
 
-/// <summary>The game as a player starts it: its own process, window and server, on the data folder of a player who has learnt the game.</summary>
+/// <summary>
+/// The game as a player starts it: its own process, window and server, on the data folder of a player who has learnt the game.
+/// </summary>
 public sealed class GameProcess : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -36,7 +38,8 @@ public sealed class GameProcess : IDisposable
         File.Delete(LogFile);
         var start = new ProcessStartInfo(
             "dotnet",
-            [typeof(PlayOptions).Assembly.Location, "--data-dir", options.DataDirectory, "--port", ports[0], "--asset-port", ports[1], "--set", "Verbose=true"])
+            [typeof(PlayOptions).Assembly.Location, "--data-dir", options.DataDirectory, "--port", ports[0], "--asset-port", ports[1],
+                "--set", "Verbose=true"])
         { RedirectStandardError = true };
         if (display != null)
             start.Environment["DISPLAY"] = display;

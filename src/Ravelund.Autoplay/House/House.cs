@@ -20,7 +20,8 @@ public sealed class House(Func<int, WindowlessGame> launch) : IDisposable
         foreach (var seat in seats.FindAll(seat => IsSpare(seat, waiting)))
             Clear(seat.Game);
 
-        foreach (var guest in waiting.Where(guest => guest.Waited >= LaunchAfter && !seats.Exists(seat => seat.Player.UserId == guest.UserId)))
+        foreach (var guest in waiting.Where(guest =>
+            guest.Waited >= LaunchAfter && !seats.Exists(seat => seat.Player.UserId == guest.UserId)))
         {
             var seat = seats.Find(seat => seat.RoomId == guest.RoomId && !seat.Player.HasPlayed) ?? Open(guest.RoomId);
             if (guest.Waited >= SeatAfter)

@@ -1,6 +1,8 @@
 namespace Ravelund.Autoplay;
 
-/// <summary>The computer opponent: enters a room when it is called, plays like a fair beginner, and stays for as many rematches as are asked.</summary>
+/// <summary>
+/// The computer opponent: enters a room when it is called, plays like a fair beginner, and stays for as many rematches as are asked.
+/// </summary>
 public sealed class HousePlayer(int roomId) : Node
 {
     public const string ShownName = "Computer";
@@ -37,7 +39,8 @@ public sealed class HousePlayer(int roomId) : Node
     static void PutAwayPopups()
     {
         LeagueListDialog.GetInstance()?.CloseImmediately();
-        foreach (var popup in Scene.AllWithTag(PopupDialog.DialogTag).OfType<PopupDialog>().Where(popup => popup is not DownloadAssetPopupDialog).ToList())
+        foreach (var popup in Scene.AllWithTag(PopupDialog.DialogTag).OfType<PopupDialog>()
+            .Where(popup => popup is not DownloadAssetPopupDialog).ToList())
             popup.CloseImmediately();
     }
 
