@@ -110,8 +110,9 @@ public sealed class MatchPlayer : Node
     {
         var planner = Planner();
         var pot = Table.breakShot ? null : planner.BestPot(Cue);
-        power = Table.breakShot ? 1 : pot is { } chosen ? MathF.Min(
-            GentlestPower + PowerPerDifficulty * chosen.Difficulty, HardestPotPower) : SafetyPower;
+        power = Table.breakShot ? 1
+            : pot is { } chosen ? MathF.Min(GentlestPower + PowerPerDifficulty * chosen.Difficulty, HardestPotPower)
+            : SafetyPower;
 
         // The difference of two draws: mostly a little off, now and then a lot.
         var error = AimError * (random.NextSingle() - random.NextSingle());
@@ -136,8 +137,9 @@ public sealed class MatchPlayer : Node
 
     // A drag turns the camera by its step times its distance from the press, summed over its frames.
     static float StrokeFor(float degrees) =>
-        MathF.CopySign(Screen.Width * MathF.Sqrt(
-            MathF.Abs(degrees) / GameManager.FreeDragRate * 2 * AimStrokeFrames / (AimStrokeFrames + 1)), degrees);
+        MathF.CopySign(
+            Screen.Width * MathF.Sqrt(MathF.Abs(degrees) / GameManager.FreeDragRate * 2 * AimStrokeFrames / (AimStrokeFrames + 1)),
+            degrees);
 
     IEnumerable<Wait> Kick()
     {

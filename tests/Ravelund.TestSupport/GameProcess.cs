@@ -38,8 +38,10 @@ public sealed class GameProcess : IDisposable
         File.Delete(LogFile);
         var start = new ProcessStartInfo(
             "dotnet",
-            [typeof(PlayOptions).Assembly.Location, "--data-dir", options.DataDirectory, "--port", ports[0], "--asset-port", ports[1],
-                "--set", "Verbose=true"])
+            [
+                typeof(PlayOptions).Assembly.Location, "--data-dir", options.DataDirectory,
+                "--port", ports[0], "--asset-port", ports[1], "--set", "Verbose=true",
+            ])
         { RedirectStandardError = true };
         if (display != null)
             start.Environment["DISPLAY"] = display;

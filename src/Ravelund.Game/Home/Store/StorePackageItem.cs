@@ -17,8 +17,8 @@ public sealed partial class StorePackageItem : Widget
         (gemsPanel.Active, gemsAmountText.Text) = (package.packageHardCurrency > 0, HomeLook.Times(package.packageHardCurrency));
         if (package.lockers is [{ amount: > 0 } locker, ..])
         {
-            (lockerPanel.Active, lockersAmountText.Active, lockersAmountText.Text) = (true, locker.amount > 1,
-                HomeLook.Times(locker.amount));
+            lockerPanel.Active = true;
+            (lockersAmountText.Active, lockersAmountText.Text) = (locker.amount > 1, HomeLook.Times(locker.amount));
             assets.LoadLockerImageInfoImage(locker.lockerType, lockerImage);
         }
 
