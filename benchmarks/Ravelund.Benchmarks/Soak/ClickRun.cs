@@ -1,4 +1,3 @@
-using Ravelund.Autoplay;
 using Ravelund.TestSupport;
 
 namespace Ravelund.Benchmarks;
@@ -8,7 +7,9 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
 {
     const int Bouts = 10;
     const int BoutSeconds = 30;
-    const int FareForARoom = 200;
+
+    /// <summary>Every other run also loses its connection and is minimised.</summary>
+    readonly bool isRough = seed % 2 == 0;
 
     public HashSet<string> ScreensSeen { get; } = [];
 
@@ -30,9 +31,7 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
             SetOut();
             for (var end = Elapsed.TotalSeconds + BoutSeconds; Elapsed.TotalSeconds < end;)
                 Fidget();
-            GoHome(Player);
             ExpectBalancesAgree(Player);
-            GoHome(Player);
         }
     }
 
@@ -44,10 +43,9 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
         {
             Player.Click("PLAY");
         }
-        else if (way == 1 && Player.Data.softCurrency >= FareForARoom)
+        else if (way == 1 && Player.Data.softCurrency >= FirstRoom(Player).entryFee)
         {
-            Note("into a room");
-            Player.EnterRoom("Village Green");
+            EnterRoom(Player);
             Player.Run(Between(5, 20));
         }
     }
@@ -56,6 +54,12 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
     {
         switch (Dice.Next(100))
         {
+            case < 1 when isRough:
+                Cut(Player);
+                break;
+            case < 2 when isRough:
+                Pause(Player);
+                break;
             case < 74:
                 ClickAButton();
                 break;

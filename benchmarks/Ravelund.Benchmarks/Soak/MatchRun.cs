@@ -7,20 +7,21 @@ namespace Ravelund.Benchmarks;
 sealed class MatchRun(int seed) : SoakRun("matches", seed)
 {
     const int MatchesInRun = 5;
-    const string Room = "Village Green";
+    const int MostVisits = 20;
+    const float LobbySeconds = 30;
     const float LookSeconds = 0.25f;
-    const float SecondsBetweenCuts = 40;
-    const float SecondsBetweenPauses = 90;
+    const float SecondsBetweenCuts = 25;
+    const float SecondsBetweenPauses = 60;
     const float LongestMatchMinutes = 30;
-    const float LongestTurnSeconds = 180;
+    const float LongestTurnSeconds = 240;
 
     /// <summary>In thousandths of a unit, as the balls go over the wire.</summary>
     const int CloseEnough = 2;
 
     public int Matches { get; private set; }
     public int Turns { get; private set; }
-    public int Cuts { get; private set; }
-    public int Pauses { get; private set; }
+
+    bool IsAnyonePlaying => Players.Exists(player => player.Match.isGameRunning);
 
     protected override void Play()
     {
@@ -28,31 +29,55 @@ sealed class MatchRun(int seed) : SoakRun("matches", seed)
         foreach (var player in Players)
         {
             player.Grant(coins: 5_000);
-            player.Add(new MatchPlayer { AimError = Between(0.1f, 1) });
+            player.Add(new MatchPlayer { AimError = Between(0.1f, 2) });
         }
 
-        for (; Matches < MatchesInRun; Matches++)
+        for (var visits = 0; Matches < MatchesInRun; visits++)
         {
-            Note($"match {Matches + 1}");
-            Players.ForEach(player => player.EnterRoom(Room));
-            World.RunUntil(() => Players.TrueForAll(player => player.Match.isGameRunning));
-            PlayRoughly();
-            World.Run(Between(2, 10));
-            ExpectOneWinner();
+            Expect(visits < MostVisits, "The players keep missing each other.");
+            Players.ForEach(EnterRoom);
+            while (Matches < MatchesInRun && MatchBegins())
+            {
+                Note($"match {++Matches}");
+                PlayToEnd();
+                RunRoughly(Between(2, 12));
+                ExpectOneWinner();
+                if (Matches == MatchesInRun || Dice.Next(2) == 0 || !AskForRematch())
+                    break;
+            }
             Players.ForEach(GoHome);
             Players.ForEach(ExpectBalancesAgree);
-            Players.ForEach(GoHome);
         }
     }
 
     static TableInfo TableOf(TestPlayer player) => player.Match.GameLogic()!.GetTableInfo();
 
-    void PlayRoughly()
+    bool MatchBegins()
+    {
+        for (var began = Elapsed; !IsAnyonePlaying && (Elapsed - began).TotalSeconds < LobbySeconds;)
+            RunRoughly(LookSeconds);
+        return IsAnyonePlaying;
+    }
+
+    bool AskForRematch()
+    {
+        foreach (var player in Players)
+        {
+            if (player.Find<GameLobbyDialog>()?.playButton is not { } button || !player.CanClick(button))
+                return false;
+            Note($"{player.Name} asks for a rematch");
+            player.Click(button.CanvasBounds.Centre);
+            RunRoughly(Between(0.1f, 2));
+        }
+        return true;
+    }
+
+    void PlayToEnd()
     {
         var (began, turnBegan, comparedShot) = (Elapsed, Elapsed, -1);
-        while (Players.Exists(player => player.Match.isGameRunning))
+        while (IsAnyonePlaying)
         {
-            World.Run(LookSeconds);
+            RunRoughly(LookSeconds);
             if (SettledShot() is { } shot && shot != comparedShot)
             {
                 (comparedShot, turnBegan) = (shot, Elapsed);
@@ -60,31 +85,22 @@ sealed class MatchRun(int seed) : SoakRun("matches", seed)
                 ExpectOneTable();
             }
 
-            Expect((Elapsed - turnBegan).TotalSeconds < LongestTurnSeconds, "The turn does not end.");
+            Expect(!IsAnyonePlaying || (Elapsed - turnBegan).TotalSeconds < LongestTurnSeconds, "The turn does not end.");
             Expect((Elapsed - began).TotalMinutes < LongestMatchMinutes, "The match does not end.");
+        }
+    }
+
+    void RunRoughly(float seconds)
+    {
+        for (var left = seconds; left > 0; left -= LookSeconds)
+        {
             var victim = Players[Dice.Next(Players.Count)];
             if (Between(0, SecondsBetweenCuts) < LookSeconds)
                 Cut(victim);
             else if (Between(0, SecondsBetweenPauses) < LookSeconds)
                 Pause(victim);
+            World.Run(LookSeconds);
         }
-    }
-
-    void Cut(TestPlayer player)
-    {
-        Note($"{player.Name} is cut off in {player.Match.gameState}");
-        World.CutConnection(player);
-        Cuts++;
-    }
-
-    void Pause(TestPlayer player)
-    {
-        var seconds = Dice.Next(8) == 0 ? Between(10, 60) : Between(0.1f, 8);
-        Note($"{player.Name} is away for {seconds:0.0} s in {player.Match.gameState}");
-        player.Context.SetPaused(true);
-        World.Run(seconds);
-        player.Context.SetPaused(false);
-        Pauses++;
     }
 
     /// <summary>The last shot, when both have seen it end and one of them is lining up the next.</summary>

@@ -1,3 +1,4 @@
+using Ravelund.Autoplay;
 using Ravelund.TestSupport;
 using static Ravelund.Game.Home.HomeDialog.PanelsEnum;
 
@@ -10,7 +11,7 @@ abstract class SoakRun(string kind, int seed)
     const int LogLinesTold = 8;
     const int MostBackPresses = 60;
     const float BackPressSeconds = 1.5f;
-    const float RewardFlightSeconds = 10;
+    const float RewardFlightSeconds = 6;
 
     readonly List<string> steps = [];
     DateTimeOffset began;
@@ -18,6 +19,8 @@ abstract class SoakRun(string kind, int seed)
     public string Kind => kind;
     public string Name => $"{kind}:{seed}";
     public bool HasFailed { get; private set; }
+    public int Cuts { get; private set; }
+    public int Pauses { get; private set; }
     public TimeSpan Played { get; private set; }
 
     protected Random Dice { get; } = new(seed);
@@ -76,19 +79,60 @@ abstract class SoakRun(string kind, int seed)
         }
     }
 
-    protected static void ExpectBalancesAgree(TestPlayer player)
+    /// <summary>From the home tab into the first room's lobby, whichever room the carousel opens on.</summary>
+    protected void EnterRoom(TestPlayer player)
     {
-        player.Run(RewardFlightSeconds);
-        var (shown, booked) = ((player.Data.softCurrency, player.Data.hardCurrency), (player.Account.Coins, player.Account.Gems));
-        Expect(shown == booked, $"{player.Name} has {shown} coins and gems, but the server has booked {booked}.");
+        Note($"{player.Name} enters the room");
+        player.WaitForHomeButtons();
+        player.Get<HomeDialog>().SetCurrentPanel(Rooms);
+        var panel = player.Get<HomeDialog>().GetRoomsPanel();
+        player.RunUntil(panel.IsActive);
+        var room = FirstRoom(player);
+        panel.OnRoomClicked(panel.GetRoomIdx(room), room, RoomsInfoManager.GetInstance().GetUserRoomInfo(room.id));
+        player.RunUntil(() => GameLobbyDialog.GetInstance() != null);
     }
+
+    protected static RoomsInfoManager.Room FirstRoom(TestPlayer player) => player.Do(() => RoomsInfoManager.GetInstance().GetRoom(1)!);
+
+    protected void Cut(TestPlayer player)
+    {
+        Note($"{player.Name} is cut off in {Whereabouts(player)}");
+        World.CutConnection(player);
+        Cuts++;
+    }
+
+    /// <summary>Mostly for a moment, sometimes for longer than an opponent waits, and now and then until the game starts over.</summary>
+    protected void Pause(TestPlayer player)
+    {
+        var seconds = Dice.Next(20) switch { 0 => Between(90, 100), < 3 => Between(10, 60), _ => Between(0.1f, 8) };
+        Note($"{player.Name} is away for {seconds:0.0} s in {Whereabouts(player)}");
+        player.Context.SetPaused(true);
+        World.Run(seconds);
+        player.Context.SetPaused(false);
+        Pauses++;
+    }
+
+    /// <summary>At home, with every reward collected, the game holds what the server has booked.</summary>
+    protected void ExpectBalancesAgree(TestPlayer player)
+    {
+        GoHome(player);
+        player.Run(RewardFlightSeconds);
+        GoHome(player);
+        var (data, account) = (player.Data, player.Account);
+        var held = (data.softCurrency, data.hardCurrency, data.trophies, data.level, data.xp);
+        var booked = (account.Coins, account.Gems, account.Trophies, account.Level, account.Xp);
+        Expect(held == booked, $"{player.Name} has {held} coins, gems, trophies, level and XP, but the server has booked {booked}.");
+    }
+
+    static string Whereabouts(TestPlayer player) => $"{player.Match.gameState} on {string.Join(", ", ScreensOf(player))}";
 
     static bool IsHome(TestPlayer player) => !player.Match.isGameRunning && !PopupDialog.IsAnyOpen
         && player.Find<HomeMainPanel>() != null && Reading(player, "PLAY") != null;
 
-    // A match is left by saying yes, a locker by tapping through its rewards, and a tab, where back means quit, by the nav bar.
+    // A match is left by saying yes, an offer and a locker by their own buttons, and a tab, where back means quit, by the nav bar.
     static Widget? WayOut(TestPlayer player) =>
         player.Match.IsQuitGamePopupDialogVisible() ? Reading(player, "Yes")
+        : player.Find<StoreSecondaryPackageDialog>() is { } upsell ? upsell.GetAll<Button>().LastOrDefault(player.CanClick)
         : PopupDialog.IsAnyOpen ? null
         : player.Find<OpenLockerDialog>() is { } locker ? locker.GetAll<Button>().LastOrDefault(player.CanClick) ?? (Widget)locker
         : player.Get<HomeDialog>().GetCurrentPanel() is Store or Cards or Friends or Replay ? Reading(player, "Home")
@@ -99,7 +143,7 @@ abstract class SoakRun(string kind, int seed)
 
     static IEnumerable<string> Describe(TestPlayer player) => player.Context.IsDisposed ? [] :
     [
-        $"  {player.Name}: {player.Match.gameState}, on {string.Join(", ", ScreensOf(player))}",
+        $"  {player.Name}: {Whereabouts(player)}",
         $"    reads {string.Join(" | ", player.Texts).ReplaceLineEndings(" ")}",
         .. player.Log.Lines.TakeLast(LogLinesTold).Select(line => $"    {line}"),
     ];

@@ -56,6 +56,15 @@ public sealed class InputState
 
     public void Type(string text) => events.Enqueue(() => (Typed, frameIsFull) = (text, true));
 
+    internal bool Take(Key key)
+    {
+        if (KeyDown != key)
+            return false;
+        KeyDown = null;
+        held.Remove(key);
+        return true;
+    }
+
     internal void BeginFrame()
     {
         var before = Position;

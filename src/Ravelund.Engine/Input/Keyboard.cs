@@ -11,5 +11,8 @@ public static class Keyboard
 
     public static bool WentUp(Key key) => State.KeyUp == key;
 
+    /// <summary>Whether it went down. If so, nobody else hears of this press or of its release.</summary>
+    public static bool Take(Key key) => State.Take(key);
+
     public static bool IsHeld(Key key) => State.IsKeyHeld(key);
 }

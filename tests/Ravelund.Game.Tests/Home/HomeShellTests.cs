@@ -66,6 +66,22 @@ public sealed class HomeShellTests : IDisposable
     }
 
     [Fact]
+    public void A_held_back_key_closes_the_popup_and_leaves_the_screen_under_it_alone()
+    {
+        ann.Tap(ann.Home.topBar.settingsButton);
+        ann.Run(2);
+        UtilsEngine.ShowSomethingWentWrongDialog();
+        ann.Run(1);
+
+        ann.HoldKey(Key.Escape, seconds: 1);
+        ann.Run(2);
+        Assert.False(PopupDialog.IsAnyOpen || ann.Tab.IsLive);
+
+        ann.HoldKey(Key.Escape, seconds: 1);
+        ann.RunUntil(() => ann.Tab.IsLive);
+    }
+
+    [Fact]
     public void The_selected_tab_comes_back_from_under_the_settings()
     {
         ann.Tap(ann.Home.topBar.settingsButton);

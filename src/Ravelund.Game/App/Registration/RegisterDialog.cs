@@ -71,7 +71,7 @@ public sealed partial class RegisterDialog : PopupDialog
 
     protected override void Frame()
     {
-        if (BackWentDown)
+        if (TakeBackKey())
             Shell.Quit();
     }
 

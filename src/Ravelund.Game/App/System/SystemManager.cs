@@ -23,16 +23,17 @@ public sealed partial class SystemManager : Node
         set => Instances.GetOrCreate<BackKey>().Disabled = !value;
     }
 
-    static bool IsEscapeKeyHeard => Instances.GetOrCreate<BackKey>() is { Disabled: false, Spent: false };
-
     public static SystemManager GetInstance() => Instances.Get<SystemManager>();
 
-    public static bool IsEscapeKeyDown() => Keyboard.WentDown(Key.Escape) && IsEscapeKeyHeard;
+    public static bool IsEscapeKeyDown() => Keyboard.WentDown(Key.Escape) && EscapeKeyEnabled;
 
-    public static bool IsEscapeKeyUp() => Keyboard.WentUp(Key.Escape) && IsEscapeKeyHeard;
+    public static bool IsEscapeKeyUp() => Keyboard.WentUp(Key.Escape) && EscapeKeyEnabled;
 
-    /// <summary>Nobody else hears of this press or of its release, so that the screen it leads to does not go back as well.</summary>
-    public static void SpendEscapeKey() => Instances.GetOrCreate<BackKey>().Spent = true;
+    /// <summary>For what closes as the key goes down: it keeps the release too, or the screen behind would go back as well.</summary>
+    public static bool TakeEscapeKey() => IsEscapeKeyDown() && Keyboard.Take(Key.Escape);
+
+    /// <summary>The same, for a screen: an open popup has the first claim.</summary>
+    public static bool TakeEscapeKeyUnlessCovered() => IsEscapeKeyDown() && !PopupDialog.IsAnyOpen && TakeEscapeKey();
 
     /// <summary>The frame clock plus the seconds spent paused since the last login.</summary>
     public float GetRealTimeFromStartup() => (float)(Time.Now + sleepTime);
@@ -62,12 +63,6 @@ public sealed partial class SystemManager : Node
         downloadSystemSettingsXml();
     }
 
-    protected override void LateFrame()
-    {
-        if (!Keyboard.IsHeld(Key.Escape))
-            Instances.GetOrCreate<BackKey>().Spent = false;
-    }
-
     protected override void OnPause(bool paused)
     {
         if (paused)
@@ -85,6 +80,5 @@ public sealed partial class SystemManager : Node
     sealed class BackKey
     {
         public bool Disabled { get; set; }
-        public bool Spent { get; set; }
     }
 }

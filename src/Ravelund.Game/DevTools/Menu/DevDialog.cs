@@ -130,7 +130,7 @@ public sealed partial class DevDialog : Canvas
 
     protected override void Frame()
     {
-        if (SystemManager.IsEscapeKeyDown() && !PopupDialog.IsAnyOpen)
+        if (SystemManager.TakeEscapeKeyUnlessCovered())
             OnCloseButtonClicked();
     }
 

@@ -40,7 +40,7 @@ public sealed class MessageDialog : Canvas
 
     protected override void Frame()
     {
-        if (SystemManager.IsEscapeKeyDown())
+        if (SystemManager.TakeEscapeKey())
             OnCloseButtonClicked();
     }
 }

@@ -26,9 +26,6 @@ public partial class PopupDialog : Canvas
 
     public static bool IsAnyOpen => Scene.FindWithTag(DialogTag) != null;
 
-    /// <summary>The back key went down, and this is the popup that it is meant for: the one on top.</summary>
-    protected bool BackWentDown => SystemManager.IsEscapeKeyDown() && IsOnTop;
-
     protected bool IsOnTop => Scene.AllWithTag(DialogTag).OfType<Widget>().OrderBy(dialog => dialog.Order).LastOrDefault() == this;
 
     /// <param name="onCloseCallback">Gets true for OK and false for close, at the start of the closing animation.</param>
@@ -88,9 +85,12 @@ public partial class PopupDialog : Canvas
         close(next);
     }
 
+    /// <summary>The back key went down, and this is the popup that it is meant for: the one on top.</summary>
+    protected bool TakeBackKey() => SystemManager.IsEscapeKeyDown() && IsOnTop && SystemManager.TakeEscapeKey();
+
     protected override void Frame()
     {
-        if (closeOnAndroidBack && BackWentDown)
+        if (closeOnAndroidBack && TakeBackKey())
             OnCloseButtonClicked();
     }
 

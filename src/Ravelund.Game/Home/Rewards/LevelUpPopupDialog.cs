@@ -48,7 +48,7 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
 
     protected override void Frame()
     {
-        if (BackWentDown)
+        if (TakeBackKey())
             OnCollectButtonClicked();
     }
 

@@ -35,7 +35,7 @@ public sealed class NewRewardDialog : Canvas
 
     protected override void Frame()
     {
-        if (SystemManager.IsEscapeKeyDown())
+        if (SystemManager.TakeEscapeKey())
             OnCloseButtonClicked();
     }
 }

@@ -62,7 +62,7 @@ public sealed class LeagueListDialog : HomeDialogPanel
 
     protected override void Frame()
     {
-        if (SystemManager.IsEscapeKeyDown() && !PopupDialog.IsAnyOpen)
+        if (SystemManager.TakeEscapeKeyUnlessCovered())
             OnCloseButtonClicked();
     }
 

@@ -85,10 +85,8 @@ public sealed partial class ChallengeManager : Node
         // The pocket call and the result have messages of their own there.
         banner.Active = PocketSelectDialog.GetInstance() == null && !endDialog.Active;
         ShowSeconds(challenge.SecondsLeft is { } left ? Math.Max(0, (int)MathF.Ceiling(left)) : null);
-        if (!SystemManager.IsEscapeKeyDown() || PopupDialog.IsAnyOpen)
-            return;
-        SystemManager.SpendEscapeKey();
-        OnCloseButtonClicked();
+        if (SystemManager.TakeEscapeKeyUnlessCovered())
+            OnCloseButtonClicked();
     }
 
     // A challenge has no opponent, no substitutes and nothing to give up. A kick that was on its way belonged to the last attempt.
