@@ -16,6 +16,7 @@ public sealed class MainScene : Node
         Add(new ChallengesManager());
         Add(new MainUI());
         Add(new UIManager());
+        Add(new TutorialManager());
         Add(new GameReplayManager());
 
         // It sets all the others going, and chooses the servers at which the services below are found.

@@ -1,0 +1,61 @@
+namespace Ravelund.Game.Guided;
+
+/// <summary>The coach and what he says, with a button if he waits for an answer.</summary>
+public sealed class CoachSpeech : Widget
+{
+    const string Emphasis = "<color=#D9540B>";
+    const float BubbleHeight = 176;
+
+    static readonly BoxStyle Bubble = new(Colour.White, Colour.Hex(0xDCE7F8)) { Radius = 26, Outline = Theme.Ink, OutlineWidth = 4 };
+    static readonly TextStyle Words = Theme.Body with { Size = 28, Colour = Theme.Ink };
+
+    public readonly AnimatedButton okButton;
+    public readonly AnimatedRectTransform entrance = new(AnimatedRectTransform.AnimationType.Grow) { duration = 0.3f };
+
+    readonly Label titleText;
+
+    public CoachSpeech(Place place)
+    {
+        (Size, entrance.easingIn, entrance.easingOut) = (new(696, BubbleHeight), Ease.OutBack, Ease.InBack);
+        StandAt(place);
+        this.With(
+            entrance,
+            new Panel(Bubble) { Anchor = Anchor.Fill, Margins = new(Left: 196) }.With(
+                new Picture("tutorial/bubble_tail") { Anchor = Anchor.Left, Pivot = Pivot.Right, Position = new(6, -8), Width = 36 },
+                titleText = new Label(Words) { Anchor = Anchor.Fill, Margins = new(22, 14, 22, 18), Wrap = true }),
+            new Picture("tutorial/coach") { Anchor = Anchor.Left, Position = new(88, 12), Width = 200 },
+            okButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("OK"))
+            {
+                Anchor = Anchor.BottomRight,
+                Position = new(-140, -36),
+                Size = new(230, 84),
+                Active = false,
+            });
+    }
+
+    public enum Place
+    {
+        Top,
+        UnderTopBar,
+        Middle,
+        Low,
+        Bottom,
+    }
+
+    public void StandAt(Place place) => (Anchor, Y) = place switch
+    {
+        Place.Top => (Anchor.Top, -140f),
+        Place.UnderTopBar => (Anchor.Top, -240),
+        Place.Middle => (Anchor.Centre, 20),
+        Place.Low => (Anchor.Bottom, 330),
+        _ => (Anchor.Bottom, 110),
+    };
+
+    /// <summary>Words between stars stand out, and a backslash with an n breaks the line.</summary>
+    public void Say(string line)
+    {
+        var parts = LocalizationManager.Get(line).Replace(@"\n", "\n", StringComparison.Ordinal).Split('*');
+        titleText.Text = string.Concat(parts.Select((part, index) => index % 2 == 0 ? part : $"{Emphasis}{part}</color>"));
+        Active = line.Length > 0;
+    }
+}

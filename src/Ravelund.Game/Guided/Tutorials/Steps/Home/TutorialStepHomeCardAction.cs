@@ -1,0 +1,72 @@
+namespace Ravelund.Game.Guided;
+
+/// <summary>Leads the player through healing or upgrading one of their own cards, for real.</summary>
+public sealed class TutorialStepHomeCardAction(string name, string line, TutorialStepHomeCardAction.ActionType actionType)
+    : TutorialStepOnCard(name, line, CoachSpeech.Place.Bottom)
+{
+    State state;
+
+    public enum ActionType
+    {
+        Fix,
+        Upgrade,
+    }
+
+    enum State
+    {
+        WaitCardClick,
+        WaitActionButtonClick,
+        WaitPopupInitFinished,
+        WaitPopupActionButtonClick,
+    }
+
+    bool IsUpgrade => actionType == ActionType.Upgrade;
+
+    Button MenuButton => IsUpgrade ? Tab.actionButton.upgradeButton : Tab.actionButton.fixButton;
+
+    protected override void OnStart()
+    {
+        targetCardButton = IsUpgrade ? Tab.GetTutorialFirstUpgradePendingCard() : Tab.GetTutorialFirstDamagedCard();
+        base.OnStart();
+        Advance(State.WaitCardClick, targetCardButton);
+    }
+
+    protected override void OnStop() => Tab.EnableScrollRect();
+
+    protected override void Watch()
+    {
+        if (targetCardButton.IfAlive() is not { } tile)
+        {
+            onFinished();
+            return;
+        }
+
+        switch (state)
+        {
+            case State.WaitCardClick when OpensMenuOf(tile):
+                Advance(State.WaitActionButtonClick, MenuButton);
+                break;
+            case State.WaitActionButtonClick when WasPressed(MenuButton):
+                MenuButton.Click();
+                speech.entrance.SetVisible(false);
+                Advance(State.WaitPopupInitFinished, null);
+                break;
+            case State.WaitPopupInitFinished when CardInfoPopupDialog.GetInstance() is { } popup:
+                Advance(State.WaitPopupActionButtonClick, IsUpgrade ? popup.upgradeButton : popup.fixButton);
+                break;
+            case State.WaitPopupActionButtonClick when Target is not { IsLive: true }:
+                onFinished();
+                break;
+            case State.WaitPopupActionButtonClick when Target is Button confirm && WasPressed(confirm):
+                confirm.Click();
+                onFinished();
+                break;
+        }
+    }
+
+    void Advance(State next, Widget? target)
+    {
+        state = next;
+        PointAt(target);
+    }
+}

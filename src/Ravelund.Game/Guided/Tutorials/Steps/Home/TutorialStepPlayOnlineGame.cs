@@ -1,0 +1,66 @@
+namespace Ravelund.Game.Guided;
+
+/// <summary>Leads the player through Play and Train to the first challenge. It presses both for them.</summary>
+public sealed class TutorialStepPlayOnlineGame(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.UnderTopBar)
+{
+    public required string trainLine;
+
+    State state;
+    Widget? targetButtonRT;
+
+    enum State
+    {
+        WaitPlayButtonClick,
+        WaitRoomsPopulated,
+        WaitRoomButtonClick,
+        Finished,
+    }
+
+    public override Widget? Target => targetButtonRT;
+
+    static HomeDialog Root => Instances.Get<HomeDialog>();
+
+    static Button PlayButton => Instances.Get<HomeMainPanel>().playButton;
+
+    protected override void OnRun() => Root.Show(true, false);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Advance(State.WaitPlayButtonClick, PlayButton);
+    }
+
+    protected override bool LetsThrough(Vector2 canvasPoint) => false;
+
+    protected override void Watch()
+    {
+        var popup = TrainingPopupDialog.GetInstance();
+        switch (state)
+        {
+            case State.WaitPlayButtonClick when WasPressed(PlayButton) && !Root.IsInputDisabled():
+                PlayButton.Click();
+                Advance(State.WaitRoomsPopulated, null);
+                break;
+            case State.WaitRoomsPopulated when popup != null:
+                speech.Say(trainLine);
+                Advance(State.WaitRoomButtonClick, popup.trainButton);
+                break;
+            case State.WaitRoomButtonClick when popup != null && WasPressed(popup.trainButton):
+                popup.OnTrainButtonClicked();
+                speech.entrance.SetVisible(false);
+                Advance(State.Finished, null);
+
+                // Just before the popup has gone and the challenge starts, which the tutorial's end would abort.
+                After(AfterClickSeconds, onFinished);
+                break;
+        }
+    }
+
+    void Advance(State next, Widget? target)
+    {
+        (state, targetButtonRT, arrowImage.Active) = (next, target, false);
+        FrameTarget(next == State.WaitPlayButtonClick ? target : null);
+        if (target != null)
+            arrowImage.PointAt(target);
+    }
+}

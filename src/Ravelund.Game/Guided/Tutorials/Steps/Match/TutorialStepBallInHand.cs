@@ -1,0 +1,42 @@
+namespace Ravelund.Game.Guided;
+
+/// <summary>The player puts the cue ball somewhere behind the line, and confirms.</summary>
+public sealed class TutorialStepBallInHand : TutorialStepDragThenOk
+{
+    static readonly Vector3 StartingSpot = new(0, 0, -4);
+
+    public TutorialStepBallInHand(string name, string line) : base(name, line) =>
+        aimArrowImage.path = [new(0, 60), new(30, 30), new(80, 10), new(140, 10)];
+
+    static BallInHandDialog Dialog => Hud.ballInHandDialog;
+
+    protected override bool MustWait => Game.IsInPlayerSelectPhase();
+
+    protected override void OnRun()
+    {
+        // The rules have opened it already for a break.
+        Dialog.Close();
+        targetButton = Dialog.okButton;
+        Game.cueBall.ResetPosition(StartingSpot);
+        Game.OnSetCueBallPositionButtonClicked();
+        Dialog.messageText.Active = false;
+    }
+
+    protected override void OnStop() => Dialog.messageText.Active = true;
+
+    protected override void Watch()
+    {
+        if (!Dialog.Active)
+        {
+            onFinished();
+            return;
+        }
+
+        var (region, camera) = (Game.table!.ballInHandDragLimitsBreakShot, Dialog.ballInHandCamera);
+        var allowed = Rect.Between(
+            camera.OnCanvas(new(region.minX - Ball.Radius, 0, region.minZ - Ball.Radius)),
+            camera.OnCanvas(new(region.maxX + Ball.Radius, 0, region.maxZ + Ball.Radius)));
+        (targetShadowArea.Size, targetShadowArea.CanvasPosition) = (allowed.Size, allowed.Centre);
+        base.Watch();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Ravelund.Game.Guided;
+
+/// <summary>The player picks one particular kick on the dial.</summary>
+public sealed class TutorialStepGameKickType(string name, string line, ShootPanel.KickButtonType kickType) : TutorialStep(name, line)
+{
+    public override Widget Target => Hud.shootPanel.spinnerImage.KickButtons[(int)kickType];
+
+    protected override bool MustWait => !Hud.shootPanel.IsVisible();
+
+    public override bool OnKickTypeSelected(ShootPanel.KickButtonType chosen)
+    {
+        if (!IsUnderWay || chosen != kickType)
+            return false;
+        onFinished();
+        return true;
+    }
+
+    protected override void OnRun()
+    {
+        Hud.shootPanel.shootButton.Interactable = false;
+        Manager.DisableKickButtons(false);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        FrameTarget(Target);
+        arrowImage.PointAt(Target);
+    }
+
+    protected override void OnStop() => Hud.shootPanel.shootButton.Interactable = true;
+}
