@@ -1,5 +1,3 @@
-using Ravelund.Game.Guided;
-
 namespace Ravelund.Autoplay;
 
 /// <summary>Does what the coach asks, with the pointer, in whichever tutorial is running.</summary>

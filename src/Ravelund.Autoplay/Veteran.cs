@@ -7,6 +7,9 @@ public static class Veteran
     public static void Store(string name)
     {
         Prefs.SetString(CommManager.USER_NAME_FIELD_NAME, name);
+        Prefs.SetInt(TutorialManager.EndedKey, 1);
+        foreach (var tutorial in new TutorialManager().AllActionTutorials)
+            tutorial.OnEnded();
         for (var id = 1; id <= 5; id++)
             new ChallengesManager.ChallengeInfo(id, "").SetStars(1);
     }

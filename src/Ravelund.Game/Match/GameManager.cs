@@ -63,7 +63,7 @@ public sealed partial class GameManager
     static MainUI Hud => MainUI.GetInstance();
     static GameReplayManager Replays => GameReplayManager.GetInstance();
     static AchievementsInfoManager Achievements => AchievementsInfoManager.GetInstance();
-    static TutorialManager? Tutorial => TutorialManager.GetInstance();
+    static TutorialManager Tutorial => TutorialManager.GetInstance();
     static Challenge? RunningChallenge => GuidedPlay.ChallengeRuns ? ChallengesManager.GetInstance().GetCurrentChallenge() : null;
     static int UserId => UserData.GetInstance().userId;
     static bool IsReplay => Replays.IsPlaying();

@@ -23,7 +23,7 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
     /// <param name="response">The contents. Its locker type is changed to the one that is shown.</param>
     /// <param name="closeCallback">Runs when the screen has gone.</param>
     /// <param name="activatedFromHomeMainPanel">The home tab comes back afterwards, and settles what the XP has earned.</param>
-    /// <param name="dontAddCurrencyToUser">The coins and gems fly, but only for show.</param>
+    /// <param name="dontAddCurrencyToUser">The prizes are only for show: no coin, gem or card is credited.</param>
     /// <param name="lockerOpenedCallback">Runs when the player opens the door.</param>
     public void Init(
         OpenUserLockerResponse response,
@@ -91,6 +91,8 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
         Root.ForceHideNavBar(false);
         collectPanel.MoveYTo(-collectPanel.Height, StepSeconds, Ease.InBack);
         Deactivate();
+        if (dontAddCurrencyToUser)
+            return;
         foreach (var card in response.cards)
             UserData.GetInstance().AddUserCard(card.id, card.amount);
     }

@@ -111,7 +111,7 @@ public sealed partial class GameManager
         if (Pointer.IsHeld)
             Orbit(table, Vector2.Abs(mouseDownPos - Pointer.Position) * Pointer.Delta / (Screen.Width * Screen.Width));
         UpdateCueBallTrajectory(false);
-        TutorialManager.GetInstance()?.OnAim((int)CameraYaw);
+        TutorialManager.GetInstance().OnAim((int)CameraYaw);
     }
 
     void Orbit(Table table, Vector2 drag)

@@ -43,7 +43,7 @@ public sealed partial class GameManager
     {
         if (!isGameRunning || Time.Now - gameStartTime < NoQuittingSeconds)
             return;
-        if (Tutorial?.OnBackButtonClicked() == true || IsQuitGamePopupDialogVisible())
+        if (Tutorial.OnBackButtonClicked() || IsQuitGamePopupDialogVisible())
             return;
         quitGamePopupDialog = UIManager.CreateDialog<MessagePopupDialog>();
         quitGamePopupDialog.Init("", "Are you sure you want to quit?", "Yes", "No", OnQuitAnswer);

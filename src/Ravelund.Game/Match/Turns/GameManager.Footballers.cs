@@ -195,7 +195,7 @@ public sealed partial class GameManager
 
     void WalkOn(GameLogic match, PlayerAvatar avatar)
     {
-        if (GuidedPlay.ChallengeRuns || (GuidedPlay.TutorialRuns && Tutorial!.ShouldDisableCardsPanel()))
+        if (GuidedPlay.ChallengeRuns || Tutorial.ShouldDisableCardsPanel())
         {
             OnPlayerEnterFieldEnd();
             return;

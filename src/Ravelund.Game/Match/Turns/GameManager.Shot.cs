@@ -78,7 +78,7 @@ public sealed partial class GameManager
         shootWithAnimation(match, shot);
         if (IsOnline)
             sendShotMessage(match, shot);
-        Tutorial?.OnKick(kind);
+        Tutorial.OnKick(kind);
         Achievements.OnKick(kind, RoomId);
     }
 

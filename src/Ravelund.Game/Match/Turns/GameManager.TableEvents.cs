@@ -48,7 +48,7 @@ public sealed partial class GameManager
         {
             match.OnBallPocketed(b, pocketId);
             Hud.playersPanel.AddBall(b);
-            if (Tutorial?.OnBallPocketed(b, pocketId) != true && IsOwnTurn)
+            if (!Tutorial.OnBallPocketed(b, pocketId) && IsOwnTurn)
                 Achievements.OnBallPocketed(b, pocketId, RoomId);
         }
     }

@@ -79,7 +79,7 @@ public sealed partial class GameManager
         }
 
         CallUpMover(match);
-        if (Tutorial?.OnTurnEnd() == true)
+        if (Tutorial.OnTurnEnd())
             gameState = GameState.Observer;
         else
             MarkTurnStart(match);

@@ -35,7 +35,7 @@ public sealed partial class CardsPanel : Canvas
         DrawDecks();
 
         ResetAutoSelect();
-        if (TutorialManager.GetInstance()?.ShouldDisableCardsPanelAutoSelect() == true)
+        if (TutorialManager.GetInstance().ShouldDisableCardsPanelAutoSelect())
             return;
         (autoSelectCounter, autoSelectNextUpdate, autoSelectPanel.Active) = (AutoSelectSeconds, Time.Now + 1, true);
         autoSelectTimerText.Text = string.Format(LocalizationManager.Get("Select A Player\n {0} <size=-10>sec</size>"), autoSelectCounter);

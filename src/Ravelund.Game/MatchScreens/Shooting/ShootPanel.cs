@@ -86,10 +86,10 @@ public sealed partial class ShootPanel : Canvas
     public void OnPointerDown()
     {
         var tutorial = TutorialManager.GetInstance();
-        if (IsKicking || tutorial?.ShouldDisableKickButtons() == true)
+        if (IsKicking || tutorial.ShouldDisableKickButtons())
             return;
         Select(KickDial.KickAt(Pointer.Position - spinnerImage.CanvasPosition));
-        tutorial?.OnKickTypeSelected(selectedShotType);
+        tutorial.OnKickTypeSelected(selectedShotType);
         ReportKickType();
         Game.UpdateCueBallTrajectory(false);
     }

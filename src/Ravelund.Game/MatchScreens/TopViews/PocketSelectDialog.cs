@@ -43,7 +43,7 @@ public sealed class PocketSelectDialog : Canvas
         onPocketSelectOneTimeCallback = null;
         callback?.Invoke(p.id);
 
-        if (TutorialManager.GetInstance()?.OnPocketSelect(p.id) != true)
+        if (!TutorialManager.GetInstance().OnPocketSelect(p.id))
             AimAt(p);
         Close();
         Game.SetSelectedBlackBallPocket(p.id);

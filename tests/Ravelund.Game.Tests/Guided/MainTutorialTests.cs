@@ -1,0 +1,171 @@
+using Ravelund.Game.Tests.Home;
+
+namespace Ravelund.Game.Tests.Guided;
+
+public sealed class MainTutorialTests
+{
+    [Fact]
+    public void A_newcomer_with_no_server_is_coached_all_the_way_to_registration()
+    {
+        using var world = new TestWorld();
+        world.StopServer();
+        var ann = world.Launch("ann");
+        List<string> moves = [];
+        var walk = new TutorialWalk(ann);
+        walk.BeforeMove = _ =>
+        {
+            moves.Add(walk.Place);
+            ann.Screenshot($"tutorial-{moves.Count:00}-{walk.Place.Replace('.', '-').ToLowerInvariant()}");
+        };
+
+        walk.WaitForStart();
+        walk.Finish();
+
+        // Every authored shot goes in at the first attempt.
+        Assert.Equal(["FirstPot.Pot", "BackSpin.Pot", "Black.Pot"], moves.Where(move => move.EndsWith(".Pot", StringComparison.Ordinal)));
+        ann.RunUntil(() => ann.Shows("What should the crowd call you?"));
+        ann.Run(1);
+        ann.Screenshot("tutorial-registration");
+
+        world.StartServer();
+        ann.Type("Anna");
+        ann.Click("Let's play!");
+        ann.WaitUntilHome();
+        walk.WaitForStart();
+        Assert.Equal("PlayOnlineGame.PlayAndTrain", walk.Place);
+        ann.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void Missing_again_and_again_only_brings_the_shot_back()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = new TutorialWalk(ann);
+        walk.WaitForStart();
+
+        // More misses than a footballer has kicks, and an odd number, since each passes the turn.
+        foreach (var (stage, misses) in ((string, int)[])[("FirstPot", 7), ("BackSpin", 1), ("Black", 1)])
+        {
+            for (var miss = 0; miss < misses; miss++)
+            {
+                walk.PlayTo($"{stage}.Aim");
+                ann.Drag(new(150, 600), new(400, 600));
+                ann.Click("OK");
+                walk.PlayTo($"{stage}.Pot");
+                ann.Click("KICK");
+                ann.RunUntil(() => walk.Place == $"{stage}.Aim");
+                Assert.True(ann.Match.GameLogic()!.IsPlayerTurn());
+            }
+
+            ann.Run(1.5f);
+            ann.Screenshot($"tutorial-miss-{stage.ToLowerInvariant()}");
+            walk.PlayTo($"{stage}.Pot");
+            ann.Click("KICK");
+            ann.RunUntil(() => !walk.Place.StartsWith(stage, StringComparison.Ordinal));
+        }
+
+        Assert.Equal("Locker.Open", walk.Place);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicking_all_over_the_screen_leads_nowhere_but_onwards(int seed)
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var random = new Random(seed);
+        var walk = new TutorialWalk(ann);
+        walk.WaitForStart();
+        HashSet<string> pestered = [];
+
+        while (walk.Step != null)
+        {
+            pestered.Add(walk.Place);
+            for (var click = 0; click < 40 && walk.Step != null; click++)
+            {
+                ann.Click(new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size);
+                ann.PressKey(Key.Escape);
+            }
+
+            walk.PlayUntil(() => !pestered.Contains(walk.Place));
+        }
+
+        ann.RunUntil(() => ann.Shows("What should the crowd call you?"));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Break.PlaceBall", "")]
+    [InlineData("BackSpin.Dial", "")]
+    [InlineData("Black.Call", "")]
+    [InlineData("Locker.Open", "A whole squad")]
+    [InlineData("Deck.OpenTab", "")]
+    [InlineData("Deck.TeamUp", "A full team")]
+    public void A_replay_leaves_everything_as_it_was_wherever_it_is_stopped(string place, string words)
+    {
+        using var world = new TestWorld();
+        var ann = world.AddPlayer("Anna");
+        ann.Win();
+        ann.Data.MoveCardToDeck(ann.Data.userFreeCards[0].id, 0);
+        var before = Belongings(ann);
+        var walk = Replay(ann);
+
+        walk.PlayUntil(() => walk.Place == place && ann.Shows(words));
+        ann.Get<TutorialManager>().Stop();
+        ann.Run(3);
+
+        Assert.Equal(before, Belongings(ann));
+        ann.AssertAgreesWithServer();
+        var hud = ann.Get<MainUI>();
+        Assert.True(hud.playersPanel.Active && hud.shootPanel.player1SelectedCardPanel.Active && hud.shootPanel.shootButton.Interactable);
+        Assert.False(ann.Match.isGameRunning);
+        Assert.True(SystemManager.EscapeKeyEnabled && GameReplayManager.GetInstance().isEnabled);
+        ann.Tap(ann.Home.navBarToggles[(int)HomeDialog.PanelsEnum.Store]);
+        Assert.Equal(HomeDialog.PanelsEnum.Store, ann.Home.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void Quitting_with_the_practice_deck_out_keeps_the_real_one()
+    {
+        using var world = new TestWorld();
+        var ann = world.AddPlayer("Anna");
+        var before = Belongings(ann);
+        var walk = Replay(ann);
+        walk.PlayUntil(() => ann.Shows("A full team"));
+
+        Assert.Equal(before, Belongings(world.Restart(ann)));
+    }
+
+    [Fact]
+    public void A_newcomer_who_quits_half_way_is_asked_for_a_name_next_time_and_replays_are_recorded()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        new TutorialWalk(ann).WaitForStart();
+        ann.Dispose();
+
+        ann = world.Launch("ann");
+        ann.RunUntil(() => ann.Shows("What should the crowd call you?"));
+        Assert.True(GameReplayManager.GetInstance().isEnabled);
+    }
+
+    static TutorialWalk Replay(TestPlayer player)
+    {
+        player.WaitForButtons();
+        player.Home.OnSettingsButtonClicked();
+        player.Click("Play");
+        var walk = new TutorialWalk(player);
+        walk.WaitForStart();
+        return walk;
+    }
+
+    static string Belongings(TestPlayer player) => string.Join(
+        " | ",
+        $"{player.Data.softCurrency} {player.Data.hardCurrency} {player.Data.xp}",
+        string.Join(' ', player.Data.userCards.Values.OrderBy(card => card.id).Select(card => $"{card.id}x{card.amount}-{card.damage}")),
+        string.Join(' ', player.Data.Deck.Select(card => card.id)),
+        string.Join(' ', player.Data.userFreeCards.Select(card => card.id)),
+        string.Join(' ', player.Tab.lockerSlotButtons.Select(slot => slot.locker?.lockerId)));
+}
