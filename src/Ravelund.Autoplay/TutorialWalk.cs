@@ -41,7 +41,7 @@ public sealed class TutorialWalk(WindowlessGame game)
         TutorialStep? seen;
         do
         {
-            game.RunUntil(() => Step is null or { AwaitsPlayer: true, Target.IsLive: true }, description: $"the coach goes on from {Place}");
+            game.RunUntil(() => Step is null or { AwaitsPlayer: true, Target.IsLive: true }, description: $"{Place} goes on");
             seen = Step;
             game.Run(ReadingSeconds);
         }

@@ -43,7 +43,10 @@ public sealed class ActionTutorialTests
     [Fact]
     public void The_coach_has_a_card_upgraded_first_and_another_healed_on_the_next_visit()
     {
-        using var world = new TestWorld();
+        using var world = new TestWorld(HomePlay.Rewrite(
+            "catalogues/Packages.xml",
+            $"""(<Package id="{SigningsPackage}" .*)/>""",
+            $"""$1><Card id="2" amount="3"/><Card id="{HurtCard}" amount="1"/></Package>"""));
         var ann = world.AddPlayer("Anna");
         ann.Do(() => IAPManager.GetInstance().BuyPackage(PackagesInfoManager.GetInstance().GetPackage(SigningsPackage)!));
         ann.Click("Pay");
@@ -98,7 +101,8 @@ public sealed class ActionTutorialTests
     [Fact]
     public void The_settings_file_switches_tutorials_off_and_minimising_ends_one()
     {
-        using var world = new TestWorld(HomePlay.Rewrite("settings/SystemSettings.xml", "TutorialMain=\"1\"", "TutorialMain=\"0\" StoreTab=\"0\""));
+        using var world = new TestWorld(
+            HomePlay.Rewrite("settings/SystemSettings.xml", "TutorialMain=\"1\"", "TutorialMain=\"0\" StoreTab=\"0\""));
         var bob = world.Launch("bob");
         bob.RunUntil(() => bob.Shows("What should the crowd call you?"));
 

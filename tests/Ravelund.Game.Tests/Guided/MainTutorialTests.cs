@@ -126,6 +126,29 @@ public sealed class MainTutorialTests
         Assert.Equal(HomeDialog.PanelsEnum.Store, ann.Home.GetCurrentPanel());
     }
 
+    [Theory]
+    [InlineData("Click yours")]
+    [InlineData("A whole squad")]
+    [InlineData("Team up")]
+    public void A_fresh_login_in_the_middle_of_a_replay_does_not_strand_the_player(string words)
+    {
+        using var world = new TestWorld();
+        var ann = world.AddPlayer("Anna");
+        var walk = Replay(ann);
+        walk.PlayUntil(() => ann.Shows(words));
+
+        ann.Do(() =>
+        {
+            OpenLockerDialog.GetInstance()?.CloseImmediately();
+            ann.Comm.GetUserData(_ => { });
+        });
+        walk.Finish();
+        ann.Run(3);
+
+        ann.AssertAgreesWithServer();
+        Assert.Equal(UserData.DeckSize, ann.Data.GetDeckCardsCount());
+    }
+
     [Fact]
     public void Quitting_with_the_practice_deck_out_keeps_the_real_one()
     {

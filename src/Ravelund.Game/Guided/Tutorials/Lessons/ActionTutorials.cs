@@ -11,29 +11,35 @@ static class ActionTutorials
 
     public static Canvas StoreTab() => FirstVisit(
         nameof(StoreTab),
+        Place.UnderTopBar,
         "This is the *store*. The deals on cards change every day.",
         "Short of coins? There are lockers, coins and gems farther down. *Scroll* to see them.");
 
     public static Canvas CardsTab() => FirstVisit(
         nameof(CardsTab),
+        Place.Low,
         "Here's *your team*, with the bench below it. Click a card to see its strengths.",
         "The first one is your *captain*: he's the face of the team before a match.");
 
     public static Canvas FriendsTab() => FirstVisit(
         nameof(FriendsTab),
+        Place.UnderTopBar,
         "It's better with *friends*. Invite yours, and challenge them to a match from here.");
 
     public static Canvas Leaderboards() => FirstVisit(
         nameof(Leaderboards),
+        Place.Low,
         "Every win lifts you in your *league*. Finish near the top to go up a division.",
         "You can also see how you stand against your *friends* and the whole *world*.");
 
     public static Canvas Trophies() => FirstVisit(
         nameof(Trophies),
+        Place.Low,
         "Wins earn *trophies*, and trophies open new rooms, with bigger prizes and new footballers.");
 
     public static Canvas Profile() => FirstVisit(
         nameof(Profile),
+        Place.Middle,
         "This is your *record*. Finish an achievement, and come back here to collect its reward.");
 
     public static Canvas PlayOnlineGame() => Tutorial(
@@ -58,8 +64,8 @@ static class ActionTutorials
             delayStart = ArrivalSeconds,
         });
 
-    static Canvas FirstVisit(string name, params string[] lines) =>
-        Tutorial(name, new TutorialStepMultipleMessages("Explain", Place.Low, lines) { delayStart = ArrivalSeconds });
+    static Canvas FirstVisit(string name, Place place, params string[] lines) =>
+        Tutorial(name, new TutorialStepMultipleMessages("Explain", place, lines) { delayStart = ArrivalSeconds });
 
     static Canvas Tutorial(string name, TutorialStep step) =>
         new Canvas { Name = $"TutorialStages{name}" }.With(new TutorialStageDialog(name) { showHomeDialogOnStartFlag = false }.With(step));

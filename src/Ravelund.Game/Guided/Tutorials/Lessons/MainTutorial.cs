@@ -1,5 +1,6 @@
 using static Ravelund.Game.Guided.CoachSpeech;
 using static ravelund.protocol.GameAchievementInfo;
+using BallInfo = Ravelund.Game.Guided.TutorialStageGame.BallInfo;
 
 namespace Ravelund.Game.Guided;
 
@@ -31,7 +32,7 @@ static class MainTutorial
         },
         new TutorialStepBallInHand("PlaceBall", "*Drag the white ball* with the mouse to where you'd like to break from, then click *OK*."),
         new TutorialStepAim("Aim", "Hold the mouse button and *drag sideways* to aim at the pack. Then click *OK*."),
-        new TutorialStepEnergyBar("Energy", "This is your footballer's *energy*. Every kick uses some. When it's gone, a teammate comes on."),
+        new TutorialStepEnergyBar("Energy", "Every kick costs your footballer *energy*. When it runs out, a teammate comes on."),
         new TutorialStepGamePowerSlider("Power", "A break needs muscle. *Drag the power* all the way up."),
         new TutorialStepGame("Kick", "Now click *KICK* and scatter them!") { type = TutorialStep.Type.Kick },
         new TutorialStepMultipleMessages("Praise", Place.Low, "That's how a match starts! Now let's put a ball away.")
@@ -42,9 +43,10 @@ static class MainTutorial
     static TutorialStageGame FirstPot()
     {
         var shot = new StraightShot(FarRightHole, yaw: 40, toBall: 2.2f, toCue: 6.2f);
-        return Lesson(nameof(FirstPot), shot, power: 0.4f, [new(Yellow, shot.Ball), new(Red, new(-2, 0, 5)), new(BallSet.BlackId, new(-3, 0, 1))]).With(
+        BallInfo[] balls = [new(Yellow, shot.Ball), new(Red, new(-2, 0, 5)), new(BallSet.BlackId, new(-3, 0, 1))];
+        return Lesson(nameof(FirstPot), shot, power: 0.4f, balls).With(
             new TutorialStepGameBallsSetup("Setup") { cameraAngle = shot.Yaw - 14 },
-            new TutorialStepAim("Aim", "Drag until the line runs through the *yellow ball* and into the corner. Then click *OK*.")
+            new TutorialStepAim("Aim", "Drag until the arrow points at the *yellow ball* and the corner behind it. Then click *OK*.")
             {
                 blackOutOnStart = true,
                 delayStart = 0.3f,
@@ -58,7 +60,8 @@ static class MainTutorial
         var shot = new StraightShot(FarLeftHole, yaw: -45, toBall: 1.8f, toCue: 4.8f);
         var pot = Pot("Now *KICK*, and watch the white put the brakes on.", Ball.Type.Solid);
         pot.kickType = AchievementKickTypeEnum.BACK_SPIN;
-        return Lesson(nameof(BackSpin), shot, power: 0.6f, [new(Yellow, shot.Ball), new(Red, new(2, 0, 6)), new(BallSet.BlackId, new(3, 0, 0))]).With(
+        BallInfo[] balls = [new(Yellow, shot.Ball), new(Red, new(2, 0, 6)), new(BallSet.BlackId, new(-2.5f, 0, -2))];
+        return Lesson(nameof(BackSpin), shot, power: 0.6f, balls).With(
             new TutorialStepGameBallsSetup("Setup") { cameraAngle = shot.Yaw },
             new TutorialStepAim("Aim", "This one's lined up, but the white could roll in after it, and that's a *foul*. Click *OK*.")
             {
@@ -121,7 +124,7 @@ static class MainTutorial
         });
 
     /// <summary>A stage with one shot to make. A miss goes back to its second step, with the aim made true.</summary>
-    static TutorialStageGame Lesson(string name, StraightShot shot, float power, TutorialStageGame.BallInfo[] balls) => new(name)
+    static TutorialStageGame Lesson(string name, StraightShot shot, float power, BallInfo[] balls) => new(name)
     {
         ballsInfo = [new(BallSet.CueId, shot.Cue), .. balls],
         isBreakShot = false,

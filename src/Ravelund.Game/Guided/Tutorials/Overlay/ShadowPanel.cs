@@ -38,8 +38,9 @@ public sealed class ShadowPanel : Canvas
 
     protected override void LateFrame()
     {
+        var offset = shadowPanelTargetOffset;
         if (shadowPanelTarget.IfAlive() is { } target)
-            LayOut(Rect.Around(target.CanvasBounds.Centre + shadowPanelTargetOffset.Min, target.Bounds.Size + shadowPanelTargetOffset.Size));
+            LayOut(Rect.Around(target.CanvasBounds.Centre + offset.Min, target.Bounds.Size + offset.Size));
     }
 
     static Solid Shade() => new(Theme.Shade.WithAlpha(0.6f)) { Anchor = Anchor.BottomLeft, Pivot = Pivot.BottomLeft };

@@ -9,7 +9,7 @@ public sealed class TutorialArrow : Picture
     const float FadeSeconds = 0.5f;
 
     /// <summary>Lower than this, the hand would hang off the screen, so it comes from above.</summary>
-    const float LowestUpright = 150;
+    const float LowestUpright = 145;
 
     public float showDelay = 0.5f;
     public float movePathDuration = 1;
@@ -28,7 +28,7 @@ public sealed class TutorialArrow : Picture
     public void PointAt(Widget target) => PointAt(() =>
     {
         var box = target.CanvasBounds;
-        return box.Centre + box.Size * new Vector2(0.3f, box.Centre.Y < LowestUpright ? 0.22f : -0.22f);
+        return box.Centre + box.Size * new Vector2(0.36f, box.Centre.Y < LowestUpright ? 0.34f : -0.4f);
     });
 
     /// <summary>Makes its entrance afresh, and keeps to a place that may move.</summary>

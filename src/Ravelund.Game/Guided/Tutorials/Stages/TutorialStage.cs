@@ -43,7 +43,8 @@ public abstract class TutorialStage : Canvas
     /// <summary>The tutorial was stopped in this stage, which gives back whatever it has borrowed.</summary>
     public virtual void Abandon() => Step?.Stop();
 
-    public bool ShouldDisableCardsPanelAutoSelect() => steps.Exists(step => step is { isRunning: true, type: TutorialStep.Type.PlayerSelect });
+    public bool ShouldDisableCardsPanelAutoSelect() =>
+        steps.Exists(step => step is { isRunning: true, type: TutorialStep.Type.PlayerSelect });
 
     public bool OnCardButtonActionClicked(CardButton cb, CardActionButton.ActionType actionType, out bool ignoreClickOut)
     {

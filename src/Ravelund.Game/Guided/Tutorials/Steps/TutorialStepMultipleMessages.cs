@@ -13,10 +13,8 @@ public sealed class TutorialStepMultipleMessages : TutorialStep
     {
         (this.messages, type, targetButton, delayEnd) = (messages, Type.Message, speech.okButton, 0.3f);
         speech.okButton.Active = true;
-        mainPanel.Add(new Solid(Theme.Shade.WithAlpha(0.35f))
-        {
-            Anchor = Anchor.Fill,
-        }.With(new AnimatedRectTransform(AnimatedRectTransform.AnimationType.FadeIn))).SiblingIndex = 0;
+        var veil = new Solid(Theme.Shade.WithAlpha(0.35f)) { Anchor = Anchor.Fill };
+        mainPanel.Add(veil.With(new AnimatedRectTransform(AnimatedRectTransform.AnimationType.FadeIn))).SiblingIndex = 0;
     }
 
     protected override void OnRun() => ShowMessage(0);

@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>The player fills the last place in a practice deck, while their own cards are set aside.</summary>
-public sealed class TutorialStepHomeCardsPanel(string name, string line) : TutorialStepOnCard(name, line, CoachSpeech.Place.UnderTopBar)
+public sealed class TutorialStepHomeCardsPanel(string name, string line) : TutorialStepOnCard(name, line, CoachSpeech.Place.Bottom)
 {
     const float PauseSeconds = 1;
 

@@ -24,6 +24,8 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
 
     public override Widget? Target => speech.okButton.IsLive ? speech.okButton : pointedAt;
 
+    protected override bool MustWait => !Root.IsLive;
+
     static HomeDialog Root => Instances.Get<HomeDialog>();
 
     static HomeMainPanel Tab => Instances.Get<HomeMainPanel>();
@@ -51,11 +53,9 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
     public void OnMessageOkButtonClicked()
     {
         speech.Active = false;
+        dialog?.collectButton.Active = true;
         PointAt(dialog?.collectButton);
     }
-
-    // The slot is only there to be waited for when it holds something.
-    protected override bool MustWait => !Root.IsLive;
 
     protected override void OnStart()
     {
@@ -114,7 +114,10 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
         PointAt(null);
         After(RevealSeconds, () =>
         {
-            speech.StandAt(CoachSpeech.Place.Low);
+            // He takes the place of the Collect button, and leaves the prizes in view.
+            dialog?.collectButton.Active = false;
+            speech.StandAt(CoachSpeech.Place.Bottom);
+            speech.Y += speech.okButton.Height;
             (speech.okButton.Active, speech.okButton.OnClick) = (true, OnMessageOkButtonClicked);
             speech.Say(prizesLine);
         });

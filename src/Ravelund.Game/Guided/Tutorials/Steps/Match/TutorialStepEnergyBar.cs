@@ -5,8 +5,8 @@ public sealed class TutorialStepEnergyBar : TutorialStep
 {
     const int Kicks = 5;
 
-    public TutorialStepEnergyBar(string name, string line) : base(name, line, CoachSpeech.Place.Middle) =>
-        (type, targetButton, speech.okButton.Active) = (Type.Other, speech.okButton, true);
+    public TutorialStepEnergyBar(string name, string line) : base(name, line, CoachSpeech.Place.UnderTopBar) =>
+        (type, targetButton, targetButtonOffset, speech.okButton.Active) = (Type.Other, speech.okButton, new(0, -14, 20, 48), true);
 
     protected override void OnRun()
     {

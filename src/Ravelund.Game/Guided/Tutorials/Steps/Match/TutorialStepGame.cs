@@ -10,6 +10,8 @@ public sealed class TutorialStepGame(string name, string line) : TutorialStep(na
     const int ShownXp = 20;
     const float CalloutSeconds = 1;
 
+    static readonly Vector2 UnderTheCaption = new(0.12f, -0.32f);
+
     public AchievementKickTypeEnum kickType = AchievementKickTypeEnum.ANY;
     public int pocketId = AnyPocket;
     public bool allowAnyKickType;
@@ -74,7 +76,7 @@ public sealed class TutorialStepGame(string name, string line) : TutorialStep(na
     }
 
     public override bool OnBallPocketed(Ball b, int pocketId) =>
-        IsUnderWay && IsPot && (ballType == Ball.Type.None || ballType == b.type) && Accepts(lastKickType) && Accepts(pocketId) && Succeed();
+        IsUnderWay && IsPot && Accepts(b) && Accepts(lastKickType) && Accepts(pocketId) && Succeed();
 
     public override bool OnPocketSelect(int pocketId)
     {
@@ -110,8 +112,8 @@ public sealed class TutorialStepGame(string name, string line) : TutorialStep(na
     protected override void OnStart()
     {
         base.OnStart();
-        if (targetButton != null)
-            arrowImage.PointAt(targetButton);
+        if (targetButton is { } button)
+            arrowImage.PointAt(() => button.CanvasBounds.Centre + button.CanvasBounds.Size * UnderTheCaption);
     }
 
     protected override void OnStop()
@@ -135,6 +137,8 @@ public sealed class TutorialStepGame(string name, string line) : TutorialStep(na
     }
 
     bool Accepts(AchievementKickTypeEnum kick) => kickType == AchievementKickTypeEnum.ANY || kickType == kick;
+
+    bool Accepts(Ball ball) => ballType == Ball.Type.None || ballType == ball.type;
 
     bool Accepts(int pocket) => pocketId == AnyPocket || pocketId == pocket;
 

@@ -41,7 +41,7 @@ public sealed class TutorialStepPocketSelect : TutorialStep
         EnablePockets(pocket => pocket.id == targetPocketId);
         (dialog.disableInputUntil, dialog.messageText.Active) = (Time.Now + DeafSeconds, false);
         FrameTarget(pocketArea);
-        arrowImage.PointAt(pocketArea);
+        arrowImage.PointAt(() => pocketArea.CanvasPosition);
     }
 
     protected override void OnStop() => EnablePockets(_ => true);
