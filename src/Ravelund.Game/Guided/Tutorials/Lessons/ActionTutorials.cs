@@ -23,7 +23,7 @@ static class ActionTutorials
 
     public static Canvas FriendsTab() => FirstVisit(
         nameof(FriendsTab),
-        Place.UnderTopBar,
+        Place.Middle,
         "It's better with *friends*. Invite yours, and challenge them to a match from here.");
 
     public static Canvas Leaderboards() => FirstVisit(

@@ -48,7 +48,7 @@ public sealed class CoachSpeech : Widget
         Place.UnderTopBar => (Anchor.Top, -240),
         Place.Middle => (Anchor.Centre, 20),
         Place.Low => (Anchor.Bottom, 330),
-        _ => (Anchor.Bottom, 110),
+        _ => (Anchor.Bottom, 98),
     };
 
     /// <summary>Words between stars stand out, and a backslash with an n breaks the line.</summary>
