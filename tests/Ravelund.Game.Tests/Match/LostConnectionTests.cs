@@ -1,0 +1,113 @@
+using Ravelund.TestSupport;
+using static Ravelund.Game.Match.GameManager;
+
+namespace Ravelund.Game.Tests.Match;
+
+public sealed class LostConnectionTests : OnlineTable
+{
+    public enum Stage
+    {
+        BeforeKick,
+        Kicked,
+        Rolling,
+        ShooterHasReported,
+        WatcherHasReported,
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 6)]
+    [InlineData(false, 0)]
+    [InlineData(false, 6)]
+    public void A_cut_at_any_stage_of_a_shot_costs_nothing(bool ofShooter, float seconds)
+    {
+        foreach (var stage in Enum.GetValues<Stage>())
+        {
+            var (shooter, watcher) = Mover == ann ? (ann, bob) : (bob, ann);
+            var victim = ofShooter ? shooter : watcher;
+            shooter.GetReadyToKick();
+            if (stage == Stage.BeforeKick)
+                Cut(victim);
+            shooter.TakeBestShot();
+            world.RunUntil(() => stage switch
+            {
+                Stage.Rolling => watcher.Match.gameState == GameState.Running,
+                Stage.ShooterHasReported => shooter.Match.gameState == GameState.ShotEnded,
+                Stage.WatcherHasReported => watcher.Match.gameState == GameState.ShotEnded,
+                _ => true,
+            });
+            Cut(victim);
+            world.Run(seconds);
+            world.Server.Unblock(victim.Comm.userId);
+            world.Run(2);
+
+            FinishTurn();
+            Assert.Equal(((int)stage + 1, true), (ann.TableInfo.LastShotId, ann.Match.isGameRunning));
+        }
+        Assert.All([ann, bob], player => Assert.False(player.Log.Has($"{player.Comm.sessionId}")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_time_out_that_falls_into_a_cut_is_agreed_afterwards(bool ofMover)
+    {
+        var victim = ofMover ? ann : bob;
+        world.Run(26);
+        Cut(victim);
+        world.Run(7);
+        Assert.True(victim.Shows("Reconnecting..."));
+        world.Server.Unblock(victim.Comm.userId);
+
+        FinishTurn();
+        Assert.Same(bob, Mover);
+        PlayTurn();
+    }
+
+    [Fact]
+    public void A_shot_that_arrives_after_the_watcher_gave_up_on_it_is_still_the_shooters()
+    {
+        ann.GetReadyToKick();
+        world.Run(27);
+        Cut(ann);
+        ann.TakeBestShot();
+        world.RunUntil(() => bob.Shows("Waiting for opponent..."));
+        var bobsEnergy = bob.Get<MainUI>().cardsPanel.GetSelectedCard()!.energy;
+        world.Server.Unblock(ann.Comm.userId);
+
+        FinishTurn();
+        Assert.Equal(1, bob.TableInfo.LastShotId);
+        Assert.Equal(bobsEnergy, bob.Get<MainUI>().cardsPanel.GetSelectedCard()!.energy);
+    }
+
+    [Fact]
+    public void A_player_whose_question_about_the_opponent_is_lost_asks_again()
+    {
+        ann.Dispose();
+        bob.RunUntil(() => bob.Shows("Waiting for opponent..."), withinSeconds: 45);
+        bob.Run(9);
+        Cut(bob);
+        bob.Run(4);
+        world.Server.Unblock(bob.Comm.userId);
+
+        bob.RunUntil(() => !bob.Match.isGameRunning);
+        Assert.True(bob.Referee.playerWon());
+    }
+
+    [Fact]
+    public void A_server_that_has_lost_the_table_cancels_the_match()
+    {
+        ann.TakeBestShot();
+        world.StopServer();
+        world.StartServer();
+
+        world.RunUntil(() => !ann.Match.isGameRunning && !bob.Match.isGameRunning, withinSeconds: 60);
+        Assert.All([ann, bob], player => Assert.Equal(ShotStatus.ShotStatusEnum.GAME_CANCELED, player.TableInfo.Status));
+    }
+
+    void Cut(TestPlayer player)
+    {
+        world.Server.Block(player.Comm.userId);
+        world.CutConnection(player);
+    }
+}

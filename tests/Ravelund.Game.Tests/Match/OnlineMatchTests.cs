@@ -1,0 +1,172 @@
+using Ravelund.TestSupport;
+using static ravelund.protocol.ShotStatus.ShotStatusEnum;
+using static Ravelund.Game.MatchScreens.ShootPanel;
+
+namespace Ravelund.Game.Tests.Match;
+
+public sealed class OnlineMatchTests : OnlineTable
+{
+    [Fact]
+    public void Two_players_agree_after_every_turn_of_a_match_and_its_rematch()
+    {
+        Assert.Equal(bob.Match.balls.Select(ball => ball.GetOriginalPos()), bob.Match.balls.Select(ball => ball.Position));
+        world.PlayToEnd([ann, bob], AssertBothAgree);
+
+        var (winner, loser) = ann.Referee.playerWon() ? (ann, bob) : (bob, ann);
+        Assert.All([ann, bob], player => Assert.Equal(winner.Comm.userId, player.Referee.GetWinnerId()));
+        Assert.All([ann, bob], player => Assert.Equal((1, 0), ScoresOf(player, winner)));
+        world.Run(0.3f);
+        Assert.True(winner.Shows("You Win") && loser.Shows("You Lose"));
+        world.Run(8);
+        Assert.Equal((1, 1), (winner.Account.Wins, loser.Account.Losses));
+        Assert.All([ann, bob], player => Assert.Equal(player.Account.Coins, player.Data.softCurrency));
+        Assert.All([ann, bob], player => Assert.Equal((player.Account.Level, player.Account.Xp), (player.Data.level, player.Data.xp)));
+
+        ann.Click(ann.Get<GameLobbyDialog>().playButton);
+        bob.Click(bob.Get<GameLobbyDialog>().playButton);
+        world.RunUntil(() => bob.IsToPlay);
+        Dawdle();
+        Assert.Equal(0, ann.TableInfo.LastShotId);
+        world.PlayToEnd([ann, bob], AssertBothAgree);
+    }
+
+    [Fact]
+    public void The_watcher_works_out_every_kind_of_kick_to_where_the_shooter_saw_it_end()
+    {
+        foreach (var kind in Enum.GetValues<KickButtonType>())
+        {
+            var (shooter, watcher) = Mover == ann ? (ann, bob) : (bob, ann);
+            shooter.Kick(kind, power: 0.45f, yaw: 7 * (int)kind);
+            world.RunUntil(() => watcher.Match.gameState == GameManager.GameState.ShotEnded);
+            var seen = watcher.BallPositions;
+            Assert.All(seen.Zip(shooter.BallPositions), pair =>
+                Assert.InRange(Math.Abs(pair.First.X - pair.Second.X) + Math.Abs(pair.First.Z - pair.Second.Z), 0, 20));
+            FinishTurn();
+        }
+    }
+
+    [Fact]
+    public void Time_outs_twice_running_and_an_illegal_break_leave_the_rack_to_be_broken()
+    {
+        var rack = bob.BallPositions[..BallSet.CueId];
+        Dawdle();
+        Assert.True(bob.Shows("Opponent out of time, cue ball is yours."));
+        Dawdle();
+        Assert.Equal((ann, SWITCH_TURN_OUT_OF_TIME), (Mover, ann.TableInfo.Status));
+
+        ann.GetReadyToKick(cueBallAt: new(0, 0, -4));
+        ann.Kick(power: 0.14f);
+        world.RunUntil(() => ann.Match.gameState == GameManager.GameState.ShotEnded);
+        Assert.NotEqual(rack, ann.BallPositions[..BallSet.CueId]);
+        FinishTurn();
+        Assert.Equal((bob, ILLEGAL_BREAK, true), (Mover, bob.TableInfo.Status, bob.TableInfo.breakShot));
+        Assert.Equal(rack, bob.BallPositions[..BallSet.CueId]);
+
+        PlayTurn();
+        Dawdle();
+        Dawdle();
+        PlayTurn();
+        Assert.Equal(3, ann.TableInfo.LastShotId);
+    }
+
+    [Fact]
+    public void Giving_up_while_the_balls_roll_ends_the_match_once_for_both()
+    {
+        ann.TakeBestShot();
+        world.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+        ann.GiveUp();
+        world.Run(10);
+
+        Assert.All([ann, bob], player => Assert.Equal(GAME_LOST_PLAYER_GAVE_UP, player.TableInfo.Status));
+        Assert.All([ann, bob], player => Assert.Equal((1, 0), ScoresOf(player, bob)));
+        Assert.Equal((1, 1), (bob.Account.Wins, ann.Account.Losses));
+        Assert.Equal(bob.Account.Xp, bob.Data.xp);
+    }
+
+    [Fact]
+    public void A_give_up_that_never_reaches_the_server_leaves_the_match_running()
+    {
+        ann.Run(3);
+        ann.Match.OnCloseButtonClicked();
+        ann.Run(1);
+        world.Server.Block(ann.Comm.userId);
+        world.CutConnection(ann);
+        ann.Find<MessagePopupDialog>()!.OnOkButtonClicked();
+        world.Run(1);
+        world.Server.Unblock(ann.Comm.userId);
+        world.Run(2);
+
+        PlayTurn();
+        Assert.True(ann.Match.isGameRunning);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_opponent_who_vanishes_loses(bool inHisOwnTurn)
+    {
+        var (gone, stayer) = inHisOwnTurn ? (ann, bob) : (bob, ann);
+        gone.Dispose();
+        if (!inHisOwnTurn)
+            stayer.TakeBestShot();
+
+        stayer.RunUntil(() => stayer.Shows("Waiting for opponent..."), withinSeconds: 45);
+        stayer.RunUntil(() => !stayer.Match.isGameRunning, withinSeconds: 11);
+        Assert.Equal((GAME_WON_OPPONENT_OFFLINE, true), (stayer.TableInfo.Status, stayer.Referee.playerWon()));
+        Assert.Equal((1, stayer.Data.xp), (stayer.Account.Wins, stayer.Account.Xp));
+    }
+
+    [Fact]
+    public void What_no_honest_opponent_could_send_is_dropped_and_play_goes_on()
+    {
+        var (before, table, annId) = (bob.BallPositions, bob.TableInfo.tableId, ann.Comm.userId);
+        var match = bob.Match;
+        Action[] tricks =
+        [
+            () => match.OnPlayShotMessage(null),
+            () => match.OnPlayShotMessage(Shot(shot => shot.balls.RemoveAt(0))),
+            () => match.OnPlayShotMessage(Shot(shot => shot.dir = float.NaN)),
+            () => match.OnPlayShotMessage(Shot(shot => shot.force = 5000)),
+            () => match.OnPlayShotMessage(Shot(shot => shot.balls[2].x = int.MinValue)),
+            () => match.OnSyncBallsMsg(Sync(ball => ball.ballId = BallSet.Count)),
+            () => match.OnSyncBallsMsg(Sync(ball => ball.vel = null)),
+            () => match.OnSyncBallsMsg(Sync(ball => ball.pos!.y = float.PositiveInfinity)),
+            () => match.OnAimMessage(new() { tableId = table, userId = annId, cardId = 999 }),
+            () => match.OnSetCueBallPositionRequest(new() { tableId = table, userId = annId, ballInfo = new() { x = 9000 } }),
+            () => match.OnShotEndedResponse(new() { syncedShotEndInfo = new() { status = new(), currentPlayerId = 5 } }),
+        ];
+
+        foreach (var (index, trick) in tricks.Index())
+        {
+            bob.Do(trick);
+            Assert.Equal(index + 1, bob.Log.Lines.Count(line => line.StartsWith("Dropped")));
+        }
+        bob.Run(2);
+        Assert.Equal(before, bob.BallPositions);
+
+        ann.TakeBestShot();
+        bob.RunUntil(() => match.gameState == GameManager.GameState.Running);
+        match.OnSyncBallsMsg(Sync(ball => ball.pos!.x = 400));
+        bob.RunFrames(20);
+        Assert.True(bob.Log.Has("Invalid shotId 7") && match.balls[0].Position.X < 5);
+        FinishTurn();
+
+        ShotInfo Shot(Action<ShotInfo> spoil)
+        {
+            var shot = new ShotInfo { shotId = 1, force = 20 };
+            shot.balls.AddRange(match.balls.Select(ball => ball.GetInfo()));
+            spoil(shot);
+            return shot;
+        }
+
+        SyncBalls Sync(Action<BallInfoExtended> spoil)
+        {
+            var sync = new SyncBalls { shotId = 7, balls = { match.balls[0].GetSyncInfo() } };
+            spoil(sync.balls[0]);
+            return sync;
+        }
+    }
+
+    static (int, int) ScoresOf(TestPlayer onDeviceOf, TestPlayer winner) =>
+        (onDeviceOf.TableInfo.Player(winner.Comm.userId).score, onDeviceOf.TableInfo.OpponentOf(winner.Comm.userId).score);
+}

@@ -1,0 +1,114 @@
+using Ravelund.TestSupport;
+using static Ravelund.Game.Match.GameReplayManager;
+
+namespace Ravelund.Game.Tests.Match;
+
+public sealed class ReplayTests : OnlineTable
+{
+    GameReplayManager Replays => ann.Get<GameReplayManager>();
+
+    [Fact]
+    public void A_match_and_its_turns_play_back_as_they_went_and_change_nothing()
+    {
+        List<List<(int X, int Y, int Z)>> lies = [];
+        PlayTurn();
+        Dawdle();
+        world.PlayToEnd([ann, bob], () => lies.Add(ann.BallPositions));
+        var (ending, shots) = ((ann.TableInfo.Status, ann.Referee.GetWinnerId()), ann.TableInfo.LastShotId);
+        var sessions = new[] { ann.Comm.sessionId, bob.Comm.sessionId };
+        bob.Dispose();
+        ann.Run(10);
+        var again = world.Restart(ann);
+        var replays = again.Get<GameReplayManager>();
+
+        // One turn more than shots, for the time-out; neither the first nor the last is kept.
+        var (match, turns) = (Assert.Single(replays.GetReplaysList()), replays.GetFavoritesList());
+        Assert.Equal(("Bobby", shots, shots - 1), (match.opponentName, match.shotId, turns.Count));
+        foreach (var recorded in ReplayFile.Decode(File.ReadAllBytes(match.fileName))!)
+            Assert.DoesNotContain(CommManager.Decode<AimRequest>(recorded.serviceId == 58 ? recorded.msg : null)?.sessionId ?? 0, sessions);
+
+        var (books, heard) = (BooksOf(again), world.Server.TrafficOf(PortOf(again)).FramesHandled);
+        var (ended, started) = (0, world.Clock.GetUtcNow());
+        Assert.True(replays.Play(match, () => ended++));
+        again.RunUntil(() => again.TableInfo.LastShotId == shots - 1 && !again.Referee.IsShotInProgress(), withinSeconds: 300);
+        AssertLie(lies[^2], again);
+        again.RunUntil(() => !again.Match.isGameRunning);
+        Assert.Equal(ending, (again.TableInfo.Status, again.Referee.GetWinnerId()));
+        again.Run(8);
+        var keepAlives = (world.Clock.GetUtcNow() - started).TotalSeconds / (CommManager.GAME_SESSION_KEEP_ALIVE_INTERVAL_SECONDS / 2 / 3);
+        Assert.InRange(world.Server.TrafficOf(PortOf(again)).FramesHandled - heard, 0, keepAlives);
+        again.Click(again.Get<GameLobbyDialog>().closeButton);
+        again.RunUntil(() => ended == 1);
+
+        Assert.True(replays.Play(turns[1], () => ended++));
+        again.RunUntil(() => again.TableInfo.LastShotId == 2 && !again.Referee.IsShotInProgress());
+        AssertLie(lies[0], again);
+        again.RunUntil(() => ended == 2);
+        Assert.Equal((false, false, 1), (replays.IsPlaying(), again.Match.isGameRunning, Time.Scale));
+        Assert.Equal(books, BooksOf(again));
+        Assert.Single(replays.GetReplaysList());
+    }
+
+    [Fact]
+    public void A_full_shelf_keeps_every_save_of_one_second_and_deletes_nothing_outside_its_folder()
+    {
+        var precious = ann.Context.Files.PathOf("precious.dat");
+        File.WriteAllText(precious, "keep me");
+        ann.Context.Files.Write("Replays/Fav/Fav.xml", $"<Replays><GameInfo tableId=\"5000000000\" fileName=\"{precious}\"/></Replays>");
+        Replays.Init();
+        Assert.Equal((5_000_000_000, ReplayInfo.NoTableType), (Replays.GetFavoritesList()[0].tableId, Replays.GetFavoritesList()[0].tableType));
+
+        for (var turn = 0; turn < 100; turn++)
+            SaveTurn("<\"Bob\" & \u0001co>");
+        Replays.Init();
+
+        Assert.True(File.Exists(precious));
+        Assert.Equal(99, ann.Context.Files.List("Replays/Fav").Count(name => name.EndsWith(".dat")));
+        Assert.All(Replays.GetFavoritesList(), entry => Assert.Equal(("<\"Bob\" & co>", true), (entry.opponentName, File.Exists(entry.fileName))));
+    }
+
+    [Fact]
+    public void A_turn_that_cannot_be_written_is_not_listed()
+    {
+        ann.Context.Files.Write("Replays", "a file in the folder's place");
+        SaveTurn("Bobby");
+        Assert.Empty(Replays.GetFavoritesList());
+    }
+
+    [Fact]
+    public void A_damaged_or_foreign_file_is_refused_at_normal_speed()
+    {
+        SaveTurn("Bobby");
+        ann.Match.StopAndHideGameImmediately();
+        var entry = Replays.GetFavoritesList()[0];
+        var whole = File.ReadAllBytes(entry.fileName);
+        var elsewhere = ann.Context.Files.PathOf(Path.GetFileName(entry.fileName));
+        File.Copy(entry.fileName, elsewhere);
+        Assert.False(Replays.Play(entry with { fileName = elsewhere }, null));
+
+        byte[] huge = [0xFF, 0xFF, 0xFF, 0x7F];
+        foreach (var damaged in (byte[][])[[1], new byte[4], whole[..^1], [.. huge, .. whole[4..]], [.. whole[..12], .. huge], [.. whole[..4], 54, .. whole[5..]]])
+        {
+            File.WriteAllBytes(entry.fileName, damaged);
+            Assert.False(Replays.Play(entry, null));
+        }
+        Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
+    }
+
+    static int PortOf(TestPlayer player) => ((ClientSocket)player.Comm.GetClientSocket()!).Link!.LocalPort;
+
+    static string BooksOf(TestPlayer player) => player.Data is var data
+        ? $"{player.Account} {data.softCurrency} {data.xp} {data.trophies} {data.totalWins} {data.totalLoses} "
+            + string.Join(',', data.userDeckCards.Select(card => card?.damage))
+        : "";
+
+    static void AssertLie(List<(int X, int Y, int Z)> expected, TestPlayer player) => Assert.All(expected.Zip(player.BallPositions), pair =>
+        Assert.InRange(Math.Abs(pair.First.X - pair.Second.X) + Math.Abs(pair.First.Z - pair.Second.Z), 0, 20));
+
+    void SaveTurn(string opponent)
+    {
+        Replays.OnTurnStart(ann.TableInfo);
+        Replays.OnTurnEnd(ann.TableInfo);
+        Replays.SaveFavoriteTurnData(ann.TableInfo, opponent);
+    }
+}

@@ -1,0 +1,84 @@
+using Ravelund.TestSupport;
+using static ravelund.protocol.ShotStatus.ShotStatusEnum;
+
+namespace Ravelund.Game.Tests.Match;
+
+public sealed class SameDeviceMatchTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly TestPlayer ann;
+
+    public SameDeviceMatchTests()
+    {
+        ann = world.AddPlayer("Anna");
+        Begin();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_series_credits_each_winner_once_and_leaves_no_replay()
+    {
+        ann.GiveUp();
+        ann.RunUntil(() => GameLobbyDialog.GetInstance() != null);
+        GameLobbyDialog.GetInstance()!.CloseImmediately();
+        Begin();
+        Assert.Equal((0, 1), (ann.TableInfo.player1!.score, ann.TableInfo.player2!.score));
+
+        world.PlayToEnd([ann]);
+        Assert.Equal(ann.Referee.playerWon() ? (1, 1) : (0, 2), (ann.TableInfo.player1!.score, ann.TableInfo.player2!.score));
+        Assert.Empty(ann.Get<GameReplayManager>().GetReplaysList());
+    }
+
+    [Fact]
+    public void A_black_that_drops_on_the_break_comes_back_on_the_first_free_spot()
+    {
+        ann.GetReadyToKick(cueBallAt: new(0, 0, -4));
+        ann.Kick(power: 0.1f, yaw: 180);
+        ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+        ann.Match.blackBall.Position = ann.Match.pockets[0].Position.WithY(0);
+        ann.Match.balls[0].Position = ann.Match.table!.tableSpotFoot.Position;
+        world.FinishTurn(ann);
+
+        Assert.Equal((BLACK_BALL_POCKETED_ON_BREAK, false), (ann.TableInfo.Status, ann.Referee.IsPlayerTurn()));
+        Assert.True(ann.Match.blackBall.Active && ann.Match.ballInHandDialog.Active);
+        Assert.InRange(ann.Match.blackBall.Position.Z - ann.Match.balls[8].Position.Z, 1, 1.2f);
+    }
+
+    [Fact]
+    public void A_player_whose_overall_time_runs_out_loses()
+    {
+        (ann.TableInfo.overallTime, ann.TableInfo.player1!.overallTimeLeft) = (900, 3);
+        ann.RunUntil(() => !ann.Match.isGameRunning, withinSeconds: 4);
+        Assert.Equal((GAME_LOST_OVERALL_TIME_EXPIRED, 1), (ann.TableInfo.Status, ann.TableInfo.player2!.score));
+    }
+
+    [Fact]
+    public void An_abort_during_the_run_up_leaves_nothing_behind_for_the_next_match()
+    {
+        ann.Kick();
+        ann.Match.StopAndHideGameImmediately();
+        ann.Run(3);
+        Assert.Equal((GameManager.GameState.Inactive, null), (ann.Match.gameState, ann.Match.GameLogic()));
+        Assert.Null(GameLobbyDialog.GetInstance());
+
+        Begin();
+        ann.TakeBestShot();
+        world.FinishTurn(ann);
+        Assert.Equal(1, ann.TableInfo.LastShotId);
+    }
+
+    [Theory]
+    [InlineData(KicksEnergyCostManager.KickType.Jump, 24, 20)]
+    [InlineData(KicksEnergyCostManager.KickType.Jump, 42, 30)]
+    [InlineData(KicksEnergyCostManager.KickType.Jump, 26, 120)]
+    [InlineData(KicksEnergyCostManager.KickType.BackSpin, 42, 42)]
+    public void Energy_buys_force_by_the_band_that_it_falls_into(KicksEnergyCostManager.KickType kick, float energy, float force) =>
+        Assert.Equal(force, ann.Get<KicksEnergyCostManager>().GetKickMaxForceForEnergy(kick, energy), tolerance: 0.001);
+
+    void Begin()
+    {
+        ann.Match.OnResetButton(0);
+        ann.RunUntil(() => ann.IsToPlay);
+    }
+}
