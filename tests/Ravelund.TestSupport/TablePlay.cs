@@ -20,9 +20,9 @@ public static class TablePlay
 
         public void Seat(TestPlayer breaker, TestPlayer other, int room = 1)
         {
-            breaker.EnterRoom(room);
+            breaker.OpenLobby(room);
             world.RunUntil(() => world.Server.WaitingPlayers().Any());
-            other.EnterRoom(room);
+            other.OpenLobby(room);
             world.RunUntil(() => breaker.IsToPlay && other.Match.gameState == GameState.Observer);
         }
 
@@ -59,7 +59,7 @@ public static class TablePlay
             player.Match is { isGameRunning: true, gameState: GameState.Shot or GameState.BallInHand or GameState.SelectBlackPocket };
 
         /// <summary>Goes straight to a room's lobby. Room 0 is for two players at this device.</summary>
-        public void EnterRoom(int id)
+        public void OpenLobby(int id)
         {
             var game = player.Match;
             var room = RoomsInfoManager.GetInstance().GetRoom(id)!;
@@ -114,7 +114,8 @@ public static class TablePlay
                 let line = (pocket.Position - ball.Position).WithY(0).Normalized
                 let aim = ball.Position - line * 2 * Ball.Radius
                 let straightness = Vector3.Dot((aim - cue).Normalized, line)
-                where straightness > 0.5f && game.bot.hasPathToPocket(ball.Position, pocket.id - 1) && game.bot.hasOpenPath(cue, aim, Ball.Radius)
+                where straightness > 0.5f && game.bot.hasPathToPocket(ball.Position, pocket.id - 1)
+                where game.bot.hasOpenPath(cue, aim, Ball.Radius)
                 orderby straightness descending
                 select (Aim: aim, Pocket: pocket.id, Power: 0.4f);
 

@@ -27,6 +27,8 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
     /// <inheritdoc cref="Write(string, byte[])"/>
     public bool Write(string relativePath, string text) => Write(relativePath, Encoding.UTF8.GetBytes(text));
 
+    public bool CreateFolder(string relativePath) => Attempt(relativePath, path => Directory.CreateDirectory(path).Exists);
+
     public bool Delete(string relativePath) => Attempt(relativePath, path =>
     {
         if (File.Exists(path))

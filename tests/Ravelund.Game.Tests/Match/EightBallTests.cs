@@ -55,7 +55,7 @@ public sealed class EightBallTests
     [InlineData("yellows", "rail rail", NO_BALLS_HIT, false, "didn't hit any balls")]
     [InlineData("yellows", "clock", SWITCH_TURN_OUT_OF_TIME, false, "Opponent out of time")]
     [InlineData("black", "hit-black pot-red", INVALID_BALL_POCKETED, false, "pocketed an invalid ball")]
-    public void A_foul_gives_the_other_player_the_ball_in_hand_and_says_why(string stage, string shot, ShotStatusEnum foul, bool breaks, string why)
+    public void A_foul_gives_the_ball_in_hand_and_says_why(string stage, string shot, ShotStatusEnum foul, bool breaks, string why)
     {
         using var game = new WindowlessGame();
         Play(stage, shot);

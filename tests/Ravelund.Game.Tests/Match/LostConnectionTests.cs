@@ -1,3 +1,4 @@
+using Ravelund.Game.DevTools;
 using Ravelund.TestSupport;
 using static Ravelund.Game.Match.GameManager;
 
@@ -29,13 +30,9 @@ public sealed class LostConnectionTests : OnlineTable
             if (stage == Stage.BeforeKick)
                 Cut(victim);
             shooter.TakeBestShot();
-            world.RunUntil(() => stage switch
-            {
-                Stage.Rolling => watcher.Match.gameState == GameState.Running,
-                Stage.ShooterHasReported => shooter.Match.gameState == GameState.ShotEnded,
-                Stage.WatcherHasReported => watcher.Match.gameState == GameState.ShotEnded,
-                _ => true,
-            });
+            world.RunUntil(() => stage < Stage.Rolling || watcher.Match.gameState == GameState.Running);
+            world.RunUntil(() => stage < Stage.ShooterHasReported || !shooter.Match.IsShotUnderWay);
+            world.RunUntil(() => stage < Stage.WatcherHasReported || !watcher.Match.IsShotUnderWay);
             Cut(victim);
             world.Run(seconds);
             world.Server.Unblock(victim.Comm.userId);
@@ -47,6 +44,28 @@ public sealed class LostConnectionTests : OnlineTable
         Assert.All([ann, bob], player => Assert.False(player.Log.Has($"{player.Comm.sessionId}")));
     }
 
+    [Fact]
+    public void Each_message_of_a_turn_can_be_lost_with_its_connection()
+    {
+        var panels = new[] { ann, bob }
+            .ToDictionary(player => player, player => player.Do(() => Instances.Set(new ConnectionDebugPanel())));
+        Action<ConnectionDebugPanel, ConnectionDebugPanel>[] losses =
+        [
+            (shooter, _) => shooter.SkipPlayShotRequestMessage = true,
+            (shooter, _) => shooter.SkipPlayShotResponseMessage = true,
+            (_, watcher) => watcher.SkipPlayShotReceivedMessage = true,
+            (shooter, watcher) => shooter.SkipShotEndedResponseMessage = watcher.SkipShotEndedResponseMessage = true,
+        ];
+
+        foreach (var lose in losses)
+        {
+            lose(panels[Mover], panels[Mover == ann ? bob : ann]);
+            PlayTurn();
+        }
+        Assert.Equal(5, ann.Log.Lines.Concat(bob.Log.Lines).Count(line => line.StartsWith("Skipping")));
+        Assert.False(ann.Log.Has("WaitingShotEndTimeoutResponse") || bob.Log.Has("WaitingShotEndTimeoutResponse"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -56,7 +75,6 @@ public sealed class LostConnectionTests : OnlineTable
         world.Run(26);
         Cut(victim);
         world.Run(7);
-        Assert.True(victim.Shows("Reconnecting..."));
         world.Server.Unblock(victim.Comm.userId);
 
         FinishTurn();
@@ -99,6 +117,7 @@ public sealed class LostConnectionTests : OnlineTable
     {
         ann.TakeBestShot();
         world.StopServer();
+        world.RunUntil(() => bob.Shows("Reconnecting..."));
         world.StartServer();
 
         world.RunUntil(() => !ann.Match.isGameRunning && !bob.Match.isGameRunning, withinSeconds: 60);

@@ -37,10 +37,10 @@ public sealed class OnlineMatchTests : OnlineTable
         {
             var (shooter, watcher) = Mover == ann ? (ann, bob) : (bob, ann);
             shooter.Kick(kind, power: 0.45f, yaw: 7 * (int)kind);
-            world.RunUntil(() => watcher.Match.gameState == GameManager.GameState.ShotEnded);
             var seen = watcher.BallPositions;
-            Assert.All(seen.Zip(shooter.BallPositions), pair =>
-                Assert.InRange(Math.Abs(pair.First.X - pair.Second.X) + Math.Abs(pair.First.Z - pair.Second.Z), 0, 20));
+            for (world.RunUntil(() => watcher.Match.IsShotUnderWay); watcher.Match.IsShotUnderWay; world.Step())
+                seen = watcher.BallPositions;
+            AssertLieAlike(shooter.BallPositions, seen);
             FinishTurn();
         }
     }
@@ -67,6 +67,19 @@ public sealed class OnlineMatchTests : OnlineTable
         Dawdle();
         PlayTurn();
         Assert.Equal(3, ann.TableInfo.LastShotId);
+    }
+
+    [Fact]
+    public void A_watcher_who_is_slow_to_start_plays_the_break_when_he_is_ready_for_it()
+    {
+        var table = ProtocolLibrarySerializer.Shared.DeepClone(bob.TableInfo);
+        ann.GetReadyToKick();
+        bob.Match.StartGame(table);
+        ann.TakeBestShot();
+
+        FinishTurn();
+        Assert.True(bob.Log.Has("forceStart opponentFirstCard == null"));
+        Assert.Equal(1, bob.TableInfo.LastShotId);
     }
 
     [Fact]
@@ -119,6 +132,8 @@ public sealed class OnlineMatchTests : OnlineTable
     [Fact]
     public void What_no_honest_opponent_could_send_is_dropped_and_play_goes_on()
     {
+        ann.GetReadyToKick();
+        bob.Run(1);
         var (before, table, annId) = (bob.BallPositions, bob.TableInfo.tableId, ann.Comm.userId);
         var match = bob.Match;
         Action[] tricks =

@@ -19,18 +19,9 @@ public abstract class OnlineTable : IDisposable
         world.Dispose();
     }
 
-    protected static object ViewOf(TestPlayer player) => player.TableInfo is var table
-        ? new
-        {
-            table.Status,
-            table.currentPlayerId,
-            table.solidPlayerId,
-            table.breakShot,
-            table.ballInHand,
-            table.LastShotId,
-            Group = player.Referee.GetCurrentPlayerGroup(),
-        }
-        : null;
+    /// <summary>To within a fiftieth of a ball's width.</summary>
+    protected static void AssertLieAlike(List<(int X, int Y, int Z)> expected, List<(int X, int Y, int Z)> actual) =>
+        Assert.All(expected.Zip(actual, (a, b) => Math.Abs(a.X - b.X) + Math.Abs(a.Z - b.Z)), apart => Assert.InRange(apart, 0, 20));
 
     protected void FinishTurn()
     {
@@ -57,5 +48,11 @@ public abstract class OnlineTable : IDisposable
         var mover = Mover;
         world.RunUntil(() => !mover.IsToPlay, withinSeconds: 31);
         FinishTurn();
+    }
+
+    static object ViewOf(TestPlayer player)
+    {
+        var (table, group) = (player.TableInfo, player.Referee.GetCurrentPlayerGroup());
+        return new { table.Status, table.currentPlayerId, table.solidPlayerId, table.breakShot, table.ballInHand, table.LastShotId, group };
     }
 }

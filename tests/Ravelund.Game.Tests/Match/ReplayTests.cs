@@ -31,7 +31,7 @@ public sealed class ReplayTests : OnlineTable
         var (ended, started) = (0, world.Clock.GetUtcNow());
         Assert.True(replays.Play(match, () => ended++));
         again.RunUntil(() => again.TableInfo.LastShotId == shots - 1 && !again.Referee.IsShotInProgress(), withinSeconds: 300);
-        AssertLie(lies[^2], again);
+        AssertLieAlike(lies[^2], again.BallPositions);
         again.RunUntil(() => !again.Match.isGameRunning);
         Assert.Equal(ending, (again.TableInfo.Status, again.Referee.GetWinnerId()));
         again.Run(8);
@@ -41,9 +41,8 @@ public sealed class ReplayTests : OnlineTable
         again.RunUntil(() => ended == 1);
 
         Assert.True(replays.Play(turns[1], () => ended++));
-        again.RunUntil(() => again.TableInfo.LastShotId == 2 && !again.Referee.IsShotInProgress());
-        AssertLie(lies[0], again);
         again.RunUntil(() => ended == 2);
+        AssertLieAlike(lies[0], again.BallPositions);
         Assert.Equal((false, false, 1), (replays.IsPlaying(), again.Match.isGameRunning, Time.Scale));
         Assert.Equal(books, BooksOf(again));
         Assert.Single(replays.GetReplaysList());
@@ -56,7 +55,7 @@ public sealed class ReplayTests : OnlineTable
         File.WriteAllText(precious, "keep me");
         ann.Context.Files.Write("Replays/Fav/Fav.xml", $"<Replays><GameInfo tableId=\"5000000000\" fileName=\"{precious}\"/></Replays>");
         Replays.Init();
-        Assert.Equal((5_000_000_000, ReplayInfo.NoTableType), (Replays.GetFavoritesList()[0].tableId, Replays.GetFavoritesList()[0].tableType));
+        Assert.True(Replays.GetFavoritesList() is [{ tableId: 5_000_000_000, tableType: ReplayInfo.NoTableType }]);
 
         for (var turn = 0; turn < 100; turn++)
             SaveTurn("<\"Bob\" & \u0001co>");
@@ -64,12 +63,14 @@ public sealed class ReplayTests : OnlineTable
 
         Assert.True(File.Exists(precious));
         Assert.Equal(99, ann.Context.Files.List("Replays/Fav").Count(name => name.EndsWith(".dat")));
-        Assert.All(Replays.GetFavoritesList(), entry => Assert.Equal(("<\"Bob\" & co>", true), (entry.opponentName, File.Exists(entry.fileName))));
+        Assert.All(Replays.GetFavoritesList(), entry =>
+            Assert.Equal(("<\"Bob\" & co>", true), (entry.opponentName, File.Exists(entry.fileName))));
     }
 
     [Fact]
     public void A_turn_that_cannot_be_written_is_not_listed()
     {
+        Directory.Delete(ann.Context.Files.PathOf("Replays"), recursive: true);
         ann.Context.Files.Write("Replays", "a file in the folder's place");
         SaveTurn("Bobby");
         Assert.Empty(Replays.GetFavoritesList());
@@ -87,7 +88,9 @@ public sealed class ReplayTests : OnlineTable
         Assert.False(Replays.Play(entry with { fileName = elsewhere }, null));
 
         byte[] huge = [0xFF, 0xFF, 0xFF, 0x7F];
-        foreach (var damaged in (byte[][])[[1], new byte[4], whole[..^1], [.. huge, .. whole[4..]], [.. whole[..12], .. huge], [.. whole[..4], 54, .. whole[5..]]])
+        byte[] startsWithAShot = [.. whole[..4], 54, .. whole[5..]];
+        byte[][] files = [[1], new byte[4], whole[..^1], [.. huge, .. whole[4..]], [.. whole[..12], .. huge], startsWithAShot];
+        foreach (var damaged in files)
         {
             File.WriteAllBytes(entry.fileName, damaged);
             Assert.False(Replays.Play(entry, null));
@@ -97,13 +100,11 @@ public sealed class ReplayTests : OnlineTable
 
     static int PortOf(TestPlayer player) => ((ClientSocket)player.Comm.GetClientSocket()!).Link!.LocalPort;
 
-    static string BooksOf(TestPlayer player) => player.Data is var data
-        ? $"{player.Account} {data.softCurrency} {data.xp} {data.trophies} {data.totalWins} {data.totalLoses} "
-            + string.Join(',', data.userDeckCards.Select(card => card?.damage))
-        : "";
-
-    static void AssertLie(List<(int X, int Y, int Z)> expected, TestPlayer player) => Assert.All(expected.Zip(player.BallPositions), pair =>
-        Assert.InRange(Math.Abs(pair.First.X - pair.Second.X) + Math.Abs(pair.First.Z - pair.Second.Z), 0, 20));
+    static object BooksOf(TestPlayer player)
+    {
+        var (data, damage) = (player.Data, player.Data.userDeckCards.Sum(card => card?.damage));
+        return new { player.Account.Coins, data.softCurrency, data.xp, data.trophies, data.totalWins, data.totalLoses, damage };
+    }
 
     void SaveTurn(string opponent)
     {

@@ -12,7 +12,7 @@ public sealed partial class GameReplayManager
     Action? onPlayEnded;
     float playStartTime;
 
-    /// <summary>While it is true nothing is sent, recorded, timed or granted. For a whole match that lasts until its end screen closes.</summary>
+    /// <summary>Meanwhile nothing is sent, recorded, timed or granted. A whole match plays until its end screen closes.</summary>
     public bool IsPlaying() => currentPlaying != null;
 
     public bool Play(ReplayInfo ri, Action? onPlayEnded) => Load(ri) is { } recorded && Begin(ri, recorded, onPlayEnded);
@@ -179,8 +179,8 @@ public sealed partial class GameReplayManager
             PLAY_SHOT_RESPONSE => () => Hand<PlayShotResponse>(recorded, PlayShotReceipt),
             SELECT_BLACK_BALL_POCKET_REQUEST => () => Hand<SelectBlackBallPocketRequest>(recorded, PlayPocketCall),
             SHOT_ENDED_RESPONSE => () => Hand<ShotEndedResponse>(recorded, PlayOutcome),
-            SYNC_BALLS => () =>
-                CommManager.GetInstance().GetProtocolHandler().OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, id, recorded.msg),
+            SYNC_BALLS => () => CommManager.GetInstance().GetProtocolHandler()
+                .OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, id, recorded.msg),
             _ => null,
         };
         act?.Invoke();

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Ravelund.Game.Match;
 
-/// <summary>Records a match as the timed messages that made it, keeps online matches and their turns on disk, and plays them back.</summary>
+/// <summary>Records a match as the timed messages that made it, keeps online matches and their turns, and plays them back.</summary>
 public sealed partial class GameReplayManager : Node
 {
     /// <summary>The id of the event that closes a match or a turn.</summary>
@@ -33,8 +33,8 @@ public sealed partial class GameReplayManager : Node
 
     public void Init()
     {
-        replays.ReadIndex();
-        favorites.ReadIndex();
+        replays.Open();
+        favorites.Open();
     }
 
     public List<ReplayInfo> GetReplaysList() => replays.Entries;

@@ -17,7 +17,11 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
 
     string IndexPath => $"{folder}/{indexName}";
 
-    public void ReadIndex() => Entries = [.. RemoteXml.ReadKept(IndexPath)?.Elements().Select(ReadEntry) ?? []];
+    public void Open()
+    {
+        Files.CreateFolder(folder);
+        Entries = [.. RemoteXml.ReadKept(IndexPath)?.Elements().Select(ReadEntry) ?? []];
+    }
 
     public byte[]? Read(ReplayInfo entry) => PathOnShelf(entry) is { } path ? Files.ReadBytes(path) : null;
 
@@ -68,7 +72,8 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
     string? PathOnShelf(ReplayInfo entry)
     {
         var path = $"{folder}/{Path.GetFileName(entry.fileName)}";
-        return path.EndsWith(Extension, StringComparison.Ordinal) && !path.Contains('\0') && Files.PathOf(path) == entry.fileName ? path : null;
+        var isRecording = path.EndsWith(Extension, StringComparison.Ordinal) && !path.Contains('\0');
+        return isRecording && Files.PathOf(path) == entry.fileName ? path : null;
     }
 
     ReplayInfo ReadEntry(XElement line)

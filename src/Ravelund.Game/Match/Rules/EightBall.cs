@@ -3,7 +3,7 @@ using static ravelund.protocol.ShotStatus.ShotStatusEnum;
 
 namespace Ravelund.Game.Match;
 
-/// <summary>The rules themselves. They hear the facts of a shot in the order in which they happen, and write the outcome into the record.</summary>
+/// <summary>The rules themselves. They hear the facts of a shot as they happen, and write the outcome into the record.</summary>
 /// <param name="table">The match's record.</param>
 /// <param name="isOnTable">Whether any ball of a suit is still in play.</param>
 public sealed class EightBall(TableInfo table, Func<Ball.Type, bool> isOnTable)

@@ -2,7 +2,7 @@ using static ravelund.protocol.ShotStatus.ShotStatusEnum;
 
 namespace Ravelund.Game.Match;
 
-/// <summary>The referee of one match. It keeps the table's record by the rules of <see cref="EightBall"/>, and tells the match what follows.</summary>
+/// <summary>The referee of one match. It keeps the record by <see cref="EightBall"/>, and tells the match what follows.</summary>
 public sealed partial class GameLogic
 {
     public const int NoPocket = -1;

@@ -83,9 +83,10 @@ public sealed partial class GameManager
     /// <summary>A replay has no clock, so it learns of a time-out only from what the server agreed.</summary>
     public void OnRecordedOutcome(ShotEndInfo outcome)
     {
-        if (Referee is not { } match || match.GetTableInfo() is var record && !Plausible.Outcome(outcome, record))
+        if (Referee is not { } match || !Plausible.Outcome(outcome, match.GetTableInfo()) || outcome.status!.status.EndsGame)
             return;
-        if (outcome.status!.status.EndsGame || (outcome.currentPlayerId, outcome.solidPlayerId) == (record.currentPlayerId, record.solidPlayerId))
+        var record = match.GetTableInfo();
+        if ((outcome.currentPlayerId, outcome.solidPlayerId) == (record.currentPlayerId, record.solidPlayerId))
             return;
         Adopt(match, outcome);
         OpenTurn(match);

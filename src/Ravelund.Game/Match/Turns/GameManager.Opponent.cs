@@ -1,3 +1,5 @@
+using static ravelund.protocol.AimRequest.StateEnum;
+
 namespace Ravelund.Game.Match;
 
 // Watching the opponent. His shot is worked out here again, half a second late, and corrected by what he reports as it rolls.
@@ -57,9 +59,9 @@ public sealed partial class GameManager
         if (!isInPlayerSelectPhase && !IsShotUnderWay)
         {
             playerAvatar.SetDirection(msg.dir, animate: playerAvatar.IsVisible());
-            if (msg.state == AimRequest.StateEnum.AIM_REQUEST_STATE_BALL_IN_HAND)
+            if (msg.state == AIM_REQUEST_STATE_BALL_IN_HAND)
                 playerAvatar.Show(false);
-            else if (!playerAvatar.IsVisible() && msg.state is AimRequest.StateEnum.AIM_REQUEST_STATE_AIM or AimRequest.StateEnum.AIM_REQUEST_STATE_SHOOT)
+            else if (!playerAvatar.IsVisible() && msg.state is AIM_REQUEST_STATE_AIM or AIM_REQUEST_STATE_SHOOT)
                 playerAvatar.FadeIn();
         }
         Hud.spectatorPanel.UpdateState(msg);

@@ -95,7 +95,7 @@ public sealed partial class GameManager
 
     void sendShotMessage(GameLogic match, ShotInfo shot)
     {
-        pendingPlayShotRequest = CommManager.GetInstance().Signed(new PlayShotRequest { tableId = match.GetTableInfo().tableId, shotInfo = shot });
+        pendingPlayShotRequest = new() { userId = UserId, tableId = match.GetTableInfo().tableId, shotInfo = shot };
         if (!DropsOnPurpose(panel => ref panel.SkipPlayShotRequestMessage, "Skipping PlayShotRequest"))
             TableMessages.Send(pendingPlayShotRequest);
         Replays.OnPlayShotMessage(pendingPlayShotRequest);

@@ -100,7 +100,8 @@ public sealed partial class GameManager
         b.Active = true;
     }
 
-    static bool OpponentGaveUp(ShotEndInfo? outcome) => outcome?.status?.status == GAME_LOST_PLAYER_GAVE_UP && outcome.winnerUserId == UserId;
+    static bool OpponentGaveUp(ShotEndInfo? outcome) =>
+        outcome?.status?.status == GAME_LOST_PLAYER_GAVE_UP && outcome.winnerUserId == UserId;
 
     void MarkTurnStart(GameLogic match)
     {

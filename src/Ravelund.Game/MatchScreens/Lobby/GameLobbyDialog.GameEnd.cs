@@ -148,8 +148,8 @@ public partial class GameLobbyDialog
             return;
         pendingRewardLockerAnimation = false;
         if (isReplay)
-            return;
-        if (rewardLockerType <= 0)
+            showCloseButton();
+        else if (rewardLockerType <= 0)
             setupPlayButtonAnimation();
         else
             winningsLocker.Award(isPlayerWinner ? rewardLockerType : EnviedLocker, Winner, onArrived: setupPlayButtonAnimation);
