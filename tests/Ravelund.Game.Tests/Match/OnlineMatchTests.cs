@@ -37,10 +37,7 @@ public sealed class OnlineMatchTests : OnlineTable
         {
             var (shooter, watcher) = Mover == ann ? (ann, bob) : (bob, ann);
             shooter.Kick(kind, power: 0.45f, yaw: 7 * (int)kind);
-            var seen = watcher.BallPositions;
-            for (world.RunUntil(() => watcher.Match.IsShotUnderWay); watcher.Match.IsShotUnderWay; world.Step())
-                seen = watcher.BallPositions;
-            AssertLieAlike(shooter.BallPositions, seen);
+            AssertLieAlike(LastSeenRolling(shooter), LastSeenRolling(watcher));
             FinishTurn();
         }
     }
@@ -180,6 +177,15 @@ public sealed class OnlineMatchTests : OnlineTable
             spoil(sync.balls[0]);
             return sync;
         }
+    }
+
+    /// <summary>Where a device's own physics left the balls, before the server had its say.</summary>
+    List<(int X, int Y, int Z)> LastSeenRolling(TestPlayer player)
+    {
+        var seen = player.BallPositions;
+        for (; player.Match.IsShotUnderWay; world.Step())
+            seen = player.BallPositions;
+        return seen;
     }
 
     static (int, int) ScoresOf(TestPlayer onDeviceOf, TestPlayer winner) =>

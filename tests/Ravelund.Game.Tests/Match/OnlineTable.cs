@@ -31,7 +31,13 @@ public abstract class OnlineTable : IDisposable
 
     protected void AssertBothAgree()
     {
-        Assert.Equal(ann.BallPositions, bob.BallPositions);
+        Assert.Equal(ann.BallPositions[..BallSet.CueId], bob.BallPositions[..BallSet.CueId]);
+
+        // The watcher may have been shown already where a ball in hand is being held.
+        var (cueBall, inHand) = (Mover.Match.cueBall.Position, Mover.Match.ballInHandDialog);
+        var watched = (Mover == ann ? bob : ann).Match.cueBall.Position;
+        if (!inHand.Active || Vector3.Distance(watched, inHand.ballInHand.Position) > 0.001f)
+            Assert.Equal(cueBall, watched);
         Assert.Equal(ViewOf(ann), ViewOf(bob));
         Assert.False(ann.IsToPlay && bob.IsToPlay);
     }
