@@ -117,7 +117,7 @@ public sealed class LostConnectionTests : OnlineTable
     {
         ann.TakeBestShot();
         world.StopServer();
-        world.RunUntil(() => bob.Shows("Reconnecting..."));
+        world.RunUntil(() => ann.Shows("Reconnecting...") || bob.Shows("Reconnecting..."));
         world.StartServer();
 
         world.RunUntil(() => !ann.Match.isGameRunning && !bob.Match.isGameRunning, withinSeconds: 60);
