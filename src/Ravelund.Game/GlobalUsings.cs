@@ -11,4 +11,5 @@ global using Ravelund.Game.Match;
 global using Ravelund.Game.MatchScreens;
 global using Ravelund.Game.Net;
 global using Ravelund.Game.Social;
+global using RoomEffects;
 global using ProtocolMessagesIdsEnum = ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;

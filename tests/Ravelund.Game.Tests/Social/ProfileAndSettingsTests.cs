@@ -32,11 +32,13 @@ public sealed class ProfileAndSettingsTests : IDisposable
     public void A_passing_fault_does_not_cost_the_achievement(OperationErrorEnum error, string message, bool kept)
     {
         var ann = OpenProfileAfterTenKicks();
-        ann.Find<HomeProfilePanel>()!.GetAll<HomeProfileStatsPanelAchievementItem>().First().OnClicked();
+
+        // Queued first, so that it is ahead of the server's own answer.
         ann.Comm.GetProtocolHandler().OnProtocolMessage(
             ClientSocket.NetworkMsgEnum.MSG_RECEIVED,
             ProtocolMessagesIdsEnum.COLLECT_USER_ACHIEVEMENT_RESPONSE,
             ProtocolLibrarySerializer.Shared.Serialize(new CollectUserAchievementResponse { error = error }));
+        ann.Find<HomeProfilePanel>()!.GetAll<HomeProfileStatsPanelAchievementItem>().First().OnClicked();
 
         ann.Answer(message);
 

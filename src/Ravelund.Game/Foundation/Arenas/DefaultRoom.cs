@@ -5,6 +5,9 @@ namespace Ravelund.Game.Foundation;
 /// <summary>The room for when no other can be had: a small round stadium, full of fans, with a running track around the table.</summary>
 public static class DefaultRoom
 {
+    /// <summary>How many times as wide as high one repeat of <see cref="Fans"/> is shown.</summary>
+    internal const float FansAspect = FansInRow * 0.6f;
+
     const int Sides = 48;
     const float TrackInside = 14.5f;
     const float LaneWidth = 1.7f;
@@ -21,7 +24,9 @@ public static class DefaultRoom
     static readonly int[] Shirts = [0xFFD21F, 0xF5352B, 0x2F8BFF, 0xFFFFFF, 0x22B573, 0xFF8A2B];
     static readonly int[] Skins = [0xF6CFA8, 0xE0A878, 0xB5774A, 0x7A4A2C];
     static readonly int[] Hairs = [0x1B1B24, 0x4A2C18, 0xD9A640, 0xA8441C];
-    static readonly Sprite Fans = Sprite.Painted(FansInRow * 64, 128, PaintFans);
+
+    /// <summary>A row of spectators, which repeats.</summary>
+    internal static readonly Sprite Fans = Sprite.Painted(FansInRow * 64, 128, PaintFans);
 
     [Template("Prefabs/DefaultRoom")]
     public static Room Create() => new Room { tableTexture = Pitch.Grass, LocalPosition = Vector3.Up * Room.FloorHeight }.With(
@@ -70,7 +75,7 @@ public static class DefaultRoom
         for (var tier = 0; tier < Tiers; tier++)
         {
             var radius = BowlRadius + (tier + 1) * TierDepth;
-            var rows = MathF.Round(MathF.Tau * radius / (FansInRow * TierHeight * 0.6f));
+            var rows = MathF.Round(MathF.Tau * radius / (FansAspect * TierHeight));
             mesh.Paint(Colour.Lerp(Colour.Hex(0xDDE2F2), Colour.Hex(0x7F8CBF), (float)tier / Tiers));
             mesh.Uv(new(tier * 0.37f, 0.01f, rows, 0.98f));
             mesh.At(0, HoardingHeight + tier * TierHeight, 0).Surface(Sides, 1, (u, v) => OnRing(u, radius, v * TierHeight));

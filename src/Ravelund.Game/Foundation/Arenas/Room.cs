@@ -27,7 +27,13 @@ public class Room : Spatial
     public Sprite? tableTexture;
     public AudioClip? bgMusic;
 
+    /// <summary>The sky and the haze belong to the place, and show for as long as it does.</summary>
+    public Sky? sky;
+
+    public Fog? fog;
+
     Colour? originalAmbientLight;
+    (Sky Sky, Fog? Fog) originalAir;
 
     public void Init(Table table)
     {
@@ -45,8 +51,16 @@ public class Room : Spatial
         SoundsManager.GetInstance().OnRoomEntered(bgMusic);
     }
 
+    protected override void OnEnabled()
+    {
+        var lighting = Lighting.Current;
+        originalAir = (lighting.Sky, lighting.Fog);
+        (lighting.Sky, lighting.Fog) = (sky ?? lighting.Sky, fog);
+    }
+
     protected override void OnDisabled()
     {
+        (Lighting.Current.Sky, Lighting.Current.Fog) = originalAir;
         Lighting.Current.Ambient = originalAmbientLight ?? Lighting.Current.Ambient;
         originalAmbientLight = null;
     }

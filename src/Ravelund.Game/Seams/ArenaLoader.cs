@@ -1,6 +1,0 @@
-namespace Ravelund.Game;
-
-public static class ArenaLoader
-{
-    public static Room? Load(AssetBundle bundle) => null;
-}
