@@ -10,7 +10,7 @@ public sealed class ConnectionTests : IDisposable
 
     [Theory]
     [InlineData(3, true)]
-    [InlineData(7, false)]
+    [InlineData(6.5f, false)] // Back during the fifth attempt: a fresh login that fails too gives up and asks the player.
     public void A_short_outage_resumes_the_session_and_five_failed_attempts_log_in_afresh(float seconds, bool sameSession)
     {
         var ann = world.AddPlayer("Anna");
