@@ -73,7 +73,7 @@ public sealed partial class TutorialManager : Canvas
         GameManager.GetInstance().OpenRegistrationDialog();
         LoadingDialog.GetInstance()?.Show();
         LoadingDialog.GetInstance()?.Activate();
-        EventsManager.GetInstance().OnEvent("complete_tutorial", "", sendToBoToo: true);
+        EventsManager.Report("complete_tutorial");
     }
 
     public void OnServerConnectFailed()

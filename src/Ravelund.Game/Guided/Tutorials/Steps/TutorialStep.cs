@@ -235,7 +235,7 @@ public partial class TutorialStep : Canvas
         isFinished = true;
         Stop();
         parent.OnStepFinished(this);
-        EventsManager.GetInstance().OnEvent("tutorial_step_finished", path, sendToBoToo: true);
+        EventsManager.Report("tutorial_step_finished", path);
     }
 
     /// <summary>Something that is drawn, and takes the pointer, above the tutorial while a step runs.</summary>
