@@ -97,6 +97,7 @@ public sealed class MainTutorialTests
 
     [Theory]
     [InlineData("", "")]
+    [InlineData("Break.Welcome", "Pot all the balls")]
     [InlineData("Break.PlaceBall", "")]
     [InlineData("BackSpin.Dial", "")]
     [InlineData("Black.Call", "")]
@@ -120,6 +121,7 @@ public sealed class MainTutorialTests
         ann.AssertAgreesWithServer();
         var hud = ann.Get<MainUI>();
         Assert.True(hud.playersPanel.Active && hud.shootPanel.player1SelectedCardPanel.Active && hud.shootPanel.shootButton.Interactable);
+        Assert.True(hud.ballInHandDialog is { okButton.Active: true, messageText.Active: true });
         Assert.False(ann.Match.isGameRunning);
         Assert.True(SystemManager.EscapeKeyEnabled && GameReplayManager.GetInstance().isEnabled);
         ann.Tap(ann.Home.navBarToggles[(int)HomeDialog.PanelsEnum.Store]);

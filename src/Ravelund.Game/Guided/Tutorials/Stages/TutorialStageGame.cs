@@ -60,13 +60,20 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
             LeaveMatch();
     }
 
-    // The match brings these buttons back whenever a view from above closes, and none of them belongs in a lesson.
-    protected override void LateFrame() => Hud.ShowButtonsPanel(false);
+    protected override void LateFrame()
+    {
+        // The match brings these buttons back whenever a view from above closes, and none of them belongs in a lesson.
+        Hud.ShowButtonsPanel(false);
+
+        // The rules open the break's placement by themselves, and its OK would vie with the coach's while he is still talking.
+        Hud.ballInHandDialog.okButton.Active = Step?.type != TutorialStep.Type.Message;
+    }
 
     static void ShowMatchFurniture(bool show)
     {
         Hud.ShowPlayersPanel(show);
         Hud.shootPanel.player1SelectedCardPanel.Active = show;
+        Hud.ballInHandDialog.messageText.Active = Hud.ballInHandDialog.okButton.Active = show;
     }
 
     // A miss has passed the turn to the second player, and may have settled the suits.

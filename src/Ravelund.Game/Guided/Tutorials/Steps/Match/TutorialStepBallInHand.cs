@@ -19,10 +19,7 @@ public sealed class TutorialStepBallInHand : TutorialStepDragThenOk
         targetButton = Dialog.okButton;
         Game.cueBall.ResetPosition(StartingSpot);
         Game.OnSetCueBallPositionButtonClicked();
-        Dialog.messageText.Active = false;
     }
-
-    protected override void OnStop() => Dialog.messageText.Active = true;
 
     protected override void Watch()
     {
