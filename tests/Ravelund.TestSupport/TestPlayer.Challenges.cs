@@ -29,18 +29,16 @@ public sealed partial class TestPlayer
     /// <summary>Returns as the ball sets off.</summary>
     public void BeginShot(PlannedShot shot)
     {
-        var hud = Get<MainUI>();
         if (PocketSelectDialog.GetInstance() is { } call)
         {
             Click(call.pocketSelectCamera.WorldToCanvas(Match.table!.pockets[shot.Pocket - 1].Position).AsVector2());
             Run(1);
         }
-        Match.mainCamera.EulerAngles = Match.mainCamera.EulerAngles.WithY(shot.YawFrom(Match.cueBall.Position));
-        Click(hud.aimPanel.okButton);
-        Run(1);
-        Click(hud.shootPanel.spinnerImage.KickButtons[(int)shot.Kick].CanvasPosition);
-        hud.shootPanel.powerBarSlider.Value = shot.Power;
-        Click(hud.shootPanel.shootButton);
+        DragToAim(shot.YawFrom(Match.cueBall.Position));
+        OpenShotControls();
+        ClickDial(shot.Kick);
+        ClickPower(shot.Power);
+        ClickKick();
         RunUntil(() => Match.gameState == GameManager.GameState.Running);
     }
 }
