@@ -20,7 +20,7 @@ sealed class MatchBenchmark : IBenchmark
         var ann = world.AddPlayer("Anna");
         ann.Grant(coins: 100_000);
         world.OpenHouse();
-        ann.EnterRoom("Village Green");
+        ann.EnterRoom();
         ann.RunUntil(() => ann.Match.ballInHandDialog.Active, withinSeconds: 60);
         ann.Click("OK");
         ann.Run(2);

@@ -7,6 +7,9 @@ public partial class TestPlayer
 {
     public GameLobbyDialog? Lobby => Do(GameLobbyDialog.GetInstance);
 
+    /// <summary>The home screen turns down clicks for a moment after each switch of panel.</summary>
+    public void WaitForHomeButtons() => RunUntil(() => Find<HomeDialog>()?.IsInputDisabled() == false);
+
     /// <summary>Walks from the home screen into a room's lobby.</summary>
     /// <param name="notches">How far to turn the wheel from the first online room; the same-device rooms are at 1 and 2.</param>
     public GameLobbyDialog EnterRoom(int notches = 0)

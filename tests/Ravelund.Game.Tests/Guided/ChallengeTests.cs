@@ -1,4 +1,3 @@
-using Ravelund.Autoplay;
 using Ravelund.Game.Tests.Home;
 using Kick = Ravelund.Game.MatchScreens.ShootPanel.KickButtonType;
 

@@ -178,7 +178,7 @@ public sealed class MainTutorialTests
 
     static TutorialWalk Replay(TestPlayer player)
     {
-        player.WaitForButtons();
+        player.WaitForHomeButtons();
         player.Home.OnSettingsButtonClicked();
         player.Click("Play");
         var walk = new TutorialWalk(player);

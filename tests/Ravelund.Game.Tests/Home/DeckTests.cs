@@ -223,7 +223,7 @@ public sealed class DeckTests : IDisposable
 
     void OpenTab()
     {
-        ann.WaitForButtons();
+        ann.WaitForHomeButtons();
         ann.Click("Cards");
         ann.RunUntil(() => Cards.IsActive() && !Cards.IsTransitionInProgress());
     }

@@ -10,12 +10,10 @@ static class HomePlay
         public HomeDialog Home => player.Get<HomeDialog>();
         public HomeMainPanel Tab => player.Get<HomeMainPanel>();
 
-        public void WaitForButtons() => player.RunUntil(() => !player.Home.IsInputDisabled());
-
         /// <summary>Clicks once the home screen is listening again.</summary>
         public void Tap(Widget button)
         {
-            player.WaitForButtons();
+            player.WaitForHomeButtons();
             player.Click(button);
         }
 

@@ -18,7 +18,7 @@ public sealed class HomeShellTests : IDisposable
         ann.Screenshots("home");
         ann.Tap(ann.Home.navBarToggles[(int)PanelsEnum.Replay]);
         ann.Click("Friends");
-        ann.WaitForButtons();
+        ann.WaitForHomeButtons();
         ann.Screenshot("home-coming-soon");
         Assert.True(ann.Shows("Coming soon...") && !ann.Shows("PLAY"));
         Assert.Equal([false, false, false, false, true], ann.Home.navBarToggles.Select(toggle => toggle.IsOn));

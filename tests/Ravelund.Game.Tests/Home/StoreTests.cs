@@ -274,7 +274,7 @@ public sealed class StoreTests : IDisposable
 
     void OpenTab()
     {
-        ann.WaitForButtons();
+        ann.WaitForHomeButtons();
         ann.Click("Store");
         ann.RunUntil(() => ann.Shows("Daily Cards"));
         ann.Run(0.6f);

@@ -1,5 +1,4 @@
 using Ravelund.Game.DevTools;
-using Ravelund.TestSupport;
 using static Ravelund.Game.Match.GameManager;
 
 namespace Ravelund.Game.Tests.Match;

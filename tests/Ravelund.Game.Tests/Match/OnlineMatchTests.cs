@@ -1,4 +1,3 @@
-using Ravelund.TestSupport;
 using static ravelund.protocol.ShotStatus.ShotStatusEnum;
 using static Ravelund.Game.MatchScreens.ShootPanel;
 

@@ -1,5 +1,3 @@
-using Ravelund.TestSupport;
-
 namespace Ravelund.Game.Tests.Match;
 
 /// <summary>Ann and Bob at a table of the local server, with Ann about to break.</summary>

@@ -1,4 +1,3 @@
-using Ravelund.TestSupport;
 using static Ravelund.Game.Match.GameReplayManager;
 
 namespace Ravelund.Game.Tests.Match;

@@ -1,4 +1,3 @@
-using Ravelund.TestSupport;
 using static ravelund.protocol.ShotStatus.ShotStatusEnum;
 
 namespace Ravelund.Game.Tests.Match;

@@ -13,7 +13,7 @@ public sealed class DamagedFileTests : IDisposable
     {
         var ann = world.AddPlayer("Anna");
         world.OpenHouse();
-        ann.EnterRoom("Village Green");
+        ann.EnterRoom();
         ann.Add(new MatchPlayer());
         ann.RunUntil(() => ann.Get<GameReplayManager>().GetReplaysList().Count > 0, withinSeconds: 1500);
         var (folder, userId) = (ann.Context.Files.Root, ann.Comm.userId);

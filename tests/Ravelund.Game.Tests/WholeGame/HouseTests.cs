@@ -17,7 +17,7 @@ public sealed class HouseTests : IDisposable
     [Fact]
     public void A_lone_player_gets_the_computer_after_eight_seconds_and_a_rematch_on_asking()
     {
-        ann.EnterRoom("Village Green");
+        ann.EnterRoom();
         ann.RunUntil(() => world.Server.WaitingPlayers() is [{ Waited.TotalSeconds: >= 7.9 }]);
         ann.Add(new MatchPlayer());
         ann.RunUntil(() => ann.Match.isGameRunning, withinSeconds: 15);
@@ -43,7 +43,7 @@ public sealed class HouseTests : IDisposable
     [InlineData(8.3)]
     public void The_computer_goes_home_when_the_player_stops_waiting(float seconds)
     {
-        ann.EnterRoom("Village Green");
+        ann.EnterRoom();
         ann.RunUntil(() => world.Server.WaitingPlayers() is [var guest] && guest.Waited.TotalSeconds >= seconds);
         Assert.Single(house.Games);
 

@@ -103,24 +103,14 @@ public sealed class JourneyTests : IDisposable
         ann.RunUntil(() => ann.SlotState(0) == outcome);
     }
 
+    // The coach points out the first card that has enough copies.
     UserCard UpgradeACard()
     {
-        ann.WaitForButtons();
+        var before = ann.Data.userCards.Values.ToDictionary(card => card.id, card => card.level);
+        ann.WaitForHomeButtons();
         ann.Click("Cards");
         coach.WaitForStart();
         coach.Finish();
-
-        var before = ann.Data.userCards.Values.ToDictionary(card => card.id, card => card.level);
-        if (ann.Find<CardInfoPopupDialog>() == null)
-        {
-            var tile = ann.Get<HomeCardsPanel>().GetAll<CardButton>().First(card => card.uc != null && card.CanUpgrade(false));
-            for (ann.MovePointer(Screen.Bounds.Centre); !ann.CanClick(tile.mainPanel); ann.Run(1))
-                ann.TurnWheel(-1);
-            ann.Click(tile.mainPanel);
-            ann.Click("Upgrade");
-        }
-        ann.RunUntil(() => ann.Find<CardInfoPopupDialog>() != null);
-        ann.Click(ann.Find<CardInfoPopupDialog>()!.upgradeButton);
         ann.RunUntil(() => ann.Find<CardInfoPopupDialog>() == null);
         return Assert.Single(ann.Data.userCards.Values, card => card.level > before[card.id]);
     }

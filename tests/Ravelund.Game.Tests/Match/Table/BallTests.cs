@@ -1,5 +1,3 @@
-using Ravelund.TestSupport;
-
 namespace Ravelund.Game.Tests.Match;
 
 public sealed class BallTests : IDisposable

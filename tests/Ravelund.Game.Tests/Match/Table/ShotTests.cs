@@ -1,4 +1,3 @@
-using Ravelund.TestSupport;
 using Xunit.Abstractions;
 using Kind = Ravelund.Game.MatchScreens.ShootPanel.KickButtonType;
 

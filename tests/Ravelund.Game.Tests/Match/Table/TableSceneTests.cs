@@ -1,5 +1,3 @@
-using Ravelund.TestSupport;
-
 namespace Ravelund.Game.Tests.Match;
 
 /// <summary>The camera, the aim line, the bot and the ball in hand, on the match's own table scene.</summary>
