@@ -89,6 +89,8 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
         // Mostly too quick for the screens' motions, which is where they go wrong.
         Player.Run(Dice.Next(4) == 0 ? Between(0.5f, 2) : Between(0, 0.3f));
         ScreensSeen.UnionWith(ScreensOf(Player));
+        var panels = Player.Context.Root.GetAll<HomeDialogPanel>().Count(panel => panel.IsLive && panel.IsActive());
+        Expect(panels <= 1, "Two panels of the home screen show at once.");
 
         // The developer menu is there to break the rules.
         Player.Find<DevDialog>()?.Destroy();

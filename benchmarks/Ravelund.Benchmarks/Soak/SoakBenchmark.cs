@@ -2,12 +2,11 @@ namespace Ravelund.Benchmarks;
 
 /// <summary>
 /// Hours of rough play, in seeded runs that each have a world of their own. Faults go to standard error as they are found;
-/// <c>SOAK_RUNS=clicks:3,matches:7 ./bench soak</c> plays just those runs again.
+/// <c>SOAK_RUNS=clicks:3,matches:50-60 ./bench soak</c> plays those seeds instead.
 /// </summary>
 sealed class SoakBenchmark : IBenchmark
 {
-    const int ClickRuns = 12;
-    const int MatchRuns = 40;
+    const string StockRuns = "clicks:1-12,matches:1-40";
     const int RunsAtOnce = 3;
 
     public string Name => "soak";
@@ -16,13 +15,8 @@ sealed class SoakBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var wanted = Environment.GetEnvironmentVariable("SOAK_RUNS")?.Split(',');
-        List<SoakRun> runs =
-        [
-            .. Enumerable.Range(1, ClickRuns).Select(seed => new ClickRun(seed)),
-            .. Enumerable.Range(1, MatchRuns).Select(seed => new MatchRun(seed)),
-        ];
-        runs.RemoveAll(run => wanted != null && !wanted.Contains(run.Name) && !wanted.Contains(run.Kind));
+        var wanted = Environment.GetEnvironmentVariable("SOAK_RUNS") ?? StockRuns;
+        var runs = wanted.Split(',').SelectMany(RunsOf).ToList();
 
         var waiting = new System.Collections.Concurrent.ConcurrentQueue<SoakRun>(runs);
         var threads = Enumerable.Range(0, RunsAtOnce).Select(_ => new Thread(() =>
@@ -39,5 +33,16 @@ sealed class SoakBenchmark : IBenchmark
         yield return new("soak: online matches", $"{matches.Sum(run => run.Matches)}, {matches.Sum(run => run.Turns)} turns", "200");
         yield return new("soak: cuts and pauses in them", $"{matches.Sum(run => run.Cuts)} and {matches.Sum(run => run.Pauses)}");
         yield return new("soak: runs that met a fault", $"{runs.Count(run => run.HasFailed)} of {runs.Count}", "0");
+    }
+
+    static IEnumerable<SoakRun> RunsOf(string range)
+    {
+        if (range.Split(':', '-') is not [var kind and ("clicks" or "matches"), .. var seeds and ([_] or [_, _])]
+            || !int.TryParse(seeds[0], out var first) || !int.TryParse(seeds[^1], out var last) || last < first)
+        {
+            Console.Error.WriteLine($"Skipping '{range}': runs are named like {StockRuns}.");
+            return [];
+        }
+        return Enumerable.Range(first, last - first + 1).Select(SoakRun (seed) => kind == "clicks" ? new ClickRun(seed) : new MatchRun(seed));
     }
 }

@@ -16,7 +16,6 @@ abstract class SoakRun(string kind, int seed)
     readonly List<string> steps = [];
     DateTimeOffset began;
 
-    public string Kind => kind;
     public string Name => $"{kind}:{seed}";
     public bool HasFailed { get; private set; }
     public int Cuts { get; private set; }

@@ -90,6 +90,24 @@ public sealed class HomeShellTests : IDisposable
         ann.RunUntil(() => ann.CanClick(ann.Tab.playButton));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tab_chosen_from_the_settings_stays_away_when_the_player_is_sent_elsewhere_first(bool home)
+    {
+        ann.Tap(ann.Home.topBar.settingsButton);
+        ann.Run(2);
+        ann.Home.SetCurrentPanel(PanelsEnum.Friends);
+        ann.Run(0.1f);
+
+        if (home)
+            ann.Home.Show(true, false);
+        else
+            ann.Home.SetCurrentPanel(PanelsEnum.Store);
+        ann.Run(2);
+        Assert.IsNotType<HomeFriendsPanel>(Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
+    }
+
     [Fact]
     public void A_level_up_shows_its_rewards_once_and_the_room_won_with_it_waits_for_the_next_return()
     {

@@ -9,6 +9,10 @@ public sealed partial class HomeDialog : Canvas
     public PanelsEnum currentSelectedTab = PanelsEnum.Unknown;
 
     HomeDialogPanel? currentActivatePanel;
+
+    /// <summary>A screen over the tabs that is making way for one of them, and will bring it in unless it is stopped.</summary>
+    HomeDialogPanel? leavingCover;
+
     float inputDisabledUntil = -1;
     bool hasBeenShown;
 
@@ -150,8 +154,15 @@ public sealed partial class HomeDialog : Canvas
         UpdateNotificationsCount();
     }
 
+    void DropLeavingCover()
+    {
+        leavingCover.IfAlive()?.DeactivateImmediate();
+        leavingCover = null;
+    }
+
     void HidePanels()
     {
+        DropLeavingCover();
         foreach (var panel in panels)
             panel.DeactivateImmediate();
     }
@@ -164,7 +175,9 @@ public sealed partial class HomeDialog : Canvas
 
     void SwitchTo(HomeDialogPanel next)
     {
+        DropLeavingCover();
         var leaving = currentActivatePanel.IfAlive();
+        leavingCover = leaving as OverHomePanel;
         currentActivatePanel = next;
         if (leaving != null && !leaving.IsTransitionInProgress())
         {
