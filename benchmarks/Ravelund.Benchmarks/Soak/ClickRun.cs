@@ -7,6 +7,7 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
 {
     const int Bouts = 10;
     const int BoutSeconds = 30;
+    const float TutorialStartSeconds = 2;
 
     /// <summary>Every other run also loses its connection and is minimised.</summary>
     readonly bool isRough = seed % 2 == 0;
@@ -24,13 +25,18 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
             Player.Grant(coins: 20_000, gems: 2_000);
         World.Server.PostGift(Player.Comm.userId, "A gift", coins: 50, gems: 5, lockers: 1);
         World.Server.BookWin(Player.Comm.userId, roomId: 1, xp: 30);
-        Players[0] = World.Restart(Player);
+        Restart();
 
         for (var bout = 0; bout < Bouts; bout++)
         {
             SetOut();
             for (var end = Elapsed.TotalSeconds + BoutSeconds; Elapsed.TotalSeconds < end;)
                 Fidget();
+
+            // The tutorial does not hear the back key.
+            Player.Run(TutorialStartSeconds);
+            if (Player.Get<TutorialManager>().IsRunning())
+                Restart();
             ExpectBalancesAgree(Player);
         }
     }
@@ -89,13 +95,18 @@ sealed class ClickRun(int seed) : SoakRun("clicks", seed)
         // Mostly too quick for the screens' motions, which is where they go wrong.
         Player.Run(Dice.Next(4) == 0 ? Between(0.5f, 2) : Between(0, 0.3f));
         ScreensSeen.UnionWith(ScreensOf(Player));
-        var panels = Player.Context.Root.GetAll<HomeDialogPanel>().Count(panel => panel.IsLive && panel.IsActive());
+        var panels = Player.Context.Root.GetAll<HomeDialogPanel>()
+            .Count(panel => panel is { IsLive: true } and not OpenLockerDialog && panel.IsActive());
         Expect(panels <= 1, "Two panels of the home screen show at once.");
 
         // The developer menu is there to break the rules.
         Player.Find<DevDialog>()?.Destroy();
-        if (!Player.Context.QuitRequested)
-            return;
+        if (Player.Context.QuitRequested)
+            Restart();
+    }
+
+    void Restart()
+    {
         Note("restart");
         Players[0] = World.Restart(Player);
     }

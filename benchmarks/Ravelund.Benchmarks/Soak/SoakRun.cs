@@ -46,7 +46,7 @@ abstract class SoakRun(string kind, int seed)
     }
 
     protected static IEnumerable<string> ScreensOf(TestPlayer player) => player.Context.Root.GetAll<Widget>()
-        .Where(screen => screen is Canvas or AnimatedCanvas && screen.IsLive && screen.GetType() != typeof(Canvas))
+        .Where(screen => screen is Canvas and not TutorialManager && screen.IsLive && screen.GetType() != typeof(Canvas))
         .Select(screen => screen.GetType().Name);
 
     protected static void Expect(bool isSo, string otherwise)
