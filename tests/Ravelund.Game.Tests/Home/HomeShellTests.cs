@@ -109,6 +109,19 @@ public sealed class HomeShellTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_was_still_bouncing_when_a_locker_came_up_opens_nothing_over_it()
+    {
+        ann.Tap(ann.Find<FreeLockerButton>()!);
+        ann.RunUntil(() => ann.Find<OpenLockerDialog>() != null && !ann.Home.IsInputDisabled());
+
+        ann.Home.OnNotificationsButtonClicked();
+        ann.Run(1.5f);
+        ann.Home.OnTrophiesButtonClicked();
+        ann.Run(1.5f);
+        Assert.IsType<OpenLockerDialog>(Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
+    }
+
+    [Fact]
     public void A_level_up_shows_its_rewards_once_and_the_room_won_with_it_waits_for_the_next_return()
     {
         ann.Win();

@@ -7,10 +7,13 @@ public sealed partial class HomeDialog
     const float ProfileButtonMargin = 25;
     const float ProfileButtonY = -280;
 
+    /// <summary>A button acts only after its bounce, by when a locker may have taken the screen.</summary>
+    bool IsDeaf => IsInputDisabled() || OpenLockerDialog.GetInstance() != null;
+
     public void OnPanelButtonClicked(int idx)
     {
         TutorialManager.GetInstance().OnHomePanelButtonClicked(idx, out var ignoreClick);
-        if (ignoreClick || IsInputDisabled() || !navBarEnabled)
+        if (ignoreClick || IsDeaf || !navBarEnabled)
             return;
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.ButtonClick);
 
@@ -23,7 +26,7 @@ public sealed partial class HomeDialog
 
     public void OnPlayButtonClicked()
     {
-        if (IsInputDisabled())
+        if (IsDeaf)
         {
             homePanel.RestorePlayButton();
             return;
@@ -42,13 +45,13 @@ public sealed partial class HomeDialog
 
     public void OnTrophiesButtonClicked()
     {
-        if (!IsInputDisabled())
+        if (!IsDeaf)
             LeaveTabsFor(PanelsEnum.Trophies);
     }
 
     public void OnLeaderboardButtonClicked()
     {
-        if (IsInputDisabled())
+        if (IsDeaf)
             return;
         LeaveTabsFor(PanelsEnum.Leaderboards);
         EventsManager.Report("leaderboard");
@@ -56,7 +59,7 @@ public sealed partial class HomeDialog
 
     public void OnProfileButtonClicked()
     {
-        if (IsInputDisabled())
+        if (IsDeaf)
             return;
         if (currentSelectedTab == PanelsEnum.Profile && !profilePanel.IsTransitionInProgress())
         {
@@ -124,7 +127,7 @@ public sealed partial class HomeDialog
 
     bool TakeInput()
     {
-        if (IsInputDisabled())
+        if (IsDeaf)
             return false;
         DisableInputForDuration(InputBlockSeconds);
         return true;
