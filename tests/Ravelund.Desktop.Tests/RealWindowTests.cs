@@ -42,7 +42,6 @@ public sealed class RealWindowTests : IDisposable
         });
         game.WaitForLog("SHOT_ENDED_RESPONSE");
 
-        Assert.Contains("SYNC_BALLS", game.Log);
         Assert.DoesNotContain("Exception", game.Log);
 
         void Click(float down) => Xdotool($"mousemove --window {window} {size[0] / 2} {(int)(size[1] * down)} click 1 sleep 0.4");

@@ -24,8 +24,6 @@ public sealed class ConnectionTests : IDisposable
         ann.Screenshot("overlay-reconnecting");
         ann.Run(seconds - 2.2f);
         panel.OnDisconnectButtonClicked();
-        if (!sameSession)
-            ann.Click("Retry");
 
         ann.RunUntil(() => ann.Comm.IsReady() && !ann.Shows("Reconnecting..."));
         Assert.Equal((user, sameSession), (ann.Comm.userId, ann.Comm.sessionId == session));
