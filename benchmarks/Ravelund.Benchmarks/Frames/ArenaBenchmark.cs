@@ -2,18 +2,21 @@ using Ravelund.TestSupport;
 
 namespace Ravelund.Benchmarks;
 
-/// <summary>A break in each arena, from where a shot is watched, with the camera going all the way round.</summary>
+/// <summary>A break in the heaviest arenas, from where a shot is watched, with the camera going all the way round.</summary>
 sealed class ArenaBenchmark : IBenchmark
 {
     const float DegreesPerFrame = 1.8f;
+
+    // Those with the most triangles, and with the most that is see-through.
+    static readonly int[] Heaviest = [1, 8, 2, 5];
 
     public string Name => "arenas";
 
     public IEnumerable<Figure> Run()
     {
-        for (var id = 1; id <= 10; id++)
+        foreach (var id in Heaviest)
         {
-            using var game = new PracticeTable(id is 8 or 10 ? 2 : 1);
+            using var game = new PracticeTable(id == 8 ? 2 : 1);
             var room = game.Add(ArenaLoader.Load(ContentLibrary.Current.ReadText($"arenas/room{id}/{ArenaLoader.FileName}")!)!);
             room.Init(game.Table);
             room.OnStartGame();

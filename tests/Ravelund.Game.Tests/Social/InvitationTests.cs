@@ -7,6 +7,35 @@ public sealed class InvitationTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void An_opponent_added_after_a_match_is_a_friend_on_both_sides_and_can_be_played_again()
+    {
+        var (ann, bob) = world.SeatTwoPlayers();
+        bob.GiveUp();
+        ann.RunUntil(() => ann.Lobby != null);
+        ann.Click(ann.Lobby!.addFriendButton, withinSeconds: 20);
+        world.RunUntil(() => ann.Friends.GetFriend(bob.Id) is { pending: false } && bob.Friends.GetFriend(ann.Id) is { pending: false });
+        foreach (var player in (TestPlayer[])[ann, bob])
+        {
+            player.Run(6);
+            if (player.Lobby != null)
+                player.PressKey(Key.Escape);
+            player.WaitForHomeTab();
+        }
+
+        ann.Open(HomeDialog.PanelsEnum.Friends);
+        ann.Click("Bobby");
+        ann.Click("Play");
+        bob.Click("Accept", withinSeconds: 20);
+        world.RunUntil(() => ann.IsToPlay && bob.Match.isGameRunning);
+        ann.Run(2);
+        ann.Screenshot("social-friend-game");
+        ann.Kick();
+        world.FinishTurn(ann, bob);
+
+        Assert.Equal(ann.BallPositions, bob.BallPositions);
+    }
+
+    [Fact]
     public void An_invitation_waits_until_the_player_has_closed_what_they_were_reading()
     {
         var (ann, bob) = TwoFriends();
