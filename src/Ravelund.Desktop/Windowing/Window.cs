@@ -51,6 +51,11 @@ public sealed class Window : IDisposable
         if (icon != null && !OperatingSystem.IsMacOS())
             SetIcon(icon);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        // The new size reaches the back buffer only with a swap, and this program only with a poll.
+        Raylib.ClearBackground(Color.Black);
+        window.Present();
+        window.Poll();
         return window;
     }
 
