@@ -6,8 +6,15 @@ namespace Ravelund.Benchmarks;
 /// </summary>
 sealed class SoakBenchmark : IBenchmark
 {
-    const string StockRuns = "clicks:1-12,matches:1-40";
+    const string StockRuns = "clicks:1-12,tutorial:1-10,matches:1-40";
     const int RunsAtOnce = 3;
+
+    static readonly Dictionary<string, Func<int, SoakRun>> Kinds = new()
+    {
+        ["clicks"] = seed => new ClickRun(seed),
+        ["tutorial"] = seed => new TutorialRun(seed),
+        ["matches"] = seed => new MatchRun(seed),
+    };
 
     public string Name => "soak";
 
@@ -27,7 +34,7 @@ sealed class SoakBenchmark : IBenchmark
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
 
-        var (clicks, matches) = (runs.OfType<ClickRun>().ToList(), runs.OfType<MatchRun>().ToList());
+        var (clicks, matches) = (runs.OfType<FidgetRun>().ToList(), runs.OfType<MatchRun>().ToList());
         var screens = clicks.SelectMany(run => run.ScreensSeen).Distinct().Count();
         yield return new("soak: random play", $"{clicks.Sum(run => run.Played.TotalMinutes):0} min over {screens} screens", "60 min");
         yield return new("soak: online matches", $"{matches.Sum(run => run.Matches)}, {matches.Sum(run => run.Turns)} turns", "200");
@@ -37,12 +44,12 @@ sealed class SoakBenchmark : IBenchmark
 
     static IEnumerable<SoakRun> RunsOf(string range)
     {
-        if (range.Split(':', '-') is not [var kind and ("clicks" or "matches"), .. var seeds and ([_] or [_, _])]
+        if (range.Split(':', '-') is not [var kind, .. var seeds and ([_] or [_, _])] || !Kinds.TryGetValue(kind, out var create)
             || !int.TryParse(seeds[0], out var first) || !int.TryParse(seeds[^1], out var last) || last < first)
         {
             Console.Error.WriteLine($"Skipping '{range}': runs are named like {StockRuns}.");
             return [];
         }
-        return Enumerable.Range(first, last - first + 1).Select(SoakRun (seed) => kind == "clicks" ? new ClickRun(seed) : new MatchRun(seed));
+        return Enumerable.Range(first, last - first + 1).Select(create);
     }
 }
