@@ -120,7 +120,8 @@ sealed class MatchRun(int seed) : SoakRun("matches", seed)
         foreach (var (one, other) in mine.balls.Zip(his.balls).Where(pair => pair.First != mine.cueBall))
         {
             var gap = Vector3.Distance(one.Position, other.Position) * 1000;
-            Expect(one.Active == other.Active && (!one.Active || gap <= CloseEnough), $"{one} lies at {one.Position} and at {other.Position}.");
+            Expect(one.Active == other.Active && (!one.Active || gap <= CloseEnough),
+                $"{one} lies at {one.Position} and at {other.Position}.");
         }
         Expect(TableOf(Players[0]).solidPlayerId == TableOf(Players[1]).solidPlayerId, "The players disagree on who has the solids.");
     }

@@ -40,7 +40,8 @@ abstract class SoakRun(string kind, int seed)
         catch (Exception fault)
         {
             HasFailed = true;
-            Console.Error.WriteLine(string.Join('\n', [$"{Name} FAILED: {fault}", .. steps.TakeLast(StepsTold), .. Players.SelectMany(Describe), ""]));
+            var story = steps.TakeLast(StepsTold).Concat(Players.SelectMany(Describe));
+            Console.Error.WriteLine($"{Name} FAILED: {fault}\n{string.Join('\n', story)}\n");
         }
         Played = Elapsed;
     }

@@ -13,6 +13,22 @@ public sealed class LobbyTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void A_player_who_minimises_just_as_he_is_seated_comes_back_to_his_true_balance()
+    {
+        var bob = world.AddPlayer("Bobby");
+        var coins = ann.Data.softCurrency;
+        ann.EnterRoom();
+        world.RunUntil(() => world.Server.WaitingPlayers().Any());
+
+        // Anna runs no frame in which she could read of the table.
+        bob.Comm.Send(new JoinTableRequest { roomId = 1, bet = 100 });
+        Assert.True(SpinWait.SpinUntil(() => ann.Account.Coins < coins, TimeSpan.FromSeconds(30)));
+        world.SkipAway(TimeSpan.FromSeconds(2));
+
+        ann.RunUntil(() => ann.Data.softCurrency == ann.Account.Coins, withinSeconds: 5);
+    }
+
+    [Fact]
     public void Two_players_are_matched_and_their_stakes_fly_into_the_pot()
     {
         var bob = world.AddPlayer("Bobby");

@@ -19,6 +19,9 @@ public sealed partial class GameManager
 
     bool isAwaitingAgreement;
 
+    /// <summary>The balances are to be asked for when the connection is back.</summary>
+    public bool IsBalanceInDoubt { get; set; }
+
     /// <summary>The opponent's clock ran out on this device, which leaves nothing to report.</summary>
     bool IsOpponentOverdue => isAwaitingAgreement && pendingShotEndedRequest == null;
 
@@ -103,6 +106,9 @@ public sealed partial class GameManager
         GameLobbyDialog.GetInstance()?.OnServerReconnect();
         IAPManager.GetInstance().OnServerReconnect();
         SystemManager.GetInstance().OnServerReconnect();
+        if (IsBalanceInDoubt)
+            UserData.GetInstance().ResyncBalance();
+        IsBalanceInDoubt = false;
         if (!IsOnline)
             return;
 

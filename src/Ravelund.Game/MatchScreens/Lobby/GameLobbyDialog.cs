@@ -102,6 +102,9 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     {
         if (!paused || gameStartFlag)
             return;
+
+        // The server may have seated him and taken his stake already, in a reply that he will now never read.
+        Game.IsBalanceInDoubt |= pendingJoinTableRequest != null || pendingFriendGameInviteRequest != null || playAnotherGameAcceptedSent;
         CloseImmediately();
         HomeDialog.GetInstance()?.Show(true, false);
     }
