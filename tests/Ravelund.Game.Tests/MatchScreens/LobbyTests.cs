@@ -13,6 +13,17 @@ public sealed class LobbyTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void A_pause_takes_the_player_out_of_the_queue_even_when_a_purchase_keeps_his_connection_open()
+    {
+        ann.Get<IAPManager>().purchaseStartedTime = 1;
+        ann.EnterRoom();
+        world.RunUntil(() => world.Server.WaitingPlayers().Any());
+
+        world.SkipAway(TimeSpan.FromSeconds(2));
+        world.RunUntil(() => !world.Server.WaitingPlayers().Any(), withinSeconds: 2);
+    }
+
+    [Fact]
     public void A_player_who_minimises_just_as_he_is_seated_comes_back_to_his_true_balance()
     {
         var bob = world.AddPlayer("Bobby");

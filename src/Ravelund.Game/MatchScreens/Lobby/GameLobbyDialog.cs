@@ -102,10 +102,9 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     {
         if (!paused || gameStartFlag)
             return;
-
-        // The server may have seated him and taken his stake already, in a reply that he will now never read.
-        Game.IsBalanceInDoubt |= pendingJoinTableRequest != null || pendingFriendGameInviteRequest != null || playAnotherGameAcceptedSent;
         CloseImmediately();
+        if (gameLobbyFlag || playAnotherGameAcceptedSent)
+            StopWaitingUnseen();
         HomeDialog.GetInstance()?.Show(true, false);
     }
 
@@ -123,6 +122,25 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         (gameStartFlag, pendingStartGameTableInfo) = (true, table);
         pendingOpponentInfo = (table.player1?.userId == Player.userId ? table.player2 : table.player1) ?? new();
         hideCloseButton();
+    }
+
+    // The server may have taken his stake already, in a reply that he will now never read. And after a purchase or a video the
+    // connection outlasts a pause, so that he would stay in the queue with no lobby to show him his table.
+    void StopWaitingUnseen()
+    {
+        if (!Comm.IsReady())
+        {
+            Game.IsBalanceInDoubt = true;
+            return;
+        }
+
+        if (pendingJoinTableRequest != null)
+            CancelJoin();
+        else if (pendingFriendGameInviteRequest is { } invitation)
+            CancelInvitation(invitation);
+        else if (playAnotherGameAcceptedSent)
+            LeaveTable();
+        Player.ResyncBalance();
     }
 
     void CloseForWantOfCoins(int coins)
