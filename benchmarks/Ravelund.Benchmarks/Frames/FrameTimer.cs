@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ravelund.Desktop.Windowing;
 using Ravelund.TestSupport;
 
 namespace Ravelund.Benchmarks;
@@ -39,12 +40,20 @@ static class FrameTimer
                 if (frame == 0)
                     before = GC.GetAllocatedBytesForCurrentThread();
                 step();
-                window.Draw(game.Context, new(0, 0, (int)Screen.Width, (int)Screen.MinHeight));
-                window.Present();
+                Draw(window, game);
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         });
         return new($"garbage: {what}", $"{bytes / TimedFrames} B a frame", target);
+    }
+
+    public static void Draw(WindowlessGame game) => HiddenWindow.Use(window => Draw(window, game));
+
+    static Window Draw(Window window, WindowlessGame game)
+    {
+        window.Draw(game.Context, new(0, 0, (int)Screen.Width, (int)Screen.MinHeight));
+        window.Present();
+        return window;
     }
 
     static double[] Time(WindowlessGame game, Action step) => HiddenWindow.Use(window =>
@@ -54,8 +63,7 @@ static class FrameTimer
         {
             var start = Stopwatch.GetTimestamp();
             step();
-            window.Draw(game.Context, new(0, 0, (int)Screen.Width, (int)Screen.MinHeight));
-            window.Present();
+            Draw(window, game);
             times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         return times[WarmUpFrames..];

@@ -15,6 +15,9 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
     Routine? connection;
     Behaviour? parent;
 
+    // The socket calls itself open a moment before it can send.
+    bool hasOpened;
+
     public bool Connect(string ip, int port, bool verbose, Behaviour parent)
     {
         (Ip, Port, Verbose, this.parent) = (ip, port * 10 + 9, verbose, parent);
@@ -25,7 +28,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
     {
         connection?.Stop();
         socket?.Dispose();
-        (socket, connection) = (null, null);
+        (socket, connection, hasOpened) = (null, null, false);
         return true;
     }
 
@@ -35,7 +38,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
         return Open();
     }
 
-    public bool IsConnected() => socket is { State: WebSocketState.Open };
+    public bool IsConnected() => hasOpened && socket is { State: WebSocketState.Open };
 
     public void HandlePendingProtocolMessages() => Handler?.HandlePendingProtocolMessages();
 
@@ -88,7 +91,8 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
         log($"Connecting {address}");
         var opening = Task.Run(() => web.ConnectAsync(new Uri(address), CancellationToken.None));
         yield return Wait.Until(() => opening.IsCompleted);
-        Handler?.OnProtocolMessage(opening.IsCompletedSuccessfully ? NetworkMsgEnum.CONNECTED : NetworkMsgEnum.CONNECT_FAILED, 0, null);
+        hasOpened = opening.IsCompletedSuccessfully;
+        Handler?.OnProtocolMessage(hasOpened ? NetworkMsgEnum.CONNECTED : NetworkMsgEnum.CONNECT_FAILED, 0, null);
 
         while (web.State == WebSocketState.Open)
         {
