@@ -9,7 +9,7 @@ sealed class MatchBenchmark : IBenchmark
 {
     const int Matches = 20;
     const int LongestMatchSeconds = 3000;
-    const int FramesBetweenDrawings = 60;
+    const int FramesBetweenDrawings = 300;
     const float BeginnersAimError = 6;
 
     public string Name => "match";
@@ -57,7 +57,7 @@ sealed class MatchBenchmark : IBenchmark
         () =>
         {
             if (draws && Time.FrameCount % FramesBetweenDrawings == 0)
-                FrameTimer.Draw(player);
+                FrameTimer.DrawFor(FramesBetweenDrawings, player);
             return !player.Match.isGameRunning;
         },
         LongestMatchSeconds);

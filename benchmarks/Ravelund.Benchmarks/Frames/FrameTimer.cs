@@ -47,7 +47,14 @@ static class FrameTimer
         return new($"garbage: {what}", $"{bytes / TimedFrames} B a frame", target);
     }
 
-    public static void Draw(WindowlessGame game) => HiddenWindow.Use(window => Draw(window, game));
+    /// <summary>Draws one frame in place of many. The rest are empty, but they age the renderer's caches as real ones would.</summary>
+    public static void DrawFor(int frames, WindowlessGame game) => HiddenWindow.Use(window =>
+    {
+        using var nothing = new WindowlessGame();
+        for (var frame = 1; frame < frames; frame++)
+            window.Draw(nothing.Context, new(0, 0, 1, 1));
+        return Draw(window, game);
+    });
 
     static Window Draw(Window window, WindowlessGame game)
     {
