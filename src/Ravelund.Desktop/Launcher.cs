@@ -32,7 +32,12 @@ static class Launcher
         using var log = new FileLog(Path.Combine(profileDirectory, "game.log"));
         using var server = options.Server == null ? new ServerKeeper(options, settings, log) : null;
         using var house = server != null && settings.HousePlayer ? new HouseKeeper(server, options.DataDirectory, settings, log) : null;
-        using var window = Window.Open("Ravelund", content.FindPicture("icons/ball"));
+
+        // The first pictures are slow to read, and so is a window to open: both happen at once.
+        var icon = Task.Run(() => content.FindPicture("icons/ball"));
+        _ = Task.Run(() => content.FindPicture("ui/splash"));
+        _ = Task.Run(() => content.FindPicture("ui/logo"));
+        using var window = Window.Open("Ravelund", icon);
         using var speakers = SoundDevice.Open(content, log);
 
         var environment = new GameEnvironment

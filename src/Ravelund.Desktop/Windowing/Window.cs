@@ -34,8 +34,8 @@ public sealed class Window : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
     public CanvasFit Fit => CanvasFit.Into(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>A resizable portrait window, as large as suits the desktop.</summary>
-    public static Window Open(string title, Sprite? icon)
+    /// <summary>A resizable portrait window, as large as suits the desktop. Its icon may still be loading.</summary>
+    public static Window Open(string title, Task<Sprite?> icon)
     {
         var window = new Window(
             title, (int)Screen.Width / 2, (int)Screen.MinHeight / 2, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -48,8 +48,8 @@ public sealed class Window : IDisposable
         Raylib.SetWindowMinSize((int)Screen.Width / 4, (int)Screen.MinHeight / 4);
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        if (icon != null && !OperatingSystem.IsMacOS())
-            SetIcon(icon);
+        if (icon.Result is { } picture && !OperatingSystem.IsMacOS())
+            SetIcon(picture);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         // The new size reaches the back buffer only with a swap, and this program only with a poll.
