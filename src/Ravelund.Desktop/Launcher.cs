@@ -34,10 +34,9 @@ static class Launcher
         using var house = server != null && settings.HousePlayer ? new HouseKeeper(server, options.DataDirectory, settings, log) : null;
 
         // The first pictures are slow to read, and so is a window to open: both happen at once.
-        var icon = Task.Run(() => content.FindPicture("icons/ball"));
-        _ = Task.Run(() => content.FindPicture("ui/splash"));
-        _ = Task.Run(() => content.FindPicture("ui/logo"));
-        using var window = Window.Open("Ravelund", icon);
+        foreach (var picture in (string[])["ui/splash", "ui/logo"])
+            _ = Task.Run(() => content.FindPicture(picture));
+        using var window = Window.Open("Ravelund");
         using var speakers = SoundDevice.Open(content, log);
 
         var environment = new GameEnvironment
@@ -67,6 +66,7 @@ static class Launcher
         window.Draw(game, window.Fit.Pixels);
         window.Present();
         Log.Info($"The window is open, for the profile '{options.Profile}'.");
+        window.SetIcon(content.FindPicture("icons/ball"));
         server?.WaitUntilReachable();
         GameLoop.Run(window, game, stop.Token);
 

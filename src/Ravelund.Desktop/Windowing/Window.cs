@@ -34,8 +34,8 @@ public sealed class Window : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
     public CanvasFit Fit => CanvasFit.Into(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>A resizable portrait window, as large as suits the desktop. Its icon may still be loading.</summary>
-    public static Window Open(string title, Task<Sprite?> icon)
+    /// <summary>A resizable portrait window, as large as suits the desktop.</summary>
+    public static Window Open(string title)
     {
         var window = new Window(
             title, (int)Screen.Width / 2, (int)Screen.MinHeight / 2, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -48,8 +48,6 @@ public sealed class Window : IDisposable
         Raylib.SetWindowMinSize((int)Screen.Width / 4, (int)Screen.MinHeight / 4);
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        if (icon.Result is { } picture && !OperatingSystem.IsMacOS())
-            SetIcon(picture);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         // The new size reaches the back buffer only with a swap, and this program only with a poll.
@@ -61,6 +59,15 @@ public sealed class Window : IDisposable
 
     /// <summary>A window that is never shown, to draw into and read back.</summary>
     public static Window OpenHidden(int width, int height) => new("Ravelund", width, height, 0);
+
+    public void SetIcon(Sprite? icon)
+    {
+        if (icon == null || OperatingSystem.IsMacOS())
+            return;
+        var image = Raylib.LoadImageFromMemory(".png", icon.ToPng(IconPixels, IconPixels));
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
 
     public void Draw(GameContext game, PixelRect canvas) => renderer.Draw(game, canvas);
 
@@ -102,11 +109,4 @@ public sealed class Window : IDisposable
     // The binding declares this one without its arguments.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     static extern void BlitFramebuffer(int fromX, int fromY, int fromWidth, int fromHeight, int x, int y, int width, int height, int mask);
-
-    static void SetIcon(Sprite icon)
-    {
-        var image = Raylib.LoadImageFromMemory(".png", icon.ToPng(IconPixels, IconPixels));
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
-    }
 }
