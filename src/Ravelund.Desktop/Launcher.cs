@@ -35,7 +35,7 @@ static class Launcher
 
         // The first pictures are slow to read, and so is a window to open: both happen at once.
         foreach (var picture in (string[])["ui/splash", "ui/logo"])
-            _ = Task.Run(() => content.FindPicture(picture));
+            _ = Task.Run(() => content.FindPicture(picture) is SvgSprite { IsDrawable: true });
         using var window = Window.Open("Ravelund");
         using var speakers = SoundDevice.Open(content, log);
 
