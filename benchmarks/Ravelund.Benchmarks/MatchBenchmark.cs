@@ -47,18 +47,18 @@ sealed class MatchBenchmark : IBenchmark
 
     static void Rematch(TestPlayer player, bool draws)
     {
-        player.RunUntil(() => GameLobbyDialog.GetInstance() != null);
-        player.Click(GameLobbyDialog.GetInstance()!.playButton, withinSeconds: 20);
+        player.Click(player.Lobby!.playButton);
         player.RunUntil(() => player.Match.isGameRunning);
         PlayOut(player, draws);
     }
 
+    // Up to the offer of a rematch, at the end of the result screen.
     static void PlayOut(TestPlayer player, bool draws) => player.RunUntil(
         () =>
         {
             if (draws && Time.FrameCount % FramesBetweenDrawings == 0)
                 FrameTimer.DrawFor(FramesBetweenDrawings, player);
-            return !player.Match.isGameRunning;
+            return !player.Match.isGameRunning && player.Lobby is { } result && player.CanClick(result.playButton);
         },
         LongestMatchSeconds);
 }
