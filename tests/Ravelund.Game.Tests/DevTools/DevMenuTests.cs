@@ -42,6 +42,7 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Challenges", typeof(ChallengesListDialog))]
     [InlineData("Level Up", typeof(LevelUpPopupDialog))]
     [InlineData("Message Popup", typeof(MessagePopupDialog))]
     [InlineData("Test Register", typeof(RegisterDialog))]
@@ -70,6 +71,31 @@ public sealed class DevMenuTests : IDisposable
         ann.Click("OK");
         ann.RunUntil(() => ann.Find<RegisterDialog>() != null || TutorialManager.GetInstance().IsRunning());
         Assert.False(ann.Comm.IsReady());
+    }
+
+    [Fact]
+    public void The_switches_and_resets_take_effect_and_hiding_the_menu_is_for_good()
+    {
+        var ann = world.AddPlayer("Anna");
+        Choose(ann, "Disable Game Timer");
+        Assert.True(ann.Match.DisableGameTimer && ann.Shows("Enabled Game Timer"));
+        ann.Click("Arm Bot");
+        Choose(ann, "Reset Challenges");
+        Choose(ann, "Animate Trophy");
+        Choose(ann, "Invite");
+        ann.RunUntil(() => ann.Shell.Clipboard.Contains(world.Settings.LinkDomain));
+        ann.Run(1);
+        ann.Screenshot("social-link-shared");
+        ann.PressKey(Key.Escape);
+        Choose(ann, "Hide Dev UI");
+        Assert.Equal((true, 0, false), (ann.Match.bot.hasTurn, ann.Challenges.GetFinishedChallengesCount(), ann.Match.DevBuild));
+
+        var again = world.Restart(ann);
+        Choose(again, "Reset Tutorials");
+        again.WaitForHomeButtons();
+        again.Run(2);
+        again.Click("Store");
+        new TutorialWalk(again).WaitForStart();
     }
 
     [Fact]
