@@ -2,7 +2,7 @@ namespace ravelund.protocol;
 
 /// <summary>Asks for an opponent in a room. It is sent again after every reconnection until a table or an error answers it.</summary>
 [Message(JOIN_TABLE_REQUEST)]
-public sealed partial class JoinTableRequest : ProtocolRecord, ISessionRequest
+public sealed partial class JoinTableRequest : ProtocolRecord, ISeatRequest
 {
     [Field(1)] public long sessionId { get; set; }
     [Field(2)] public int userId { get; set; }
@@ -56,7 +56,7 @@ public sealed partial class CancelJoinTableResponse : ProtocolRecord, IResultRes
 
 /// <summary>Sent by both sides of a friend game; the friend fields describe the other side.</summary>
 [Message(FRIEND_GAME_INVITE_REQUEST)]
-public sealed partial class FriendGameInviteRequest : ProtocolRecord, ISessionRequest
+public sealed partial class FriendGameInviteRequest : ProtocolRecord, ISeatRequest
 {
     [Field(1)] public long sessionId { get; set; }
     [Field(2)] public int userId { get; set; }

@@ -11,33 +11,20 @@ public partial class GameLobbyDialog
     int waitingFriendDotsCount;
 
     /// <summary>Opens the lobby for a game with a friend. The friends' room has its table type by now.</summary>
-    public void InitGameLobby(
-        bool inviteFriend,
-        bool fromDeepLink,
-        int friendId,
-        string friendName,
-        string friendSnIdOrToken,
-        string friendImageUrl,
-        int friendLevel,
-        string serverIp,
-        int port,
-        int sceneRoomId)
+    public void InitGameLobby(GameInvitation game, bool inviteFriend)
     {
         var friendsRoom = RoomsInfoManager.GetInstance().GetFriendsRoom();
-        friendsRoom.SetRoomPrefabRandomId(sceneRoomId);
+        friendsRoom.SetRoomPrefabRandomId(game.SceneRoomId);
         OpenLobby(friendsRoom);
-        (this.friendName, waitingFriendText.Active) = (friendName, true);
+        (friendName, waitingFriendText.Active) = (game.UserName, true);
         ShowWaitingDots(0);
-        opponentSide.ShowProfile(friendName, friendLevel, trophies: 0);
-        AssetsManager.GetInstance().LoadProfilePictureIntoImage(friendImageUrl, opponentSide.image);
+        opponentSide.ShowProfile(friendName, game.Level, trophies: 0);
+        AssetsManager.GetInstance().LoadProfilePictureIntoImage(game.ImageUrl, opponentSide.image);
 
-        Comm.ConnectToRoomServer(serverIp, port, _ =>
+        Comm.ConnectToRoomServer(game.ServerIp, game.Port, _ =>
         {
-            if (!AwaitsTable)
-                return;
-            var request = pendingFriendGameInviteRequest = TableRequests.Invite(friendsRoom, friendId, friendSnIdOrToken);
-            (request.inviteFriend, request.fromDeepLink, request.visualRoomId) = (inviteFriend, fromDeepLink, sceneRoomId);
-            Comm.Send(request);
+            if (AwaitsTable)
+                Comm.Send(pendingFriendGameInviteRequest = TableRequests.Invite(friendsRoom, game, inviteFriend));
         });
     }
 

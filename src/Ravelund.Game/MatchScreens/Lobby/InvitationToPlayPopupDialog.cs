@@ -59,12 +59,10 @@ public sealed class InvitationToPlayPopupDialog : PopupDialog
 
         // Whoever shared a link waits nowhere, so the one who opens it does the inviting.
         acceptButton.Interactable = false;
-        UserFriendsInfoManager.GetInstance().InviteFriendToGame(
-            inviteFriend: game.FromDeepLink, game.FromDeepLink, game.UserId, game.UserName, game.SnIdOrToken, game.ImageUrl, game.Level,
-            game.ServerIp, game.Port, game.TableType, game.SceneRoomId, lobbyOpened =>
-            {
-                if (lobbyOpened && IsAlive)
-                    OnCloseButtonClicked();
-            });
+        UserFriendsInfoManager.GetInstance().InviteFriendToGame(game, inviteFriend: game.FromDeepLink, lobbyOpened =>
+        {
+            if (lobbyOpened && IsAlive)
+                OnCloseButtonClicked();
+        });
     }
 }

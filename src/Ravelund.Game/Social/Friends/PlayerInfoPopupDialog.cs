@@ -61,9 +61,15 @@ public sealed partial class PlayerInfoPopupDialog : PopupDialog
 
         var friend = Friends.GetFriend(userId);
         friend?.OnGameOffer();
-        Friends.InviteFriendToGame(
-            inviteFriend: true, fromDeepLink: false, userId, userName, friend?.snUserId ?? "", userImageUrl,
-            getPlayerInfoResponse?.level ?? 0, serverIp, port, FriendGames.TableType, room.roomPrefabRandomId, CloseIf);
+        var level = getPlayerInfoResponse?.level ?? 0;
+        var game = new GameInvitation(FromDeepLink: false, userId, userName, friend?.snUserId ?? "", userImageUrl, level)
+        {
+            ServerIp = serverIp,
+            Port = port,
+            TableType = FriendGames.TableType,
+            SceneRoomId = room.roomPrefabRandomId,
+        };
+        Friends.InviteFriendToGame(game, inviteFriend: true, CloseIf);
     }
 
     public void OnRemoveFriendButtonClicked()

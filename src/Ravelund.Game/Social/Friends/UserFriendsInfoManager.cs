@@ -129,27 +129,13 @@ public sealed partial class UserFriendsInfoManager
     /// <summary>
     /// Opens the lobby for a game with one friend. The callback gets false when the player gives up on the room's download.
     /// </summary>
-    public void InviteFriendToGame(
-        bool inviteFriend,
-        bool fromDeepLink,
-        int friendId,
-        string friendName,
-        string friendSnIdOrToken,
-        string friendImageUrl,
-        int friendLevel,
-        string serverIp,
-        int port,
-        int tableType,
-        int sceneRoomId,
-        Action<bool>? callback)
+    public void InviteFriendToGame(GameInvitation game, bool inviteFriend, Action<bool>? callback)
     {
-        FriendGames.PrepareRoom(sceneRoomId, tableType, OpenLobby, cancelled: () => callback?.Invoke(false));
+        FriendGames.PrepareRoom(game.SceneRoomId, game.TableType, OpenLobby, cancelled: () => callback?.Invoke(false));
 
         void OpenLobby()
         {
-            UIManager.CreateDialog<GameLobbyDialog>().InitGameLobby(
-                inviteFriend, fromDeepLink, friendId, friendName, friendSnIdOrToken, friendImageUrl, friendLevel,
-                serverIp, port, sceneRoomId);
+            UIManager.CreateDialog<GameLobbyDialog>().InitGameLobby(game, inviteFriend);
             callback?.Invoke(true);
             HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
             HomeDialog.GetInstance()?.OnCloseButtonClicked();

@@ -1,19 +1,19 @@
 namespace Ravelund.Game.Social;
 
 /// <summary>
-/// Another player's invitation to a table. Anyone can write a link, so what it says of the server and the table is vetted.
+/// A game with another player, whoever invites. Anyone can write a link, so what it says of the server and the table is vetted.
 /// </summary>
 public sealed record GameInvitation(bool FromDeepLink, int UserId, string UserName, string SnIdOrToken, string ImageUrl, int Level)
 {
     public const string SnIdOrTokenKey = "friend_sn_user_id";
 
-    public string ServerIp { get; private init; } = "";
+    public string ServerIp { get; init; } = "";
 
-    public int Port { get; private init; }
+    public int Port { get; init; }
 
-    public int TableType { get; private init; }
+    public int TableType { get; init; }
 
-    public int SceneRoomId { get; private init; }
+    public int SceneRoomId { get; init; }
 
     public static GameInvitation FromPush(MessageFields push) => new GameInvitation(
         FromDeepLink: false,
