@@ -143,9 +143,12 @@ public sealed partial class UserData
         }
     }
 
+    /// <summary>Every request for a seat carries it, so a number that is no division reads as the first one.</summary>
     public LeagueDivision userLastLeagueDivision
     {
-        get => (LeagueDivision)Prefs.GetInt("userLastLeagueDivision", (int)LeagueDivision.ROOKIE_I);
+        get => (LeagueDivision)Prefs.GetInt("userLastLeagueDivision", (int)LeagueDivision.ROOKIE_I) is var stored && Enum.IsDefined(stored)
+            ? stored
+            : LeagueDivision.ROOKIE_I;
         set => Prefs.SetInt("userLastLeagueDivision", (int)value);
     }
 
