@@ -85,6 +85,18 @@ public sealed class StartUpTests : IDisposable
         Assert.EndsWith("/store/apps/details?id=example.ravelund", ann.Shell.Opened[0].ToString());
     }
 
+    [Fact]
+    public void A_damaged_stored_network_kind_is_forgotten_and_the_player_still_logs_in()
+    {
+        var ann = world.AddPlayer("Anna");
+        var id = ann.Data.userId;
+        ann.Do(() => Prefs.SetInt(CommManager.CONNECTED_SN_TYPE, 99));
+
+        ann = world.Restart(ann);
+        Assert.Equal(id, ann.Data.userId);
+        Assert.Null(ann.Data.connectedSNType);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

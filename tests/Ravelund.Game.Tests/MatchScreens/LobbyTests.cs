@@ -125,6 +125,15 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_stored_division_does_not_keep_the_player_out_of_the_queue()
+    {
+        ann.Data.userLastLeagueDivision = (LeagueDivision)99;
+        ann.EnterRoom();
+        world.RunUntil(() => world.Server.WaitingPlayers().Any(), withinSeconds: 5);
+        Assert.Equal(LeagueDivision.ROOKIE_I, ann.Data.userLastLeagueDivision);
+    }
+
+    [Fact]
     public void A_player_whose_coins_are_not_what_he_thought_is_shown_the_store()
     {
         ann.Grant(coins: -450);

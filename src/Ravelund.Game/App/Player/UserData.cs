@@ -31,11 +31,20 @@ public sealed partial class UserData
     /// <summary>Wins whose reward locker has not been fetched yet.</summary>
     public int pendingGameWinsRewardsCount { get; set; }
 
+    /// <summary>Every account and login request carries it, so a stored number that is no kind of network is forgotten.</summary>
     public SNType? connectedSNType
     {
-        get => Prefs.HasKey(CommManager.CONNECTED_SN_TYPE)
-            ? new() { snType = (SNType.SNTypeEnum)Prefs.GetInt(CommManager.CONNECTED_SN_TYPE) }
-            : null;
+        get
+        {
+            if (!Prefs.HasKey(CommManager.CONNECTED_SN_TYPE))
+                return null;
+            var stored = (SNType.SNTypeEnum)Prefs.GetInt(CommManager.CONNECTED_SN_TYPE);
+            if (Enum.IsDefined(stored))
+                return new() { snType = stored };
+            Log.Warning($"Forgetting the linked network of unknown kind {(int)stored}");
+            Prefs.Delete(CommManager.CONNECTED_SN_TYPE);
+            return null;
+        }
         set
         {
             if (value == null)
@@ -143,9 +152,12 @@ public sealed partial class UserData
         }
     }
 
+    /// <summary>Every request for a seat carries it, so a number that is no division reads as the first one.</summary>
     public LeagueDivision userLastLeagueDivision
     {
-        get => (LeagueDivision)Prefs.GetInt("userLastLeagueDivision", (int)LeagueDivision.ROOKIE_I);
+        get => (LeagueDivision)Prefs.GetInt("userLastLeagueDivision", (int)LeagueDivision.ROOKIE_I) is var stored && Enum.IsDefined(stored)
+            ? stored
+            : LeagueDivision.ROOKIE_I;
         set => Prefs.SetInt("userLastLeagueDivision", (int)value);
     }
 
