@@ -243,6 +243,10 @@ public sealed class MatchTests
 
         await bob.Beat(ann);
         Assert.True(await ann.LogIn() is { trophies: 23, stadium: 2, pinLockerCount: 8 });
+        var rooms = (await ann.Ask<GetUserRoomsResponse>(new GetUserRoomsRequest())).rooms;
+        Assert.Equal([(1, 1, 9, 1), (2, 40, 0, 0)], rooms.Select(room => (room.id, room.trophiesLeft, room.wins, room.losses)));
+        var seen = await bob.Ask<GetPlayerTrophiesResponse>(new GetPlayerTrophiesRequest { playerUserId = ann.UserId });
+        Assert.Equal((ann.UserId, 23), (seen.playerUserId, seen.trophies));
     }
 
     [Fact]

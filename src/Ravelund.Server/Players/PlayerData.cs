@@ -29,7 +29,13 @@ sealed class PlayerData(
             rank = leagues.GlobalRank(account),
             trophies = account.Trophies,
         });
+        router.Answer<GetUserRoomsRequest, GetUserRoomsResponse>((account, _) => rooms.Describe(account));
         router.FromPlayer<GetPlayerInfoRequest>(SendProfile, Router.Bodiless<GetPlayerInfoResponse>);
+        router.Answer<GetPlayerTrophiesRequest, GetPlayerTrophiesResponse>((_, request) => new()
+        {
+            playerUserId = request.playerUserId,
+            trophies = accounts.Find(request.playerUserId)?.Trophies ?? 0,
+        });
     }
 
     void SendProfile(Connection connection, GetPlayerInfoRequest request)

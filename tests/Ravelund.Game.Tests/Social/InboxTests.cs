@@ -91,6 +91,22 @@ public sealed class InboxTests : IDisposable
         Assert.Equal(Welcome, Assert.Single(ann.Inbox.GetNotifications()).title);
     }
 
+    [Fact]
+    public void An_entry_that_cannot_be_written_down_does_not_stop_later_ones_being_kept()
+    {
+        var ann = OpenInbox(world.AddPlayer("Anna"));
+        var unwritable = new UserNotificationInfo { id = 77, notificationType = NotificationTypeEnum.USER_NOTIFICATION, title = "Odd" };
+        ann.Do(() => ann.Inbox.OnNotificationCollected(unwritable));
+        ann.Click(Welcome);
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Inbox.GetNotifications().TrueForAll(entry => entry.collected));
+
+        ann = OpenInbox(world.Restart(ann));
+
+        Assert.Equal(Welcome, Assert.Single(ann.Inbox.GetNotifications()).title);
+        Assert.False(ann.Shows("Collect"));
+    }
+
     static TestPlayer OpenInbox(TestPlayer player)
     {
         player.Open(home => home.OnNotificationsButtonClicked());

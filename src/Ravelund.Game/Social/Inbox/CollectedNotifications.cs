@@ -23,10 +23,12 @@ sealed class CollectedNotifications
         return collected;
     }
 
+    /// <summary>Keeps an entry, unless it cannot be written down: then the file stays as it was, and later entries still reach it.</summary>
     public void Add(UserNotificationInfo entry)
     {
         record.notifications.Add(entry);
-        Save();
+        if (!Save())
+            record.notifications.Remove(entry);
     }
 
     void Read(byte[] cached)
@@ -41,15 +43,17 @@ sealed class CollectedNotifications
         record.notifications.RemoveAll(entry => now - entry.collectedUnixTimeStamp >= KeptSeconds);
     }
 
-    void Save()
+    bool Save()
     {
         try
         {
             CommManager.WriteToCache(CacheId, ProtocolLibrarySerializer.Shared.Serialize(record));
+            return true;
         }
         catch (ProtocolException exception)
         {
             Log.Error($"OnNotificationCollected failed: {exception.Message}");
+            return false;
         }
     }
 }
