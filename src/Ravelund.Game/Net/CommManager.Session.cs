@@ -219,7 +219,7 @@ public sealed partial class CommManager
     {
         if (reply.loginResponse is { } account)
         {
-            log($"CreateAccountResponse: {account.userId}");
+            log($"CreateAccountResponse: {account.userId}, {account.sessionId}");
             (userId, sessionId) = (account.userId, account.sessionId);
             if (!stressTestFlag)
                 KeepAccount(account, reply.newSnUserId);
@@ -272,7 +272,7 @@ public sealed partial class CommManager
             return;
         }
 
-        log($"LoginResponse: {reply.userId}");
+        log($"LoginResponse: {reply.userId}, {reply.sessionId}");
         (userId, sessionId) = (reply.userId, reply.sessionId);
         if (onRoomServerConnected is { } switched)
         {
