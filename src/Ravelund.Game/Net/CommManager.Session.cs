@@ -219,7 +219,8 @@ public sealed partial class CommManager
     {
         if (reply.loginResponse is { } account)
         {
-            log($"CreateAccountResponse: {account.userId}, {account.sessionId}");
+            // A session id lets anyone act as the player, so it never goes into the log.
+            log($"CreateAccountResponse: {account.userId}");
             (userId, sessionId) = (account.userId, account.sessionId);
             if (!stressTestFlag)
                 KeepAccount(account, reply.newSnUserId);
@@ -272,7 +273,7 @@ public sealed partial class CommManager
             return;
         }
 
-        log($"LoginResponse: {reply.userId}, {reply.sessionId}");
+        log($"LoginResponse: {reply.userId}");
         (userId, sessionId) = (reply.userId, reply.sessionId);
         if (onRoomServerConnected is { } switched)
         {
