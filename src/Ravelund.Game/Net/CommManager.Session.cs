@@ -219,6 +219,7 @@ public sealed partial class CommManager
     {
         if (reply.loginResponse is { } account)
         {
+            // A session id lets anyone act as the player, so it never goes into the log.
             log($"CreateAccountResponse: {account.userId}");
             (userId, sessionId) = (account.userId, account.sessionId);
             if (!stressTestFlag)

@@ -54,6 +54,14 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void The_first_login_stores_the_league_memory_that_it_starts_from()
+    {
+        string[] keys = ["userLastLeagueRank", "userLastLeagueDivision", "userLastLeagueRankReposition"];
+        Assert.All(keys, key => Assert.True(ann.Do(() => Prefs.HasKey(key)), key));
+        Assert.Equal(UserData.NeverRanked, ann.Do(() => Prefs.GetInt("userLastLeagueRank")));
+    }
+
+    [Fact]
     public void Milestones_reach_the_analytics_once_and_the_back_office_only_when_asked()
     {
         var system = ann.Get<SystemManager>();

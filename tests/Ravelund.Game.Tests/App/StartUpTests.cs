@@ -119,6 +119,23 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(-1, Prefs.GetInt(CommManager.USER_ID_FIELD_NAME));
     }
 
+    [Fact]
+    public void After_a_long_absence_the_logo_shows_first_and_the_loading_screen_stays_its_extra_second()
+    {
+        var ann = world.AddPlayer("Anna");
+        world.SkipAway(TimeSpan.FromMinutes(2));
+        var (logo, opened) = (ann.Find<LoadingDialog>()!.GetAll<LoadingPopupDialog>().Single(), Now());
+        Assert.True(logo.ActiveInHierarchy);
+
+        ann.RunUntil(() => !logo.ActiveInHierarchy);
+        Assert.Equal(1.5f, Now() - opened, 0.05f);
+        ann.RunUntil(() => ann.Do(LoadingDialog.GetInstance) == null);
+        Assert.True(Now() - opened >= 2.5f);
+        ann.WaitUntilHome();
+
+        float Now() => ann.Do(() => Time.Now);
+    }
+
     [Theory]
     [InlineData(89, false)]
     [InlineData(90, true)]

@@ -232,7 +232,10 @@ public sealed partial class UserData
         secondsFromLastFreeLocker = response.secondsFromLastFreeLocker;
         (rank, stadium, level, xp) = (response.rank, response.stadium, response.level, response.xp);
         (totalWins, totalLoses, totalCoinsWon) = (response.totalWins, response.totalLoses, response.totalCoinsWon);
-        HomeTab?.UpdateLeaderboardsButtonArrow();
+
+        // Through the setters, so that the league memory is stored from the first login on and the arrow is redrawn.
+        (userLastLeagueRank, userLastLeagueDivision, userLastLeagueRankReposition) =
+            (userLastLeagueRank, userLastLeagueDivision, userLastLeagueRankReposition);
         HomeTab?.UpdateProfileData();
 
         CardsInfoManager.GetInstance().CheckVersion(response.gameCardsVersion / 100f, response.gameCardsVersionMd5);

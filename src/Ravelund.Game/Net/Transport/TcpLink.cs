@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using static Ravelund.Game.Net.ClientSocket;
@@ -90,7 +91,9 @@ public sealed class TcpLink
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException or ArgumentException or ProtocolException)
         {
-            log(state == LinkState.Connecting ? exception.Message : $"readFromSocket exception: {exception.Message}");
+            log(state == LinkState.Connecting ? exception.Message
+                : exception is SocketException ? $"readFromSocket SocketException: {exception.Message}"
+                : $"readFromSocket exception: {exception.Message}");
             if (state == LinkState.Connecting)
                 End(LinkState.Failed, NetworkMsgEnum.CONNECT_FAILED);
             else
@@ -103,26 +106,39 @@ public sealed class TcpLink
     {
         log("Connected");
         var header = new byte[FrameCodec.HeaderLength];
-        while (readFromSocket(header))
+        while (true)
         {
+            if (!readFromSocket(header))
+            {
+                log("readFromSocket on header returned false!");
+                break;
+            }
+
             var (id, length) = FrameCodec.ReadHeader(header);
-            log($"Got message from socket, serviceId:{id} packetLen:{length + sizeof(short)}");
+            log($"Got message from socket, serviceId:{id} packetLen:{BinaryPrimitives.ReadInt32LittleEndian(header)}");
             var body = new byte[length];
-            if (!readFromSocket(body) || !Advance(LinkState.Open, LinkState.Open, NetworkMsgEnum.MSG_RECEIVED, id, body))
+            if (!readFromSocket(body))
+            {
+                log("readFromSocket returned false!");
+                break;
+            }
+            if (!Advance(LinkState.Open, LinkState.Open, NetworkMsgEnum.MSG_RECEIVED, id, body))
                 break;
             framesReceived++;
         }
         Advance(LinkState.Open, LinkState.Drained, report: null);
     }
 
+    // A read of nothing means that the server has closed its side; what follows is the watchdog's to decide.
     bool readFromSocket(Span<byte> buffer)
     {
-        while (!buffer.IsEmpty)
+        for (var offset = 0; offset < buffer.Length;)
         {
-            var received = socket.Receive(buffer);
+            var received = socket.Receive(buffer[offset..]);
+            log($"m_socket.Receive offset = {offset} size = {buffer.Length - offset} bytesRec = {received}");
             if (received == 0)
                 return false;
-            buffer = buffer[received..];
+            offset += received;
         }
         return true;
     }
