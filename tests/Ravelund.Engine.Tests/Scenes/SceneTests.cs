@@ -71,7 +71,8 @@ public sealed class SceneTests : IDisposable
         var owner = game.Add(new Spy("owner", calls));
         List<string> failures = [];
         owner.StartRoutine(Outer(), exception => failures.Add(exception.Message));
-        game.Run(1);
+        for (var frame = 0; frame < 30; frame++)
+            game.Context.Step();
 
         Assert.Equal(["in a step"], failures);
         Assert.DoesNotContain("after the step", calls);
