@@ -23,6 +23,10 @@ public abstract class Behaviour
     /// <summary>Runs a routine up to its first wait now, and the rest on later frames, for as long as this behaviour is alive.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => GameContext.Current.Routines.Start(this, steps);
 
+    /// <summary>The same, with what to do instead should a step throw.</summary>
+    public Routine StartRoutine(IEnumerable<Wait> steps, Action<Exception> onFailed) =>
+        GameContext.Current.Routines.Start(this, steps, onFailed);
+
     public void StopRoutines() => GameContext.Current.Routines.Stop(this);
 
     /// <summary>A delayed call. It is a tween of the node, so <see cref="CancelTweens"/> cancels it too.</summary>

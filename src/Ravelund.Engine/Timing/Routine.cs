@@ -9,9 +9,11 @@ public sealed class Routine
     long yieldedOnFrame;
     bool stopped;
 
-    internal Routine(Behaviour owner, IEnumerable<Wait> steps)
+    readonly Action<Exception>? onFailed;
+
+    internal Routine(Behaviour owner, IEnumerable<Wait> steps, Action<Exception>? onFailed)
     {
-        Owner = owner;
+        (Owner, this.onFailed) = (owner, onFailed);
         calls.Push(steps.GetEnumerator());
     }
 
@@ -41,6 +43,8 @@ public sealed class Routine
         {
             Stop();
             Log.Exception(exception);
+            if (onFailed != null)
+                Log.Guard(() => onFailed(exception));
         }
     }
 

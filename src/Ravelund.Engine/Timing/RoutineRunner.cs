@@ -5,9 +5,9 @@ sealed class RoutineRunner
 {
     readonly List<Routine> routines = [];
 
-    public Routine Start(Behaviour owner, IEnumerable<Wait> steps)
+    public Routine Start(Behaviour owner, IEnumerable<Wait> steps, Action<Exception>? onFailed = null)
     {
-        var routine = new Routine(owner, steps);
+        var routine = new Routine(owner, steps, onFailed);
         routines.Add(routine);
         if (routine.IsRunning)
             routine.Resume();

@@ -66,6 +66,31 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_throws_deep_inside_stops_and_hands_the_exception_to_its_fallback_once()
+    {
+        var owner = game.Add(new Spy("owner", calls));
+        List<string> failures = [];
+        owner.StartRoutine(Outer(), exception => failures.Add(exception.Message));
+        for (var frame = 0; frame < 30; frame++)
+            game.Context.Step();
+
+        Assert.Equal(["in a step"], failures);
+        Assert.DoesNotContain("after the step", calls);
+
+        IEnumerable<Wait> Outer()
+        {
+            yield return Wait.For(Inner());
+            calls.Add("after the step");
+        }
+
+        static IEnumerable<Wait> Inner()
+        {
+            yield return Wait.Seconds(0.1f);
+            throw new InvalidOperationException("in a step");
+        }
+    }
+
+    [Fact]
     public void Two_games_in_one_process_share_nothing()
     {
         var mine = Instances.Set(game.Add(new Spy("mine", calls)));

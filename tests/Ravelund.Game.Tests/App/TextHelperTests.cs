@@ -53,6 +53,7 @@ public sealed class TextHelperTests
     {
         using var game = new WindowlessGame();
         Assert.Equal("You Won", LocalizationManager.GetEndGameReason(ShotStatus.ShotStatusEnum.BLACK_BALL_POCKETED_ON_BREAK, win: true));
+        Assert.Equal("", LocalizationManager.GetInstance().GetRandomCallout((LocalizationManager.CalloutType)9));
         LocalizationManager.GetInstance().Init(true, "French");
         Assert.Equal(("Quitter", "Untranslated"), (LocalizationManager.Get("Exit"), LocalizationManager.Get("Untranslated")));
     }

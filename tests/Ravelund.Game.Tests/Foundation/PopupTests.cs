@@ -53,6 +53,7 @@ public sealed class PopupTests : IDisposable
         game.PressKey(Key.Escape);
         game.Run(1);
         Assert.True(game.Shows("Please wait..."));
+        game.Screenshot("popup-spinner");
 
         game.Context.SetPaused(true);
         game.Context.SetPaused(false);

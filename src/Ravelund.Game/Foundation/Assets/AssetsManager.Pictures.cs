@@ -18,16 +18,19 @@ public sealed partial class AssetsManager
         Load(PictureKind.CardIcon, ci.assetName, img, tweenAlphaDuration);
 
     public void LoadCardSlotIconIntoImage(CardsInfoManager.Card ci, Picture img, float tweenAlphaDuration = 0) =>
-        Load(PictureKind.CardSlotIcon, ci.assetName, img, tweenAlphaDuration);
+        Load(PictureKind.CardSlotIcon, ci.assetName, img, tweenAlphaDuration,
+            missingLine: $"Missing card slot icon: {ci.id}, {ci.assetName}");
 
     public void LoadRoomLogoIntoImage(RoomsInfoManager.Room room, Picture img, float tweenAlphaDuration = 0) =>
         Load(PictureKind.RoomLogo, room.logoAssetName, img, tweenAlphaDuration);
 
     public void LoadRoomBgIntoImage(RoomsInfoManager.Room room, Picture img, Action? onEndCallback = null, float tweenAlphaDuration = 0) =>
-        Load(PictureKind.RoomBg, room.bgAssetName, img, tweenAlphaDuration, onEndCallback);
+        Load(PictureKind.RoomBg, room.bgAssetName, img, tweenAlphaDuration, onEndCallback,
+            $"Missing room bg: {room.id}, {room.bgAssetName}");
 
     public void LoadRoomButtonIntoImage(RoomsInfoManager.Room room, Picture img, float tweenAlphaDuration = 0) =>
-        Load(PictureKind.RoomButton, room.buttonAssetId, img, tweenAlphaDuration);
+        Load(PictureKind.RoomButton, room.buttonAssetId, img, tweenAlphaDuration,
+            missingLine: $"Missing room button: {room.id}, {room.buttonAssetId}");
 
     public void LoadAchievementIconIntoImage(AchievementsInfoManager.Achievement achievement, Picture img, float tweenAlphaDuration = 0) =>
         Load(PictureKind.Achievement, achievement.iconAssetName, img, tweenAlphaDuration);
@@ -39,7 +42,7 @@ public sealed partial class AssetsManager
     /// <summary>The built-in icon, or null; a missing one is fetched into the cache for later.</summary>
     public Sprite? LoadCardIcon(CardsInfoManager.Card ci)
     {
-        Find(PictureKind.CardIcon, ci.assetName, _ => { });
+        Find(PictureKind.CardIcon, ci.assetName, $"Missing card icon: {ci.id}, {ci.assetName}", _ => { });
         return ContentLibrary.Current.FindPicture(PictureKind.CardIcon.BuiltIn(ci.assetName));
     }
 
@@ -91,11 +94,11 @@ public sealed partial class AssetsManager
         return () => img.IsAlive && latestRequests.TryGetValue(img, out var latest) && latest == request;
     }
 
-    void Load(PictureKind kind, string name, Picture img, float fadeSeconds, Action? onEndCallback = null)
+    void Load(PictureKind kind, string name, Picture img, float fadeSeconds, Action? onEndCallback = null, string? missingLine = null)
     {
         var isWanted = Claim(img);
         img.Tint = Colour.White.WithAlpha(fadeSeconds > 0 ? 0 : 1);
-        Find(kind, name, sprite =>
+        Find(kind, name, missingLine, sprite =>
         {
             if (!isWanted())
                 return;
@@ -106,7 +109,8 @@ public sealed partial class AssetsManager
         });
     }
 
-    void Find(PictureKind kind, string name, Action<Sprite?> done)
+    /// <param name="missingLine">Logged when the game has no picture of that name built in.</param>
+    void Find(PictureKind kind, string name, string? missingLine, Action<Sprite?> done)
     {
         // The name comes from the server and goes into a path and an address.
         if (name.Length == 0 || name[0] == '.' || !name.All(IsPlain))
@@ -114,9 +118,16 @@ public sealed partial class AssetsManager
             done(null);
             return;
         }
-        if ((ContentLibrary.Current.FindPicture(kind.BuiltIn(name)) ?? ReadCached(kind.PathOf(name))) is { } found)
+        if (ContentLibrary.Current.FindPicture(kind.BuiltIn(name)) is { } builtIn)
         {
-            done(found);
+            done(builtIn);
+            return;
+        }
+        if (missingLine != null)
+            log(missingLine);
+        if (ReadCached(kind.PathOf(name)) is { } cached)
+        {
+            done(cached);
             return;
         }
 

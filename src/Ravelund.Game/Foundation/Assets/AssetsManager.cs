@@ -13,6 +13,7 @@ public sealed partial class AssetsManager : Node
     readonly Dictionary<int, AssetBundle> cardsAssetsBundles = [];
     AssetBundleManager? abm;
     Routine? update;
+    bool handedOver;
     (int CardId, FootballerLook Look)? deckCaptainPrefabAsset;
 
     public static AssetsManager GetInstance() => Instances.Get<AssetsManager>();
@@ -27,7 +28,8 @@ public sealed partial class AssetsManager : Node
     public void UpdateBundles()
     {
         update?.Stop();
-        update = StartRoutine(Update());
+        handedOver = false;
+        update = StartRoutine(Update(), GiveUpUpdate);
     }
 
     public bool IsAssetExist(string assetName) => abm?.IsVersionCached(assetName) == true;
@@ -52,7 +54,11 @@ public sealed partial class AssetsManager : Node
         var id = UserData.GetInstance().GetDeckCaptainCardId();
         if (CardsInfoManager.GetInstance().GetCard(id) is not { } card)
             log($"LoadAndCacheDeckCaptainPrefab failed, {id} is not a valid card");
-        else if (abm is { Initialized: true } && LookOf(card) is { } look)
+        else if (abm is not { Initialized: true })
+            return;
+        else if (!cardsAssetsBundles.TryGetValue(card.bundleId, out var bundle))
+            log($"LoadAndCacheDeckCaptainPrefab failed: Cards bundle {card.bundleId} doesn't exist");
+        else if (ReadLook(bundle, card) is { } look)
             deckCaptainPrefabAsset = (id, look);
     }
 
@@ -61,8 +67,6 @@ public sealed partial class AssetsManager : Node
     {
         var card = CardsInfoManager.GetInstance().GetCard(cardId) ?? CardsInfoManager.GetInstance().GetCard(UserData.FallbackCardId);
         var look = deckCaptainPrefabAsset is { } captain && captain.CardId == card?.id ? captain.Look : card == null ? null : LookOf(card);
-        if (look == null)
-            log($"LoadCardAvatar: Avatar {card?.prefabName} doesn't exist, creating default...");
         onLoadFinishedCallback(Scene.Add(look == null ? Footballer.CreateDefault() : new Footballer(look)));
     }
 
@@ -70,17 +74,41 @@ public sealed partial class AssetsManager : Node
 
     static bool IsPlain(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '.';
 
+    static FootballerLook? ReadLook(AssetBundle bundle, CardsInfoManager.Card card) =>
+        bundle.ReadText($"{card.prefabName}.json") is { } json ? FootballerLook.Parse(json) : null;
+
     FootballerLook? LookOf(CardsInfoManager.Card card)
     {
-        if (!cardsAssetsBundles.TryGetValue(card.bundleId, out var bundle))
+        if (abm is not { Initialized: true })
         {
-            log($"Cards bundle {card.bundleId} doesn't exist");
+            log($"LoadCardAvatar: Avatar {card.prefabName} doesn't exist, creating default...");
             return null;
         }
-        var look = bundle.ReadText($"{card.prefabName}.json") is { } json ? FootballerLook.Parse(json) : null;
-        if (look == null)
+
+        FootballerLook? look = null;
+        if (!cardsAssetsBundles.TryGetValue(card.bundleId, out var bundle))
+            log($"Cards bundle {card.bundleId} doesn't exist");
+        else if ((look = ReadLook(bundle, card)) == null)
             log($"LoadCardAvatar: Failed to load avatar {card.prefabName} from cardsAssetBundle");
+        if (look == null)
+            log($"LoadCardAvatar: Failed to load avatar {card.prefabName} from bundle {card.bundleId}, creating default...");
         return look;
+    }
+
+    // Whatever went wrong, the game must not stay on the loading screen.
+    void GiveUpUpdate(Exception exception)
+    {
+        Log.Warning($"UpdateBundles: {exception.Message}");
+        LoadingDialog.GetInstance()?.ShowProgress(false);
+        HandOver();
+    }
+
+    void HandOver()
+    {
+        if (handedOver)
+            return;
+        handedOver = true;
+        GameManager.GetInstance().InitGame();
     }
 
     IEnumerable<Wait> Update()
@@ -106,7 +134,7 @@ public sealed partial class AssetsManager : Node
         while (Time.Now <= deadline
             && (SystemManager.GetInstance().IsDownloadInProgress() || ChallengesManager.GetInstance().IsDownloadInProgress()))
             yield return Wait.NextFrame;
-        GameManager.GetInstance().InitGame();
+        HandOver();
     }
 
     IEnumerable<Wait> LoadCardBundles(AssetBundleManager bundles)
@@ -130,8 +158,8 @@ public sealed partial class AssetsManager : Node
             {
                 if (bundle == null)
                     log($"Failed to download {name}");
-                else
-                    cardsAssetsBundles[id] = bundle;
+                else if (!cardsAssetsBundles.TryAdd(id, bundle))
+                    log($"Duplicate cards asset bundle found: {name}");
             }));
             ShowProgress(done + 1);
         }

@@ -54,12 +54,20 @@ public sealed partial class LocalizationManager
         return Get(currentPlayer ? gained : lost);
     }
 
-    public string GetRandomCallout(CalloutType type) => Get(Rng.Pick<string>(type switch
+    public string GetRandomCallout(CalloutType type)
     {
-        CalloutType.Pocketing => ["Bull’s Eye!", "Great!", "Good Job, Keep going!", "Fantastic!", "Let’s do another one!"],
-        CalloutType.PocketingInARow => ["You’re on a roll!", "That was amazing", "Like a pro"],
-        _ => ["Too bad", "Ouch...", "Bummer", "Better luck next time", "Dang’it", "Close but no cigar"],
-    }));
+        string[] callouts = type switch
+        {
+            CalloutType.Pocketing => ["Bull’s Eye!", "Great!", "Good Job, Keep going!", "Fantastic!", "Let’s do another one!"],
+            CalloutType.PocketingInARow => ["You’re on a roll!", "That was amazing", "Like a pro"],
+            CalloutType.Missing => ["Too bad", "Ouch...", "Bummer", "Better luck next time", "Dang’it", "Close but no cigar"],
+            _ => [],
+        };
+        if (callouts.Length > 0)
+            return Get(Rng.Pick(callouts));
+        Log.Warning($"No callouts found for type: {type}");
+        return "";
+    }
 
     public string GetRandomChallengeSuccess() =>
         Get(Rng.Pick(["Fantastic!", "Great!", "Awesome!", "Yesss!", "Perfect!", "You Did It!", "Way To Go!"]));
