@@ -54,7 +54,7 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
     {
         if (version >= serverVersion && md5 == CommManager.GetCacheFileMd5(ResponseId))
         {
-            OnChecked(refreshed: false);
+            OnChecked(CheckOutcome.Current);
             return;
         }
 
@@ -69,7 +69,7 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
                 WriteCopies();
                 CommManager.WriteToCache(ResponseId, body!);
             }
-            OnChecked(refreshed);
+            OnChecked(refreshed ? CheckOutcome.Refreshed : CheckOutcome.Failed);
         }, callbackOnDisconnect);
     }
 
@@ -95,8 +95,8 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
 
     protected abstract void WriteCopies();
 
-    /// <summary>A version check is over, with or without a new catalogue.</summary>
-    protected virtual void OnChecked(bool refreshed)
+    /// <summary>A version check is over.</summary>
+    protected virtual void OnChecked(CheckOutcome outcome)
     {
     }
 
@@ -141,6 +141,18 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
             }
         }
         return records;
+    }
+
+    protected enum CheckOutcome
+    {
+        /// <summary>The catalogue was up to date, and nothing was asked.</summary>
+        Current,
+
+        /// <summary>A new catalogue came and was taken.</summary>
+        Refreshed,
+
+        /// <summary>No reply came, or one that could not be taken: the catalogue is as it was.</summary>
+        Failed,
     }
 
     protected void WriteCopy(string name, IEnumerable<string> elements) => DataFolder.Current.Write(

@@ -1,3 +1,6 @@
+using static ravelund.protocol.GamePackageInfo.GamePackageTypeEnum;
+using static ravelund.protocol.ProtocolMessagesIds.ProtocolMessagesIdsEnum;
+
 namespace Ravelund.Game.Tests.Catalogues;
 
 public sealed class CatalogueLoadingTests : IDisposable
@@ -56,6 +59,30 @@ public sealed class CatalogueLoadingTests : IDisposable
         var cards = CardsInfoManager.GetInstance();
         Assert.False(cards.Init(new GetGameCardsResponse { version = 900, cards = { new() { id = 77 } } }));
         Assert.Equal((1, 32), (cards.version, cards.GetCardsCount()));
+    }
+
+    [Fact]
+    public void The_special_offer_holds_for_five_seconds_and_a_failed_refresh_leaves_the_store_alone()
+    {
+        var ann = world.AddPlayer("Anna");
+        var packages = PackagesInfoManager.GetInstance();
+        Assert.True(packages.HasSpecialOffer());
+
+        var withoutOffers = new GetGamePackagesResponse { version = 900 };
+        withoutOffers.packages.AddRange(packages.GetPackagesResponse()!.packages.Where(package => package.packageType != GAME_PACKAGE));
+        Assert.True(packages.Init(withoutOffers));
+        Assert.True(packages.HasSpecialOffer());
+        ann.Run(5);
+        Assert.False(packages.HasSpecialOffer());
+
+        var handed = HandedToTheStore();
+        packages.CheckVersion(packages.version, CommManager.GetCacheFileMd5(GET_GAME_PACKAGES_RESPONSE));
+        Assert.Equal(handed + 1, HandedToTheStore());
+        ann.Comm.Disconnect();
+        packages.CheckVersion(99, "");
+        Assert.Equal(handed + 1, HandedToTheStore());
+
+        int HandedToTheStore() => ann.Log.Lines.Count(line => line.Contains("InitializePackages", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
 
     protected override void WriteCopies() => WriteCopy(Table, achievements.Values.Select(achievement => achievement.DumpToXml()));
 
-    protected override void OnChecked(bool refreshed) => requestUserAchievements();
+    protected override void OnChecked(CheckOutcome outcome) => requestUserAchievements();
 
     /// <summary>One achievement, and how far the player has come with it.</summary>
     public sealed class Achievement(GameAchievementInfo info)

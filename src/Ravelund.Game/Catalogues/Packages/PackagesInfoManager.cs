@@ -6,9 +6,14 @@ namespace Ravelund.Game.Catalogues;
 /// <summary>What the store sells. It has no built-in table: without a cached reply it is empty until the first login.</summary>
 public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("packages", callbackOnDisconnect: true)
 {
+    /// <summary>How long the home tab's answer about a special offer holds.</summary>
+    const float SpecialOfferMemorySeconds = 5;
+
     OrderedDictionary<int, Package> packages = [];
     List<Package> packagesList = [];
     GetGamePackagesResponse? response;
+    bool cachedHasSpecialOfferFlag;
+    float cachedHasSpecialOfferFlagLastCheckTime = -1;
 
     public static PackagesInfoManager GetInstance() => Instances.GetOrCreate<PackagesInfoManager>();
 
@@ -27,7 +32,18 @@ public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("
     public Package? GetFirstAdsPackage() =>
         packagesList.FindLast(package => package is { priceHardCurrency: 0, priceSoftCurrency: 0, priceRealCurrency: 0 });
 
-    public bool HasSpecialOffer() => packagesList.Exists(static package => package.IsSpecialOfferAt(UserData.GetInstance().serverTime));
+    /// <summary>Whether a special offer runs now. The answer holds for a few seconds, a refresh included.</summary>
+    public bool HasSpecialOffer()
+    {
+        if (cachedHasSpecialOfferFlagLastCheckTime > 0 && Time.Now - cachedHasSpecialOfferFlagLastCheckTime < SpecialOfferMemorySeconds)
+            return cachedHasSpecialOfferFlag;
+
+        // Before anything is loaded there is nothing to remember.
+        if (packagesList.Count > 0)
+            cachedHasSpecialOfferFlagLastCheckTime = Time.Now;
+        var serverTime = UserData.GetInstance().serverTime;
+        return cachedHasSpecialOfferFlag = packagesList.Exists(package => package.IsSpecialOfferAt(serverTime));
+    }
 
     protected override ProtocolRecord NewRequest(int heldVersion) => new GetGamePackagesRequest { version = heldVersion };
 
@@ -46,10 +62,13 @@ public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("
 
     protected override void WriteCopies() => WriteCopy("Packages", []);
 
-    protected override void OnChecked(bool refreshed)
+    /// <summary>A failed refresh leaves the store as it was.</summary>
+    protected override void OnChecked(CheckOutcome outcome)
     {
+        if (outcome == CheckOutcome.Failed)
+            return;
         IAPManager.GetInstance().InitializePackages(response);
-        if (refreshed)
+        if (outcome == CheckOutcome.Refreshed)
             HomeStorePanel.GetInstance()?.ResetState();
     }
 
