@@ -16,7 +16,7 @@ public static class WinningShots
         [7] = [new(-1.2f, -2.2f, 0.13f), new(0.6f, 3.2f, 0.12f), new(2.4f, -2, 0.22f)],
         [8] = [new(-1, 6.3f, 0.45f, JumpShot)],
         [9] = [new(-2.6f, 0, 0.13f), new(0.4f, 4.6f, 0.11f), new(3, -0.5f, 0.12f)],
-        [10] = [new(-3.05f, 4.81f, 0.4f, BackSpin), new(3.01f, 5.3f, 0.38f)],
+        [10] = [new(-3.05f, 4.81f, 0.55f, BackSpin), new(3.01f, 5.37f, 0.4f)],
         [11] = [new(2, 0, 0.29f, LeftSpin)],
         [12] = [new(1.27f, -1.5f, 0.5f)],
         [13] = [new(2.5f, -0.84f, 0.18f), new(-2.71f, 5.08f, 0.3f, Pocket: 3)],

@@ -68,6 +68,29 @@ public sealed class MainTutorialTests
         Assert.Equal("Locker.Open", walk.Place);
     }
 
+    [Fact]
+    public void The_aim_panel_shows_how_to_drag_until_the_player_first_tries()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = new TutorialWalk(ann);
+        walk.WaitForStart();
+        var hint = ann.Get<MainUI>().aimPanel.aimCanvasGroup;
+
+        walk.PlayTo("Break.Aim");
+        Assert.True(hint is { IsLive: true, Alpha: 1 });
+        Assert.DoesNotContain(walk.Step!.GetAll<TutorialArrow>(), hand => hand.IsLive);
+        ann.Press(Screen.Size / 2);
+        ann.Run(1);
+        Assert.False(hint.IsLive);
+        ann.Release();
+
+        // Where the coach only asks for OK, the hint to drag is not shown.
+        walk.PlayTo("BackSpin.Aim");
+        Assert.False(hint.IsLive);
+        Assert.Contains(walk.Step!.GetAll<TutorialArrow>(), hand => hand.IsLive);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

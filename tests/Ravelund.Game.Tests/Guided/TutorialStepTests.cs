@@ -1,3 +1,4 @@
+using System.Globalization;
 using static ravelund.protocol.GameAchievementInfo;
 
 namespace Ravelund.Game.Tests.Guided;
@@ -33,6 +34,49 @@ public sealed class TutorialStepTests : IDisposable
         Assert.True(kick.isFinished);
     }
 
+    [Theory]
+    [InlineData("aim 100 taken, aim 260 taken, aim 200 taken and done")]
+    [InlineData("call 3 left, call 4 taken and done")]
+    [InlineData("call 2 taken and done")]
+    [InlineData("end left, kick left, pot Stripes left, pot Solid left, end taken and cheered")]
+    [InlineData("pot Solid taken and done")]
+    public void A_table_step_takes_the_events_of_its_type_and_finishes_on_the_right_one(string script)
+    {
+        var step = new TutorialStepGame("Table", "") { waitUntilButtonIsActive = false };
+        var stage = Run(script switch
+        {
+            _ when script.StartsWith("aim", StringComparison.Ordinal) => Set(step, TutorialStep.Type.Aim, aimMinDir: 200, aimMaxDir: 260),
+            _ when script.StartsWith("call 3", StringComparison.Ordinal) => Set(step, TutorialStep.Type.PocketSelect, pocketId: 4),
+            _ when script.StartsWith("call", StringComparison.Ordinal) => Set(step, TutorialStep.Type.PocketSelect),
+            _ when script.StartsWith("end", StringComparison.Ordinal) => Set(step, TutorialStep.Type.PocketBallIgnoreFaults),
+            _ => Set(step, TutorialStep.Type.PocketBallIgnoreFaults, atOnce: true),
+        });
+        ann.Run(1);
+
+        foreach (var move in script.Split(", "))
+        {
+            var words = move.Split(' ');
+            var taken = words[0] switch
+            {
+                "aim" => stage.OnAim(int.Parse(words[1], CultureInfo.InvariantCulture)),
+                "call" => stage.OnPocketSelect(int.Parse(words[1], CultureInfo.InvariantCulture)),
+                "kick" => stage.OnKick(AchievementKickTypeEnum.NORMAL),
+                "pot" => stage.OnBallPocketed(ann.Match.balls.First(ball => ball.type.ToString() == words[1]), 2),
+                _ => stage.OnTurnEnd(),
+            };
+            Assert.True(taken == words.Contains("taken"), move);
+            Assert.True(step.isFinished == move.EndsWith("done", StringComparison.Ordinal), move);
+            Assert.True(step.isRunning || step.isFinished, $"{move} started the step over");
+        }
+
+        if (script.EndsWith("cheered", StringComparison.Ordinal))
+        {
+            Assert.StartsWith("20XP\n\n", ann.Get<MainUI>().popupMessageText.PlainText, StringComparison.Ordinal);
+            ann.Run(1.1f);
+            Assert.True(step.isFinished);
+        }
+    }
+
     [Fact]
     public void Only_the_button_that_is_pointed_at_can_be_clicked()
     {
@@ -48,6 +92,14 @@ public sealed class TutorialStepTests : IDisposable
         ann.RunUntil(() => step.isFinished);
 
         Assert.Equal([1], clicked);
+    }
+
+    static TutorialStepGame Set(
+        TutorialStepGame step, TutorialStep.Type type, int aimMinDir = -1, int aimMaxDir = 360, int pocketId = -1, bool atOnce = false)
+    {
+        (step.type, step.aimMinDir, step.aimMaxDir, step.pocketId, step.valuateOnlyOnTurnEnd) = (type, aimMinDir, aimMaxDir, pocketId, !atOnce);
+        step.ballType = Ball.Type.Solid;
+        return step;
     }
 
     TutorialStage Run(TutorialStep step)

@@ -1,6 +1,6 @@
 namespace Ravelund.Game.Guided;
 
-/// <summary>The player swings the camera round the cue ball, and confirms.</summary>
+/// <summary>The player swings the camera round the cue ball, and confirms. The aim panel's own hint shows how.</summary>
 public sealed class TutorialStepAim : TutorialStepDragThenOk
 {
     const float SettleSeconds = 0.1f;
@@ -12,14 +12,13 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
     /// <summary>What the coach says when a miss has brought the player back here.</summary>
     public string? retryLine;
 
-    public TutorialStepAim(string name, string line) : base(name, line)
-    {
+    public TutorialStepAim(string name, string line) : base(name, line, dragPath: null) =>
         (targetShadowArea.Y, targetShadowArea.Size) = (600, new(640, 800));
-        aimArrowImage.path = [new(-170, 40), new(-60, -20), new(60, -20), new(170, 40)];
-    }
 
     // It brings its button up itself.
     protected override bool MustWait => Game.IsInPlayerSelectPhase();
+
+    static AimPanel AimPanel => Hud.aimPanel;
 
     public override void Reset()
     {
@@ -30,15 +29,20 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
 
     protected override void OnRun()
     {
-        targetButton = Hud.aimPanel.okButton;
+        targetButton = AimPanel.okButton;
         targetButton.Interactable = false;
         Game.gameState = GameManager.GameState.Shot;
         Hud.ShowActionPanel(true);
+        // After a miss the player has dragged already, and is only asked for OK.
+        if (showCharacterMessage && state != State.WaitOkButtonClick)
+        {
+            AimPanel.ForceAimImageVisible(true);
+            return;
+        }
 
-        // The panel's own hint has a hand too, and one is enough.
-        Hud.aimPanel.aimCanvasGroup.Active = false;
-        if (!showCharacterMessage)
-            state = State.WaitOkButtonClick;
+        // The coach only asks for OK, so the panel's hint to drag would be in the way.
+        state = State.WaitOkButtonClick;
+        AimPanel.HideAimImage();
     }
 
     protected override void OnStart()
@@ -47,14 +51,30 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
         After(OkLockSeconds, () => targetButton!.Interactable = true);
     }
 
-    protected override void OnStop() => Hud.aimPanel.okButton.Interactable = true;
+    protected override void OnStop()
+    {
+        AimPanel.ForceAimImageVisible(false);
+        AimPanel.okButton.Interactable = true;
+    }
 
     protected override void Watch()
     {
-        Hud.aimPanel.aimCanvasGroup.Active = false;
         if (Time.Now - startRunningTime > SettleSeconds && Hud.GetState() != MainUI.State.Aim)
             onFinished();
         else
             base.Watch();
+    }
+
+    // The player has tried a drag, so the hint has done its work.
+    protected override void PointAtOk()
+    {
+        if (state == State.WaitMouseDown)
+        {
+            AimPanel.ForceAimImageVisible(false);
+            AimPanel.HideAimImage();
+            targetButton!.Interactable = true;
+        }
+
+        base.PointAtOk();
     }
 }

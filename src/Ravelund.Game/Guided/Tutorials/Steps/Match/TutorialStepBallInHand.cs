@@ -5,8 +5,9 @@ public sealed class TutorialStepBallInHand : TutorialStepDragThenOk
 {
     static readonly Vector3 StartingSpot = new(0, 0, -4);
 
-    public TutorialStepBallInHand(string name, string line) : base(name, line) =>
-        aimArrowImage.path = [new(0, 60), new(30, 30), new(80, 10), new(140, 10)];
+    public TutorialStepBallInHand(string name, string line) : base(name, line, [new(0, 60), new(30, 30), new(80, 10), new(140, 10)])
+    {
+    }
 
     static BallInHandDialog Dialog => Hud.ballInHandDialog;
 

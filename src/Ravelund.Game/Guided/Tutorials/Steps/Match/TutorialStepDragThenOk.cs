@@ -1,15 +1,18 @@
 namespace Ravelund.Game.Guided;
 
-/// <summary>Shows a drag until the player tries one, and then points at OK.</summary>
+/// <summary>Frames where to drag until the player tries it, and then points at OK.</summary>
 public abstract class TutorialStepDragThenOk : TutorialStep
 {
-    protected readonly TutorialArrow aimArrowImage;
+    /// <summary>The hand that shows the drag; none where the screen below shows one already.</summary>
+    protected readonly TutorialArrow? aimArrowImage;
     protected readonly Widget targetShadowArea;
 
-    protected TutorialStepDragThenOk(string name, string line) : base(name, line)
+    /// <param name="dragPath">The way that the hand drags, from the middle of the framed area.</param>
+    protected TutorialStepDragThenOk(string name, string line, Vector2[]? dragPath) : base(name, line)
     {
         type = Type.Other;
-        aimArrowImage = mainPanel.Add(new TutorialArrow { movePathDuration = 1.4f });
+        if (dragPath != null)
+            aimArrowImage = mainPanel.Add(new TutorialArrow { movePathDuration = 1.4f, path = dragPath });
         targetShadowArea = Add(new Widget { Anchor = Anchor.Bottom });
     }
 
@@ -35,7 +38,7 @@ public abstract class TutorialStepDragThenOk : TutorialStep
 
         state = State.WaitMouseDown;
         FrameTarget(targetShadowArea);
-        aimArrowImage.PointAt(() => targetShadowArea.CanvasBounds.Centre);
+        aimArrowImage?.PointAt(() => targetShadowArea.CanvasBounds.Centre);
     }
 
     protected override void Watch()
@@ -46,7 +49,8 @@ public abstract class TutorialStepDragThenOk : TutorialStep
 
     protected virtual void PointAtOk()
     {
-        (state, aimArrowImage.Active) = (State.WaitOkButtonClick, false);
+        state = State.WaitOkButtonClick;
+        aimArrowImage?.Active = false;
         HideFrame();
         arrowImage.PointAt(targetButton!);
     }

@@ -1,0 +1,81 @@
+namespace Ravelund.Game.Tests.Guided;
+
+/// <summary>Challenges made for the occasion, with balls and items laid where the table itself moves them.</summary>
+public sealed class ChallengeTableTests : IDisposable
+{
+    // Ball 0 beside the table, where it drops to the floor.
+    const string OverTheSide = """<Balls><Ball id="0" pos="8,0,3"/><Ball id="1" pos="0,0,3"/></Balls>""";
+
+    // Nothing hits ball 1 unless a shot is played, so this goal keeps the challenge going.
+    static readonly string Unreached = Goal(1, """goalBallId="9" targetId="1" actionType="Hit" """);
+
+    readonly TestWorld world = new();
+    TestPlayer ann = null!;
+
+    public void Dispose() => world.Dispose();
+
+    Challenge Current => ann.Challenges.currentChallenge!;
+
+    [Theory]
+    [InlineData("goalBallId=\"0\" targetId=\"0\" actionType=\"Out\"", false, Challenge.Status.Succeeded)]
+    [InlineData("goalBallId=\"0\" targetId=\"0\" actionType=\"Hit\"", false, Challenge.Status.Failed)]
+    [InlineData("goalBallId=\"1\" targetId=\"1\" actionType=\"Out\"", false, Challenge.Status.InProgress)]
+    [InlineData("goalBallId=\"0\" targetId=\"0\" actionType=\"Out\"", true, Challenge.Status.Failed)]
+    public void A_ball_that_leaves_the_table_decides_the_goals_that_watch_it(string goal, bool waitsItsTurn, Challenge.Status outcome)
+    {
+        // With synced goals, the second waits for the first.
+        var first = waitsItsTurn ? Unreached : "";
+        Start(OverTheSide, $"""<Goals>{first}{Goal(2, $"{goal} ")}</Goals>""", synced: waitsItsTurn);
+        ann.Run(5);
+
+        Assert.False(ann.Match.balls[0].Active);
+        Assert.Equal(outcome, Current.status);
+    }
+
+    [Theory]
+    [InlineData("triggerOnce=\"1\"", 1)]
+    [InlineData("triggerOnce=\"0\"", 2)]
+    [InlineData("destroyOnTrigger=\"1\"", 0)]
+    public void A_puddle_splashes_for_each_ball_in_it_unless_it_splashes_once_or_dries_up(string flag, int splashes)
+    {
+        Start(
+            """<Balls><Ball id="0" pos="-0.55,0,3"/><Ball id="1" pos="0.55,0,3"/></Balls>""",
+            $"""<Items><Item prefabName="Puddle" id="1" pos="0,-0.5,3" {flag}/></Items><Goals>{Unreached}</Goals>""");
+        var puddle = ann.Do(() => ann.Context.Root.GetAll<ChallengeItem>().Single());
+        ann.Run(0.3f);
+
+        Assert.Equal(splashes > 0, puddle.IsAlive);
+        Assert.Equal(splashes, puddle.IsAlive ? puddle.GetAll<ParticleEmitter>().Count() : 0);
+    }
+
+    [Theory]
+    [InlineData("1", false)]
+    [InlineData("0", true)]
+    public void A_crate_that_lands_on_a_cushion_goes_when_it_should(string flag, bool stays)
+    {
+        Start("", $"""<Items><Item prefabName="Crate" id="1" pos="5.45,1.5,3.5" destroyOnCushionCollision="{flag}"/></Items><Goals>{Unreached}</Goals>""");
+        var crate = ann.Do(() => ann.Context.Root.GetAll<ChallengeItem>().Single());
+        ann.Run(2);
+
+        Assert.True(stays == crate.Active, $"{crate.Position}");
+    }
+
+    static string Goal(int id, string attributes) =>
+        $"""<Goal id="{id}" name="Goal {id}" goalType="Mandatory" targetType="Ball" immediateOutcome="1" {attributes}/>""";
+
+    void Start(string balls, string rest, bool synced = false)
+    {
+        world.StopServer();
+        world.StartServer(content => File.WriteAllText(
+            Path.Combine(content, "settings/Challenges.xml"),
+            $"""
+            <Challenges>
+              <Challenge id="1" name="Trial" shotsCount="3" syncedGoals="{(synced ? 1 : 0)}">{balls}{rest}</Challenge>
+              <Challenge id="2" name="Spare" shotsCount="1" syncedGoals="0"/>
+            </Challenges>
+            """));
+        ann = world.AddPlayer("Anna");
+        ann.Challenges.ResetChallenges();
+        Assert.True(ann.Challenges.StartChallenge(1));
+    }
+}
