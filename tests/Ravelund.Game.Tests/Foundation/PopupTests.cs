@@ -22,7 +22,7 @@ public sealed class PopupTests : IDisposable
 
         game.Click("Yes");
         game.Click(Pointer.Position);
-        game.Run(0.25f);
+        game.Run(0.45f);
         game.PressKey(Key.Escape);
         Assert.Equal(["quit True"], answers);
         Assert.True(popup.IsAlive);

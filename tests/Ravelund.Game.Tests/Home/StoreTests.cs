@@ -289,7 +289,7 @@ public sealed class StoreTests : IDisposable
         ann.Run(1.1f);
         Store.scrollRect.Offset = Store.scrollRect.OffsetToCentre(part);
         ann.Click(part);
-        ann.Run(0.3f);
+        ann.Run(0.5f);
     }
 
     void Confirm()

@@ -9,7 +9,7 @@ public class AnimatedButton : Button
     /// <summary>How far a press may slip and still be a click.</summary>
     public const float ClickSlop = 25;
 
-    public AnimationType animationType = AnimationType.BounceQuick;
+    public AnimationType animationType = AnimationType.Bounce;
     public SoundsManager.SoundType clickSoundType = SoundsManager.SoundType.ButtonClick;
 
     /// <summary>What bounces; the button itself unless set.</summary>
