@@ -119,6 +119,24 @@ public sealed class LostConnectionTests : OnlineTable
     }
 
     [Fact]
+    public void A_pocket_called_in_a_cut_that_outlasts_the_watchers_clock_still_reaches_him_with_the_shot()
+    {
+        ann.GetReadyToKick();
+        world.Run(27);
+        Cut(ann);
+        ann.Do(ann.Match.EnableBlackBallPocketSelect);
+        ann.RunFrames();
+        ann.Do(() => PocketSelectDialog.GetInstance()!.OnPocketClicked(ann.Match.pockets[3]));
+        ann.TakeBestShot();
+        world.RunUntil(() => bob.Shows("Waiting for opponent..."));
+        world.Server.Unblock(ann.Comm.userId);
+
+        world.RunUntil(() => bob.TableInfo.selectedBlackBallPocket == 4, withinSeconds: 15);
+        FinishTurn();
+        Assert.Equal(1, bob.TableInfo.LastShotId);
+    }
+
+    [Fact]
     public void A_player_whose_question_about_the_opponent_is_lost_asks_again()
     {
         ann.Dispose();
