@@ -12,7 +12,7 @@ sealed class Relay(GameContent content, Tables tables, Results results, Sessions
         // Either player may send on a footballer, also before the first turn.
         Pass<AimRequest>(router, (table, seat, aim) => aim.cardId > 0 ? content.Cards.ContainsKey(aim.cardId) : seat == table.Mover);
         Pass<SetCueBallPositionRequest>(router, (table, seat, placing) => seat == table.Mover && placing.ballInfo is not null);
-        Pass<SelectBlackBallPocketRequest>(router, (table, seat, _) => seat == table.Mover);
+        Pass<SelectBlackBallPocketRequest>(router, (table, seat, call) => seat == table.Mover && Remember(table, call));
         Pass<SyncBalls>(router,
             (table, seat, sync) => seat == table.Mover && table.RunningShot is not null && sync.balls.TrueForAll(IsWhole));
         Pass<EmojiRequest>(router, (_, _, _) => true);
@@ -39,6 +39,13 @@ sealed class Relay(GameContent content, Tables tables, Results results, Sessions
         message.sessionId = 0;
         if (!seat.HasLeft)
             sessions.ConnectionOf(seat.UserId)?.Send(message);
+    }
+
+    // A watcher who misses the call is told it again with the shot, which he cannot judge without it.
+    static bool Remember(Table table, SelectBlackBallPocketRequest call)
+    {
+        table.PocketCall = (table.LastShotId + 1, call);
+        return true;
     }
 
     static bool IsWhole(BallInfoExtended ball) =>

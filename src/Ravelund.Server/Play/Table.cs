@@ -48,6 +48,9 @@ sealed class Table
     /// <summary>The shot that has been taken and whose outcome is not agreed yet.</summary>
     public ShotInfo? RunningShot { get; set; }
 
+    /// <summary>The last pocket called for the black, and the shot that it was called for.</summary>
+    public (int ShotId, SelectBlackBallPocketRequest Call)? PocketCall { get; set; }
+
     public ShotEndInfo? Outcome { get; private set; }
     public bool RematchHasStarted { get; set; }
 

@@ -108,7 +108,16 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
             results.Tell(table, seat);
         else if (seat == table.Mover && table.RunningShot is null && table.Info.status!.status == ShotStatusEnum.SWITCH_TURN_OUT_OF_TIME)
             TellAgain(table, seat);
-        else if (table.OpponentOf(seat).LastShot is { } shot)
+        else
+            RepeatLastShot(table, table.OpponentOf(seat), connection);
+    }
+
+    // A pocket that the mover has called for his coming or running shot went out on the connection that was lost, as the shot may have.
+    static void RepeatLastShot(Table table, Seat mover, Connection connection)
+    {
+        if (mover == table.Mover && table.PocketCall is var (shotId, call) && shotId == table.LastShotId + 1)
+            connection.Send(call);
+        if (mover.LastShot is { } shot)
             connection.Send(shot);
     }
 

@@ -97,6 +97,45 @@ public sealed class LostConnectionTests : OnlineTable
         Assert.Equal(bobsEnergy, bob.Get<MainUI>().cardsPanel.GetSelectedCard()!.energy);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_watcher_who_misses_the_call_of_a_pocket_is_told_it_again(bool ofShooter)
+    {
+        var victim = ofShooter ? ann : bob;
+        ann.GetReadyToKick();
+        Cut(victim);
+        ann.Do(ann.Match.EnableBlackBallPocketSelect);
+        ann.RunFrames();
+        ann.Do(() => PocketSelectDialog.GetInstance()!.OnPocketClicked(ann.Match.pockets[3]));
+        world.Run(1);
+        Assert.NotEqual(4, bob.TableInfo.selectedBlackBallPocket);
+        world.Server.Unblock(victim.Comm.userId);
+
+        world.RunUntil(() => bob.TableInfo.selectedBlackBallPocket == 4, withinSeconds: 15);
+        ann.TakeBestShot();
+        FinishTurn();
+        Assert.Equal(1, bob.TableInfo.LastShotId);
+    }
+
+    [Fact]
+    public void A_pocket_called_in_a_cut_that_outlasts_the_watchers_clock_still_reaches_him_with_the_shot()
+    {
+        ann.GetReadyToKick();
+        world.Run(27);
+        Cut(ann);
+        ann.Do(ann.Match.EnableBlackBallPocketSelect);
+        ann.RunFrames();
+        ann.Do(() => PocketSelectDialog.GetInstance()!.OnPocketClicked(ann.Match.pockets[3]));
+        ann.TakeBestShot();
+        world.RunUntil(() => bob.Shows("Waiting for opponent..."));
+        world.Server.Unblock(ann.Comm.userId);
+
+        world.RunUntil(() => bob.TableInfo.selectedBlackBallPocket == 4, withinSeconds: 15);
+        FinishTurn();
+        Assert.Equal(1, bob.TableInfo.LastShotId);
+    }
+
     [Fact]
     public void A_player_whose_question_about_the_opponent_is_lost_asks_again()
     {

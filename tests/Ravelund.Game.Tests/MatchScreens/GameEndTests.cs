@@ -119,6 +119,10 @@ public sealed class GameEndTests : IDisposable
         ann.Screenshot("match-on-the-black");
         Assert.Equal(4, ann.Hud.playersPanel.player1.ballsPanel.Children.Count);
         ann.Click(ann.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(match.table!.pockets[4].Position));
+
+        // The call came at the start of her turn, when the camera still stood as far off as for watching.
+        Assert.Equal(match.GetAimingCameraDistance(), Vector3.Dot(match.mainCamera.Position - match.cueBall.Position, match.mainCamera.Forward), 0.01f);
+        Assert.InRange(match.mainCamera.EulerAngles.X, 25, 35);
         Pot(match.blackBall);
 
         ann.RunUntil(() => ann.Lobby?.playButton.IsLive == true);

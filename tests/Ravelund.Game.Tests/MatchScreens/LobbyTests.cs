@@ -23,11 +23,15 @@ public sealed class LobbyTests : IDisposable
         world.RunUntil(() => !world.Server.WaitingPlayers().Any(), withinSeconds: 2);
     }
 
-    [Fact]
-    public void A_player_who_minimises_just_as_he_is_seated_comes_back_to_his_true_balance()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_minimises_just_as_he_is_seated_is_taken_to_his_table(bool keepsConnection)
     {
         var bob = world.AddPlayer("Bobby");
         var coins = ann.Data.softCurrency;
+        if (keepsConnection)
+            ann.Get<IAPManager>().purchaseStartedTime = 1;
         ann.EnterRoom();
         world.RunUntil(() => world.Server.WaitingPlayers().Any());
 
@@ -36,7 +40,22 @@ public sealed class LobbyTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => ann.Account.Coins < coins, TimeSpan.FromSeconds(30)));
         world.SkipAway(TimeSpan.FromSeconds(2));
 
-        ann.RunUntil(() => ann.Data.softCurrency == ann.Account.Coins, withinSeconds: 5);
+        ann.RunUntil(() => ann.Match.isGameRunning, withinSeconds: 15);
+        Assert.Equal(ann.Account.Coins, ann.Data.softCurrency);
+        Assert.Null(GameLobbyDialog.GetInstance());
+    }
+
+    [Fact]
+    public void A_player_who_minimises_while_he_waits_alone_is_out_of_the_queue_when_he_is_back()
+    {
+        var lobby = ann.EnterRoom();
+        world.RunUntil(() => world.Server.WaitingPlayers().Any());
+
+        world.SkipAway(TimeSpan.FromSeconds(20));
+        ann.WaitForHomeTab();
+        Assert.False(lobby.IsAlive);
+        Assert.Empty(world.Server.WaitingPlayers());
+        Assert.False(ann.Match.isGameRunning);
     }
 
     [Fact]

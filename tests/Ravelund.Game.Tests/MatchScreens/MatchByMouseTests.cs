@@ -161,6 +161,7 @@ public sealed class MatchByMouseTests : IDisposable
     {
         mover.ConfirmCueBall();
         mover.RunUntil(() => mover.Hud.aimPanel.IsLive);
+        var pitch = mover.Match.mainCamera.EulerAngles.X;
         mover.Do(mover.Match.EnableBlackBallPocketSelect);
         mover.Run(1);
         Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
@@ -174,6 +175,7 @@ public sealed class MatchByMouseTests : IDisposable
         Assert.Equal(pocket.id, watcher.Match.GameLogic()!.GetTableInfo().selectedBlackBallPocket);
         var toPocket = (pocket.Position - mover.Match.cueBall.Position).WithY(0);
         Assert.InRange(Vector3.Angle(toPocket, mover.Match.mainCamera.Forward.WithY(0)), 0, 0.5f);
+        Assert.Equal(pitch, mover.Match.mainCamera.EulerAngles.X, tolerance: 0.5f);
         Assert.True(mover.Shows("Call pocket"));
     }
 }

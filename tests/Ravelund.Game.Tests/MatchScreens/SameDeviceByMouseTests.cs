@@ -49,6 +49,23 @@ public sealed class SameDeviceByMouseTests : IDisposable
     }
 
     [Fact]
+    public void The_controls_ask_what_force_the_energy_pays_for_but_let_the_power_go_beyond_it()
+    {
+        ann.OpenShotControls();
+        var panel = ann.Hud.shootPanel;
+        ann.Do(() => panel.GetInGameCard()!.energy = 42);
+        (KickButtonType Kick, float Force)[] kicks = [(KickButtonType.JumpShot, 30), (KickButtonType.BackSpin, 42)];
+        foreach (var (kick, force) in kicks)
+        {
+            ann.ClickDial(kick);
+            Assert.Equal(force, panel.GetKickMaxForce(), tolerance: 0.001f);
+        }
+
+        ann.ClickPower(1);
+        Assert.True(ann.Shows("100%"));
+    }
+
+    [Fact]
     public void Dragging_aims_finely_enough_to_pot_across_the_table()
     {
         ann.ConfirmCueBall();

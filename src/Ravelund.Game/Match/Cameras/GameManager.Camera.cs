@@ -44,6 +44,10 @@ public sealed partial class GameManager
 
     public float GetCameraDistance() => cameraDistance;
 
+    /// <summary>How far behind the cue ball the camera stands while the player aims.</summary>
+    public float GetAimingCameraDistance() =>
+        AreShotControlsOpen ? KickingDistance : (table?.cameraDistanceShot ?? KickingDistance) + shotCameraCurrentZoom;
+
     public Vector3 GetCameraTargetPos() => cameraTargetPos;
 
     public void OnMouseDown()
@@ -80,11 +84,10 @@ public sealed partial class GameManager
     /// <summary>In each physics step.</summary>
     void ChooseCameraTarget(Table table)
     {
-        var aimingDistance = AreShotControlsOpen ? KickingDistance : table.cameraDistanceShot + shotCameraCurrentZoom;
         (cameraTargetPos, var distance) = gameState switch
         {
             GameState.Inactive or GameState.Observer => (table.Position, table.cameraDistanceObserver),
-            GameState.Shot => (cueBall.Position, aimingDistance),
+            GameState.Shot => (cueBall.Position, GetAimingCameraDistance()),
             GameState.ShotInProgress => (table.Position, table.cameraDistanceShotInProgress),
             GameState.Running => (table.Position, table.cameraDistanceRunning),
             _ => (cameraTargetPos, cameraDistance),

@@ -112,6 +112,10 @@ public sealed partial class GameManager
         if (!IsOnline)
             return;
 
+        // The watcher cannot judge a shot at the black without its pocket, whose call may have been lost with the connection.
+        if (IsOwnTurn && gameLogic!.GetSelectedBlackBallPocket() > 0)
+            TableMessages.Send(new SelectBlackBallPocketRequest { pocket = gameLogic.GetSelectedBlackBallPocket() });
+
         // A turn's end means nothing to the server before its shot, so it follows when that is confirmed.
         if (pendingPlayShotRequest != null)
         {

@@ -83,7 +83,8 @@ public sealed partial class GameManager
 
     public void OnSelectBlackBallPocketRequest(SelectBlackBallPocketRequest msg)
     {
-        if (!IsFromMover(msg))
+        // After a cut his call may come when his clock has run out here, just ahead of the shot that gives him his turn back.
+        if (!IsFromMover(msg) && !(IsOpponentOverdue && IsFromOpponent(msg)))
             return;
         SetSelectedBlackBallPocket(msg.pocket);
         Hud.HideOverlayMessage(immediate: false);
@@ -94,6 +95,9 @@ public sealed partial class GameManager
 
     bool IsFromMover(ITableRequest msg) =>
         Referee?.GetTableInfo() is { } record && record.tableId == msg.tableId && record.currentPlayerId == msg.userId;
+
+    bool IsFromOpponent(ITableRequest msg) =>
+        Referee is { } match && match.GetTableInfo().tableId == msg.tableId && match.GetOpponentPlayer()?.userId == msg.userId;
 
     /// <summary>True for a substitution, whose message also tells of the aim.</summary>
     bool TakeOpponentCard(AimRequest msg)

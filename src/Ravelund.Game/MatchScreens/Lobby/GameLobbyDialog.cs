@@ -20,6 +20,9 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
 
     bool isClosing;
     bool leavesForStore;
+
+    /// <summary>A pause cut the connection while he was waiting for a table: he leaves once it is back.</summary>
+    bool leavesOnReconnect;
     float forceCloseTime = Off;
     RoomsInfoManager.Room? room;
     TableInfo? pendingStartGameTableInfo;
@@ -59,6 +62,13 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             Comm.Send(pendingJoinTableRequest);
         if (pendingFriendGameInviteRequest != null)
             Comm.Send(pendingFriendGameInviteRequest);
+
+        // The server keeps a table for a while for a player who has not yet seen it, and has just told him of it again.
+        if (leavesOnReconnect)
+        {
+            leavesOnReconnect = false;
+            OnCloseButtonClicked();
+        }
     }
 
     protected override void Wake()
@@ -102,6 +112,12 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     {
         if (!paused || gameStartFlag)
             return;
+        if (gameLobbyFlag && (pendingJoinTableRequest != null || pendingFriendGameInviteRequest != null))
+        {
+            LeaveUnseen();
+            return;
+        }
+
         CloseImmediately();
         if (gameLobbyFlag || playAnotherGameAcceptedSent)
             StopWaitingUnseen();
@@ -124,8 +140,18 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         hideCloseButton();
     }
 
-    // The server may have taken his stake already, in a reply that he will now never read. And after a purchase or a video the
-    // connection outlasts a pause, so that he would stay in the queue with no lobby to show him his table.
+    // The server may be seating him at this very moment, in a reply that is still on its way and that a closed lobby would drop
+    // with his stake. So he leaves as by the close button, and a table that crosses his cancel still takes him into his match.
+    void LeaveUnseen()
+    {
+        if (Comm.IsReady())
+            OnCloseButtonClicked();
+        else
+            leavesOnReconnect = true;
+    }
+
+    // The server may have taken his stake for a rematch already, in a reply that he will now never read. And after a purchase or
+    // a video the connection outlasts a pause, so that he would stay at the table with no screen to show him the next game.
     void StopWaitingUnseen()
     {
         if (!Comm.IsReady())
@@ -134,11 +160,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             return;
         }
 
-        if (pendingJoinTableRequest != null)
-            CancelJoin();
-        else if (pendingFriendGameInviteRequest is { } invitation)
-            CancelInvitation(invitation);
-        else if (playAnotherGameAcceptedSent)
+        if (playAnotherGameAcceptedSent)
             LeaveTable();
         Player.ResyncBalance();
     }

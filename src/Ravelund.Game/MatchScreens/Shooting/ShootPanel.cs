@@ -14,6 +14,7 @@ public sealed partial class ShootPanel : Canvas
     float blockInputUntil;
     bool shootButtonVisible = true;
     float shownPower;
+    float kickMaxForce;
     Tween? drain;
 
     /// <summary>The kicks, in their order round the dial, clockwise from the top.</summary>
@@ -74,9 +75,13 @@ public sealed partial class ShootPanel : Canvas
 
     public bool IsVisible() => ActiveInHierarchy;
 
+    /// <summary>The strongest kick of the chosen kind that the footballer's energy pays for. The power is not held to it.</summary>
+    public float GetKickMaxForce() => kickMaxForce;
+
     public void OnPowerBarSliderValueChanged()
     {
         shownPower = powerBarSlider.Value = MathF.Max(powerBarSlider.Value, MinPower);
+        AskKickMaxForce();
         if (!IsKicking)
             energyImage.SetFill(KicksLeft(afterSpending: 0));
         powerBarSliderValueText.Text = $"{Maths.RoundToInt(shownPower * 100)}<size=-25>%\nP O W E R</size>";
@@ -147,7 +152,11 @@ public sealed partial class ShootPanel : Canvas
     {
         selectedShotType = kick;
         spinnerImage.Highlight(kick);
+        AskKickMaxForce();
     }
+
+    void AskKickMaxForce() =>
+        kickMaxForce = KicksEnergyCostManager.GetInstance().GetKickMaxForceForEnergy(EnergyKind(selectedShotType), inGameCard?.energy ?? 0);
 
     float KicksLeft(float afterSpending) =>
         inGameCard is { maxEnergy: > 0 } card ? KicksEnergyCostManager.GetKicksLeftNorm(card.energy - afterSpending, card.maxEnergy) : 0;
@@ -187,6 +196,15 @@ public sealed partial class ShootPanel : Canvas
         if (selectedShotType == KickButtonType.Straight)
             ReportKickType();
     }
+
+    static KicksEnergyCostManager.KickType EnergyKind(KickButtonType kick) => kick switch
+    {
+        KickButtonType.JumpShot => KicksEnergyCostManager.KickType.Jump,
+        KickButtonType.TopSpin => KicksEnergyCostManager.KickType.TopSpin,
+        KickButtonType.BackSpin => KicksEnergyCostManager.KickType.BackSpin,
+        KickButtonType.RightSpin or KickButtonType.LeftSpin => KicksEnergyCostManager.KickType.SideSpin,
+        _ => KicksEnergyCostManager.KickType.Shoot,
+    };
 
     void ReportKickType() => EventsManager.Report("kick_type", selectedShotType.ToString());
 }

@@ -4,8 +4,6 @@ namespace Ravelund.Game.MatchScreens;
 [Template("Prefabs/UI/PocketSelectDialog")]
 public sealed class PocketSelectDialog : Canvas
 {
-    const float SightHeight = 3;
-    const float CameraHeight = 4.5f;
     const float MinPitch = 10;
     const float MaxPitch = 60;
 
@@ -95,13 +93,18 @@ public sealed class PocketSelectDialog : Canvas
             pocket.Highlight(lit);
     }
 
-    /// <summary>Puts the match camera behind the cue ball, on the line to the pocket.</summary>
+    /// <summary>
+    /// Puts the match camera behind the cue ball, on the line to the pocket, as far off as the player aims from and looking down
+    /// as steeply as before. A call at the start of a turn finds the camera still as far off as it was for watching, and from
+    /// there a fixed height would put it down at the boards.
+    /// </summary>
     static void AimAt(Pocket pocket)
     {
         var (camera, cueBall) = (Game.mainCamera, Game.cueBall.Position);
-        var eye = cueBall.WithY(SightHeight);
-        camera.Position = (eye + (pocket.Position - eye).Normalized * Game.GetCameraDistance()).WithY(CameraHeight);
-        camera.LookAt(cueBall);
+        var toPocket = (pocket.Position - cueBall).WithY(0);
+        var yaw = float.RadiansToDegrees(MathF.Atan2(toPocket.X, toPocket.Z));
+        camera.EulerAngles = new(camera.EulerAngles.X, yaw, 0);
+        camera.Position = cueBall + camera.Forward * Game.GetAimingCameraDistance();
         UtilsEngine.OrbitCamera(camera, cueBall, 0, 0, MinPitch, MaxPitch, false);
     }
 
