@@ -144,6 +144,22 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_lobby_opened_while_the_main_server_is_asked_again_sends_its_request_once_it_has_answered()
+    {
+        ann.Comm.GetProtocolHandler().OnProtocolMessage(
+            ClientSocket.NetworkMsgEnum.MSG_RECEIVED, ProtocolMessagesIdsEnum.RECONNECT_TO_MAIN_SERVER, [8, 0]);
+        ann.RunUntil(() => ann.Comm.GetGameServerIp().Length == 0, withinSeconds: 1);
+        var lobby = OpenFirstRoom(ann);
+        Assert.True(ann.Log.Has("connectToRoomServer: gameServersResponse == null"));
+
+        world.RunUntil(() => world.Server.WaitingPlayers().Any(), withinSeconds: 5);
+        var bob = world.AddPlayer("Bobby");
+        bob.EnterRoom();
+        world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
+        Assert.False(lobby.IsAlive);
+    }
+
+    [Fact]
     public void A_damaged_stored_division_does_not_keep_the_player_out_of_the_queue()
     {
         ann.Data.userLastLeagueDivision = (LeagueDivision)99;

@@ -8,6 +8,9 @@ public partial class GameLobbyDialog
 
     JoinTableRequest? pendingJoinTableRequest;
 
+    /// <summary>The request for a table, until the room's server has given the player a session to send it in.</summary>
+    Action? joinOnceConnected;
+
     /// <summary>The request may have gone out twice, and one refusal is enough to show.</summary>
     bool isRefused;
 
@@ -20,7 +23,8 @@ public partial class GameLobbyDialog
         (waitingStrip.Active, opponentSide.nameText.Text) = (true, LocalizationManager.Get("Searching..."));
         if (room.id > 0)
         {
-            Comm.ConnectToRoomServer(room.id, _ => Join(room, userRoom));
+            joinOnceConnected = () => Join(room, userRoom);
+            Comm.ConnectToRoomServer(room.id, _ => JoinOnceConnected());
             return;
         }
 
@@ -74,6 +78,18 @@ public partial class GameLobbyDialog
         playerSide.ShowCoins(lobbyRoom.entryFee);
         opponentSide.ShowCoins(lobbyRoom.entryFee);
         StagePlayer();
+    }
+
+    /// <summary>
+    /// The room's server may also be reached without this lobby's callback: a lobby opened while the main server was still being
+    /// asked for it, or a restart from the main server on the way, ends in a login there all the same.
+    /// </summary>
+    void JoinOnceConnected()
+    {
+        if (joinOnceConnected is not { } join)
+            return;
+        joinOnceConnected = null;
+        join();
     }
 
     void Join(RoomsInfoManager.Room lobbyRoom, UserRoomInfo? userRoom)

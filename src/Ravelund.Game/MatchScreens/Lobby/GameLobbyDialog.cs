@@ -60,6 +60,8 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     {
         if (pendingJoinTableRequest != null)
             Comm.Send(pendingJoinTableRequest);
+        else
+            JoinOnceConnected();
         if (pendingFriendGameInviteRequest != null)
             Comm.Send(pendingFriendGameInviteRequest);
 
