@@ -105,8 +105,10 @@ public partial class GameLobbyDialog
 
     void CancelJoin()
     {
+        var cancelled = pendingJoinTableRequest;
         (pendingJoinTableRequest, forceCloseTime) = (null, Time.Now + CancelPatienceSeconds);
-        Comm.Request<CancelJoinTableResponse>(new CancelJoinTableRequest(), _ => close());
+        Comm.Request<CancelJoinTableResponse>(
+            new CancelJoinTableRequest(), _ => OnCancelAnswered(() => pendingJoinTableRequest = cancelled));
     }
 
     void Refuse(OperationErrorEnum error, int trueCoins, string? message)
