@@ -1,3 +1,5 @@
+using Ravelund.Game.Tests.Social;
+
 namespace Ravelund.Game.Tests.DevTools;
 
 public sealed class DevMenuTests : IDisposable
@@ -96,6 +98,90 @@ public sealed class DevMenuTests : IDisposable
         again.Run(2);
         again.Click("Store");
         new TutorialWalk(again).WaitForStart();
+    }
+
+    [Fact]
+    public void The_server_list_moves_to_another_environment_and_back_to_the_first_account()
+    {
+        // The same server under another name stands in for the other environment, where this device has the same account.
+        world.Settings = world.Settings with
+        {
+            QAServer = new("localhost", world.Server.Port),
+            QAAssets = $"{world.Settings.DevAssets}/ravelund",
+        };
+        var ann = world.AddPlayer("Anna");
+        var onDev = ann.Comm.userId;
+
+        // Opening the menu sets the list to the server in use, and choosing that one again changes nothing.
+        Choose(ann, "Dev");
+        ann.Click("Dev");
+        ann.Run(1);
+        Assert.True(ann.Comm.IsReady() && ann.Find<DevDialog>() != null);
+        Assert.Equal(world.Server.Host, ann.Comm.mainServerIp);
+
+        ann.Click("Dev");
+        ann.Click("QA");
+        ann.RunUntil(() => ann.Find<DevDialog>() == null && !ann.IsPastLoading);
+        ann.WaitUntilHome();
+        Assert.Equal(("localhost", 1, true), (ann.Comm.mainServerIp, ann.Get<DevManager>().GetCurrentServerId(), ann.Comm.IsReady()));
+
+        Choose(ann, "QA");
+        ann.Click("Dev");
+        ann.RunUntil(() => !ann.IsPastLoading);
+        ann.WaitUntilHome();
+        Assert.Equal((world.Server.Host, onDev), (ann.Comm.mainServerIp, ann.Comm.userId));
+    }
+
+    [Fact]
+    public void The_network_logout_is_offered_only_while_signed_in_and_keeps_the_account_and_the_menu()
+    {
+        var ann = world.AddPlayer("Anna");
+        Choose(ann, "Add Coins");
+        ann.Click("Cancel");
+        Assert.False(ann.Shows("Network Logout"));
+        ann.PressKey(Key.Escape);
+
+        ann.ConnectInSettings("Ann");
+        var account = ann.Comm.userId;
+        Choose(ann, "Network Logout");
+        ann.RunUntil(() => ann.IsPastLoading && ann.Comm.IsReady());
+        ann.Run(2);
+
+        Assert.NotNull(ann.Find<DevDialog>());
+        Assert.False(ann.Shows("Network Logout"));
+        Assert.Equal((false, null, account), (ann.Get<FBManager>().IsLoggedin(), ann.Data.connectedSNType, ann.Comm.userId));
+        ann.PressKey(Key.Escape);
+        ann.WaitUntilHome();
+        ann.Open(home => home.OnSettingsButtonClicked());
+        ann.RunUntil(() => ann.Shows("Connect"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_marketing_build_F2_clears_the_match_screen_in_two_steps_and_brings_it_back(bool marketing)
+    {
+        world.Settings = world.Settings with
+        {
+            MarketingBuild = marketing,
+            StagingServer = world.Settings.DevServer,
+            StagingAssets = $"{world.Settings.DevAssets}/ravelund",
+        };
+        var ann = world.AddPlayer("Anna");
+        ann.EnterRoom(notches: 1);
+        ann.RunUntil(() => ann.Hud.ballInHandDialog.IsLive);
+        ann.ConfirmCueBall();
+        ann.RunUntil(() => ann.Hud.actionPanel.IsLive);
+
+        List<(bool, bool)> shown = [];
+        for (var press = 0; press < 3; press++)
+        {
+            ann.PressKey(Key.F2);
+            ann.RunFrames(2);
+            shown.Add((ann.Hud.playersPanel.IsLive, ann.Hud.actionPanel.IsLive));
+        }
+
+        Assert.Equal(marketing ? [(false, true), (false, false), (true, true)] : [(true, true), (true, true), (true, true)], shown);
     }
 
     [Fact]

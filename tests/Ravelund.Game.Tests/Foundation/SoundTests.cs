@@ -20,6 +20,20 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(3, game.Audio.Played.DistinctBy(voice => voice.Clip).Count());
     }
 
+    [Fact]
+    public void A_kind_played_again_sounds_once_its_interval_allows_whatever_the_music_does_meanwhile()
+    {
+        int Clicks() => game.Audio.Played.Count(voice => voice.Clip.Name == $"{SoundType.RoomClicked}");
+        Manager.PlaySound(SoundType.RoomClicked);
+        Manager.PlaySoundAgain(SoundType.RoomClicked);
+        Manager.OnDialogOpened(Dialog.HomeDialog);
+
+        game.Run(0.05f);
+        Assert.Equal(1, Clicks());
+        game.Run(0.1f);
+        Assert.Equal(2, Clicks());
+    }
+
     [Theory]
     [InlineData(0.2f, 1)]
     [InlineData(0.2f, 3)]

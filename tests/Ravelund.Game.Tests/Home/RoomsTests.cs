@@ -14,6 +14,8 @@ public sealed class RoomsTests : IDisposable
     string RoomInTheMiddle =>
         Rooms.GetAll<HomeRoomItem>().Single(item => MathF.Abs(item.CanvasPosition.X - Middle.X) < 1).GetRoomInfo().name;
 
+    int RoomClicks => ann.Audio.Played.Count(voice => voice.Clip.Name == $"{SoundsManager.SoundType.RoomClicked}");
+
     public void Dispose() => world.Dispose();
 
     [Fact]
@@ -28,8 +30,10 @@ public sealed class RoomsTests : IDisposable
         Assert.Equal("Skyline Roof", RoomInTheMiddle);
         Assert.False(ann.Shows("Room is locked!"));
         Assert.True(ann.Shows("Win 9 more"));
+        var clicks = RoomClicks;
         ann.Click(Middle);
         ann.RunUntil(() => ann.Shows("Room is locked!"));
+        Assert.Equal(clicks + 1, RoomClicks);
         ann.Click("OK");
         ann.Run(1);
 
@@ -53,12 +57,14 @@ public sealed class RoomsTests : IDisposable
         OpenRooms();
         ann.Click(Middle);
         ann.RunUntil(() => ann.Shows("Get Coins"));
+        Assert.Equal(2, RoomClicks);
         ann.PressKey(Key.Escape);
         ann.Run(1);
 
         ann.Data.softCurrency = 100;
         ann.Click(Middle);
         ann.RunUntil(() => ann.Find<GameLobbyDialog>() != null);
+        Assert.Equal(4, RoomClicks);
         Assert.Equal((1, 1, false), (ann.Match.GetRoomPrefabId(), ann.Match.GetTableTypeId(), ann.Home.Active));
     }
 

@@ -58,6 +58,38 @@ public sealed class LobbyTests : IDisposable
         Assert.False(ann.Match.isGameRunning);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_minimises_while_he_leaves_the_queue_is_out_of_it_or_at_the_table_that_crossed_his_leaving(bool seated)
+    {
+        var bob = world.AddPlayer("Bobby");
+        var lobby = ann.EnterRoom();
+        world.RunUntil(() => world.Server.WaitingPlayers().Any());
+
+        // Anna runs no frame in which she could read of the table, or of the answer to her leaving.
+        if (seated)
+        {
+            bob.Comm.Send(new JoinTableRequest { roomId = 1, bet = 100 });
+            Assert.True(SpinWait.SpinUntil(() => ann.Account.Coins < 500, TimeSpan.FromSeconds(30)));
+        }
+        ann.Do(lobby.OnCloseButtonClicked);
+        world.SkipAway(TimeSpan.FromSeconds(20));
+
+        if (seated)
+        {
+            ann.RunUntil(() => ann.Match.isGameRunning, withinSeconds: 15);
+            Assert.Equal(ann.Account.Coins, ann.Data.softCurrency);
+        }
+        else
+        {
+            ann.WaitForHomeTab();
+            Assert.Empty(world.Server.WaitingPlayers());
+            Assert.Equal((500, 500, false), (ann.Account.Coins, ann.Data.softCurrency, ann.Match.isGameRunning));
+        }
+        Assert.False(lobby.IsAlive);
+    }
+
     [Fact]
     public void Two_players_are_matched_and_their_stakes_fly_into_the_pot()
     {
@@ -141,6 +173,22 @@ public sealed class LobbyTests : IDisposable
         ann.Run(10);
         Assert.True(waiting.closeButton.IsLive);
         Assert.Equal(500, ann.Account.Coins);
+    }
+
+    [Fact]
+    public void A_lobby_opened_while_the_main_server_is_asked_again_sends_its_request_once_it_has_answered()
+    {
+        ann.Comm.GetProtocolHandler().OnProtocolMessage(
+            ClientSocket.NetworkMsgEnum.MSG_RECEIVED, ProtocolMessagesIdsEnum.RECONNECT_TO_MAIN_SERVER, [8, 0]);
+        ann.RunUntil(() => ann.Comm.GetGameServerIp().Length == 0, withinSeconds: 1);
+        var lobby = OpenFirstRoom(ann);
+        Assert.True(ann.Log.Has("connectToRoomServer: gameServersResponse == null"));
+
+        world.RunUntil(() => world.Server.WaitingPlayers().Any(), withinSeconds: 5);
+        var bob = world.AddPlayer("Bobby");
+        bob.EnterRoom();
+        world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
+        Assert.False(lobby.IsAlive);
     }
 
     [Fact]

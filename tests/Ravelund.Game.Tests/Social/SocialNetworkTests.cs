@@ -92,4 +92,21 @@ public sealed class SocialNetworkTests : IDisposable
         Assert.Equal("Annabel", ann.Account.Name);
         Assert.Equal($"fb{ann.Data.connectedSNUserId}", ann.Data.userImageUrl);
     }
+
+    [Fact]
+    public void A_network_id_that_looks_like_an_address_stays_one_part_of_the_picture_address()
+    {
+        var ann = world.Launch("ann", () => Veteran.Store(""));
+        ann.RunUntil(() => ann.Find<RegisterDialog>() != null);
+        var graph = ann.Do(() => ServiceAddresses.Graph);
+        var networkUser = $"standInNetworkUser {graph}";
+
+        // The network answers with an id of its own choosing, between the sign-in and the profile.
+        ann.SignIn("Annabel", button: "Use my profile");
+        ann.RunUntil(() => ann.Do(() => Prefs.HasKey(networkUser)));
+        ann.Do(() => Prefs.SetString(networkUser, "../me?x=1/2"));
+
+        ann.RunUntil(() => ann.Data.userImageUrl?.Contains("/picture") == true);
+        Assert.Equal($"{graph}/..%2Fme%3Fx%3D1%2F2/picture?g&width=320&height=320", ann.Data.userImageUrl);
+    }
 }

@@ -17,6 +17,9 @@ public sealed partial class SoundsManager : Node
 
     readonly AudioSource soundsAudioSource;
     readonly AudioSource musicAudioSource;
+
+    // Repeats wait on a node of their own, out of reach of the music's fades, which are cancelled at each change of track.
+    readonly Node repeats;
     readonly Dictionary<Dialog, AudioClip> musicDict = [];
     readonly Dictionary<SoundType, SoundTypeList> soundsDict = [];
 
@@ -27,6 +30,7 @@ public sealed partial class SoundsManager : Node
     {
         soundsAudioSource = Add(new AudioSource());
         musicAudioSource = Add(new AudioSource { Loop = true });
+        repeats = Add(new Node { Name = "Repeated sounds" });
     }
 
     /// <summary>Any button may make a sound, so a scene that has no manager is given one.</summary>
@@ -49,6 +53,13 @@ public sealed partial class SoundsManager : Node
             return;
         kind.lastPlayTime = Time.Now;
         soundsAudioSource.PlayOneShot(kind.audioClips is [var only] ? only : Rng.Pick(kind.audioClips));
+    }
+
+    /// <summary>Plays a kind that has just sounded once more, as soon as its interval lets it be heard.</summary>
+    public void PlaySoundAgain(SoundType type)
+    {
+        var wait = soundsDict.TryGetValue(type, out var kind) ? Math.Max(0, kind.lastPlayTime + kind.maxInterval - Time.Now) : 0;
+        repeats.After(wait, () => PlaySound(type));
     }
 
     public void PlaySound(AudioClip ac)

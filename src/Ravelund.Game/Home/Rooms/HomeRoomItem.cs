@@ -67,13 +67,14 @@ public sealed partial class HomeRoomItem : AnimatedButton
         {
             Refuse(() => UIManager.CreateDialog<BlockedRoomPopupDialog>().Init(room, stats, rci, cardsWithMinumumLevelCount));
         }
-        else if (UserData.GetInstance().softCurrency < Math.Max(room.entryFee, room.id <= 0 ? LeastCoinsOffline : 0))
-        {
-            Refuse(() => UtilsEngine.ShowLowCoinsDialog(GoForCoins));
-        }
         else
         {
-            After(Animate(this, AnimationType.Shrink), () => parent.OnRoomClicked(idx, room, userRoom));
+            // A room that lets him in clicks twice.
+            Speaker.PlaySoundAgain(SoundsManager.SoundType.RoomClicked);
+            if (UserData.GetInstance().softCurrency < Math.Max(room.entryFee, room.id <= 0 ? LeastCoinsOffline : 0))
+                Refuse(() => UtilsEngine.ShowLowCoinsDialog(GoForCoins));
+            else
+                After(Animate(this, AnimationType.Shrink), () => parent.OnRoomClicked(idx, room, userRoom));
         }
     }
 

@@ -52,7 +52,7 @@ public partial class GameLobbyDialog
         (pendingFriendGameInviteRequest, forceCloseTime) = (null, Time.Now + CancelPatienceSeconds);
         hideWaitingFriendText();
         var request = new CancelFriendGameInviteRequest { friendId = invitation.friendId, roomId = invitation.roomId };
-        Comm.Request<CancelFriendGameInviteResponse>(request, _ => close());
+        Comm.Request<CancelFriendGameInviteResponse>(request, _ => OnCancelAnswered(() => pendingFriendGameInviteRequest = invitation));
     }
 
     void hideWaitingFriendText() => waitingFriendText.ShrinkAway();

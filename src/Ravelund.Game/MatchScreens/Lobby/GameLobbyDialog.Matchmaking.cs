@@ -8,6 +8,9 @@ public partial class GameLobbyDialog
 
     JoinTableRequest? pendingJoinTableRequest;
 
+    /// <summary>The request for a table, until the room's server has given the player a session to send it in.</summary>
+    Action? joinOnceConnected;
+
     /// <summary>The request may have gone out twice, and one refusal is enough to show.</summary>
     bool isRefused;
 
@@ -20,7 +23,8 @@ public partial class GameLobbyDialog
         (waitingStrip.Active, opponentSide.nameText.Text) = (true, LocalizationManager.Get("Searching..."));
         if (room.id > 0)
         {
-            Comm.ConnectToRoomServer(room.id, _ => Join(room, userRoom));
+            joinOnceConnected = () => Join(room, userRoom);
+            Comm.ConnectToRoomServer(room.id, _ => JoinOnceConnected());
             return;
         }
 
@@ -76,6 +80,18 @@ public partial class GameLobbyDialog
         StagePlayer();
     }
 
+    /// <summary>
+    /// The room's server may also be reached without this lobby's callback: a lobby opened while the main server was still being
+    /// asked for it, or a restart from the main server on the way, ends in a login there all the same.
+    /// </summary>
+    void JoinOnceConnected()
+    {
+        if (joinOnceConnected is not { } join)
+            return;
+        joinOnceConnected = null;
+        join();
+    }
+
     void Join(RoomsInfoManager.Room lobbyRoom, UserRoomInfo? userRoom)
     {
         // The room's server may answer after the player has left, who would then be seated in a match that nobody shows him.
@@ -89,8 +105,10 @@ public partial class GameLobbyDialog
 
     void CancelJoin()
     {
+        var cancelled = pendingJoinTableRequest;
         (pendingJoinTableRequest, forceCloseTime) = (null, Time.Now + CancelPatienceSeconds);
-        Comm.Request<CancelJoinTableResponse>(new CancelJoinTableRequest(), _ => close());
+        Comm.Request<CancelJoinTableResponse>(
+            new CancelJoinTableRequest(), _ => OnCancelAnswered(() => pendingJoinTableRequest = cancelled));
     }
 
     void Refuse(OperationErrorEnum error, int trueCoins, string? message)

@@ -60,6 +60,8 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     {
         if (pendingJoinTableRequest != null)
             Comm.Send(pendingJoinTableRequest);
+        else
+            JoinOnceConnected();
         if (pendingFriendGameInviteRequest != null)
             Comm.Send(pendingFriendGameInviteRequest);
 
@@ -118,6 +120,10 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             return;
         }
 
+        // His cancel is still out, and its answer or a table that crossed it will reach an open lobby.
+        if (gameLobbyFlag && forceCloseTime > 0 && !isClosing)
+            return;
+
         CloseImmediately();
         if (gameLobbyFlag || playAnotherGameAcceptedSent)
             StopWaitingUnseen();
@@ -148,6 +154,22 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             OnCloseButtonClicked();
         else
             leavesOnReconnect = true;
+    }
+
+    // A pause that cuts the connection answers his cancel with nothing, or with a reply that has overtaken a table still queued
+    // behind it. The server tells of a table again only to one who asks for it again, so once he is back he asks as before and
+    // leaves as by the close button.
+    void OnCancelAnswered(Action askAgain)
+    {
+        if (GameContext.Current.IsPaused && !isClosing && !gameStartFlag)
+        {
+            forceCloseTime = Off;
+            askAgain();
+            leavesOnReconnect = true;
+            return;
+        }
+
+        close();
     }
 
     // The server may have taken his stake for a rematch already, in a reply that he will now never read. And after a purchase or

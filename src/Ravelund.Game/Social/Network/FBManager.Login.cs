@@ -38,7 +38,8 @@ public sealed partial class FBManager
         try
         {
             var name = JsonElement.Parse(json).TryGetProperty("first_name", out var firstName) ? firstName.ToString() : "";
-            var picture = $"{ServiceAddresses.Graph}/{networkUserId}/picture?g&width=320&height=320";
+            // The id is the network's to choose, and must stay one part of the address whatever it holds.
+            var picture = $"{ServiceAddresses.Graph}/{Uri.EscapeDataString(networkUserId)}/picture?g&width=320&height=320";
             return (name.Replace('\'', ' ').Replace('"', ' '), picture);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
