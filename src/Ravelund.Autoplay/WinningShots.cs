@@ -19,6 +19,6 @@ public static class WinningShots
         [10] = [new(-3.05f, 4.81f, 0.55f, BackSpin), new(3.01f, 5.37f, 0.4f)],
         [11] = [new(2, 0, 0.29f, LeftSpin)],
         [12] = [new(1.27f, -1.5f, 0.5f)],
-        [13] = [new(2.5f, -0.84f, 0.18f), new(-2.71f, 5.08f, 0.3f, Pocket: 3)],
+        [13] = [new(2.5f, -0.84f, 0.19f), new(-2.71f, 5.08f, 0.3f, Pocket: 3)],
     };
 }
