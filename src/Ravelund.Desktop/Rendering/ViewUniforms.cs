@@ -39,7 +39,7 @@ readonly struct ViewUniforms
         var fogStart = fog.Start + Vector3.Dot(camera.Position, camera.Forward);
         fogAndLampCount = new(fogStart, 1 / MathF.Max(fog.End - fog.Start, 0.001f), list.Lamps.Length, 0);
 
-        var spread = camera.Orthographic ? 0 : MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
+        var spread = camera.Orthographic ? 0 : MathF.Tan(camera.VerticalAngle * Maths.ToRadians / 2);
         skyRise = new(camera.Up.Y * spread, camera.Forward.Y, spread * camera.Aspect, spread);
         for (var i = 0; i < list.Lamps.Length; i++)
             lamps[i] = new(list.Lamps[i].Position, list.Lamps[i].Range, Shine(list.Lamps[i].Colour, list.Lamps[i].Intensity));

@@ -3,6 +3,8 @@ namespace Ravelund.Engine.Graphics;
 /// <summary>A view of the 3-D world, looking along its own +z.</summary>
 public class Camera : Spatial
 {
+    const float ShortestAspect = Screen.Width / Screen.MinHeight;
+
     /// <summary>The camera whose view fills the canvas, under every widget, while it is active.</summary>
     public static Camera? Main
     {
@@ -10,8 +12,20 @@ public class Camera : Spatial
         set => Instances.Set(value!);
     }
 
-    /// <summary>The vertical angle of a perspective view.</summary>
+    /// <summary>The vertical angle of a perspective view; with <see cref="KeepsWidth"/>, its angle on the shortest canvas.</summary>
     public float FieldOfView { get; set; } = 60;
+
+    /// <summary>
+    /// Whether a view narrower than the shortest canvas opens up and down instead of closing in at the sides, so that it shows as much
+    /// across on any canvas.
+    /// </summary>
+    public bool KeepsWidth { get; set; }
+
+    /// <summary>The vertical angle that it draws with.</summary>
+    public float VerticalAngle =>
+        KeepsWidth && Aspect < ShortestAspect
+            ? 2 * MathF.Atan(MathF.Tan(FieldOfView * Maths.ToRadians / 2) * ShortestAspect / Aspect) * Maths.ToDegrees
+            : FieldOfView;
 
     public bool Orthographic { get; set; }
 
@@ -56,5 +70,5 @@ public class Camera : Spatial
         return new(Viewport.Centre + new Vector2(seen.X, seen.Y) / HalfHeightAt(seen.Z) * (Viewport.Height / 2), seen.Z);
     }
 
-    float HalfHeightAt(float depth) => Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * Maths.ToRadians / 2);
+    float HalfHeightAt(float depth) => Orthographic ? OrthographicSize : depth * MathF.Tan(VerticalAngle * Maths.ToRadians / 2);
 }

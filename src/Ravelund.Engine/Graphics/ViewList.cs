@@ -41,7 +41,7 @@ public sealed class ViewList
 
     void Aim()
     {
-        var (height, angle) = (2 * camera.OrthographicSize, camera.FieldOfView * Maths.ToRadians);
+        var (height, angle) = (2 * camera.OrthographicSize, camera.VerticalAngle * Maths.ToRadians);
         var projection = camera.Orthographic
             ? Matrix4x4.CreateOrthographicLeftHanded(height * camera.Aspect, height, camera.Near, camera.Far)
             : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(angle, camera.Aspect, camera.Near, camera.Far);

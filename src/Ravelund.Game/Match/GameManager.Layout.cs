@@ -21,7 +21,7 @@ public sealed partial class GameManager : Node, ITableReferee
         balls = BallSet.Create(this);
         (cueBall, blackBall) = (balls[BallSet.CueId], balls[BallSet.BlackId]);
         this.With(
-            mainCamera = new Camera { Active = false, Near = 0.5f, Far = 500, LocalPosition = HomeView, LocalEulerAngles = HomeAngles },
+            mainCamera = new Camera { Active = false, KeepsWidth = true, Near = 0.5f, Far = 500, LocalPosition = HomeView, LocalEulerAngles = HomeAngles },
             gameScene = new Spatial { Name = "Game scene", Active = false }.With(
                 ballsParent = new Spatial { Name = "Balls" }.With(balls),
                 cueBallTrajectory = new CueBallTrajectory(cueBall),

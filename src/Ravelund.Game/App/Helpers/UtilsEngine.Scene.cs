@@ -89,7 +89,7 @@ public static partial class UtilsEngine
     /// <summary>Hangs a unit quad ahead of a camera, as large as the view allows in a picture's shape.</summary>
     public static void MakeFullScreenKeepRatio(Camera camera, Spatial go, Sprite tex, float z)
     {
-        var fit = Screen.Size / Screen.Height * 2 * z * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) / tex.Size;
+        var fit = Screen.Size / Screen.Height * 2 * z * MathF.Tan(camera.VerticalAngle * Maths.ToRadians / 2) / tex.Size;
         go.Position = camera.Position + camera.Forward * z;
         go.LocalScale = new(tex.Size * MathF.Min(fit.X, fit.Y), 1);
     }

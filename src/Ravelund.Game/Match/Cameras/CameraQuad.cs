@@ -16,7 +16,7 @@ public sealed class CameraQuad : Component<Spatial>
         if (!fullScreen)
             return;
         var distance = cam.Far - FarPlaneMargin;
-        var height = 2 * distance * MathF.Tan(cam.FieldOfView * Maths.ToRadians / 2);
+        var height = 2 * distance * MathF.Tan(cam.VerticalAngle * Maths.ToRadians / 2);
         (Node.Position, Node.LocalScale) = (cam.Position + cam.Forward * distance, new(height * cam.Aspect, height, 1));
     }
 }

@@ -186,9 +186,19 @@ public sealed class TableSceneTests : IDisposable
     {
         match.InstantiateTableAsset($"table{type}", type);
         (match.gameState, View.EulerAngles) = (GameManager.GameState.Observer, new(30, -30, 0));
-        ann.Run(2);
-        ann.Screenshot($"table{type}-observer");
-        Assert.All(match.table!.pockets, pocket => Assert.True(Screen.Bounds.Contains(View.WorldToCanvas(pocket.Position).AsVector2())));
+        var across = new[] { Screen.MinHeight, Screen.MaxHeight }.Select(height =>
+        {
+            ann.Context.CanvasSize = new(Screen.Width, height);
+            ann.Run(2);
+            ann.Screenshot($"table{type}-observer{(height > Screen.MinHeight ? "-tall" : "")}");
+            var seen = match.table!.pockets.Select(pocket => View.WorldToCanvas(pocket.Position).AsVector2()).ToList();
+            Assert.All(seen, spot => Assert.True(Screen.Bounds.Contains(spot), $"{spot} is off a canvas {height} high."));
+            return seen.Select(spot => spot.X).ToList();
+        }).ToList();
+
+        // A taller canvas shows more above and below, and just as much across.
+        Assert.All(across[0].Zip(across[1]), pair => Assert.Equal(pair.First, pair.Second, tolerance: 0.5f));
+        ann.Context.CanvasSize = new(Screen.Width, Screen.MinHeight);
 
         match.gameState = GameManager.GameState.PlayerSelect;
         ann.RunFrames();
