@@ -22,7 +22,7 @@ public partial class CardsPanel
     static List<InGameCard> Draw(string whose)
     {
         List<UserCard> candidates = GuidedPlay.TutorialRuns || GuidedPlay.ChallengeRuns
-            ? [FreshCard(GuidedCardId)]
+            ? [UserData.NewCard(GuidedCardId)]
             : [.. UserData.GetInstance().userDeckCards.OfType<UserCard>()];
         if (candidates.Count == 0)
             Log.Info("User doesn't have any cards in his deck?!");
@@ -39,9 +39,7 @@ public partial class CardsPanel
         }
 
         // With nobody to field the match could never start.
-        return deck.Count > 0 ? deck : [new(FreshCard(FallbackCardId), catalogue.GetCard(FallbackCardId))];
-
-        static UserCard FreshCard(int id) => new() { id = id, amount = 1, level = 1 };
+        return deck.Count > 0 ? deck : [new(UserData.NewCard(FallbackCardId), catalogue.GetCard(FallbackCardId))];
     }
 
     void DrawDecks()
