@@ -5,7 +5,6 @@ public partial class CardsPanel
 {
     const int DeckSize = 4;
     const int GuidedCardId = 28;
-    const int FallbackCardId = 1;
 
     List<InGameCard> ingameCards = [];
     bool isOfflineGame;
@@ -39,7 +38,7 @@ public partial class CardsPanel
         }
 
         // With nobody to field the match could never start.
-        return deck.Count > 0 ? deck : [new(UserData.NewCard(FallbackCardId), catalogue.GetCard(FallbackCardId))];
+        return deck.Count > 0 ? deck : [new(UserData.NewCard(UserData.FallbackCardId), catalogue.GetCard(UserData.FallbackCardId))];
     }
 
     void DrawDecks()
