@@ -32,6 +32,15 @@ public abstract class Behaviour
     /// <summary>A delayed call. It is a tween of the node, so <see cref="CancelTweens"/> cancels it too.</summary>
     public Tween After(float seconds, Action call) => new Tween(Owner, seconds).Then(call);
 
+    /// <summary>A delayed call, or one made at once when there is nothing to wait for.</summary>
+    public void AfterOrNow(float seconds, Action call)
+    {
+        if (seconds > 0)
+            After(seconds, call);
+        else
+            call();
+    }
+
     /// <summary>Feeds <paramref name="apply"/> a value that runs from one number to another.</summary>
     public Tween TweenValue(float from, float to, float seconds, Action<float> apply, Ease ease = Ease.Linear) =>
         new(Owner, seconds, ease, t => apply(from + (to - from) * t));

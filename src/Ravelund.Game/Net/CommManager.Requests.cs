@@ -89,10 +89,7 @@ public sealed partial class CommManager
 
         var progress = UIManager.CreateDialog<ProgressDialog>();
         progress.Init(progressText);
-        if (minAnimationLength > 0)
-            After(minAnimationLength, Ask);
-        else
-            Ask();
+        AfterOrNow(minAnimationLength, Ask);
 
         void Ask() => RequestBody(request, IdOf(new TResponse()), body =>
         {

@@ -56,12 +56,7 @@ public sealed class FriendsTests : IDisposable
         var bob = world.Server.AddAccount("Bobby");
         ann.Do(() => UIManager.CreateDialog<PlayerInfoPopupDialog>().Init(bob, "Bobby", "", null, showSocialButtons: true));
         ann.Run(1);
-        world.Server.Block(ann.Id);
-        ann.Click("Add Friend");
-        ann.RunUntil(() => ann.Shows("Something went wrong"));
-        world.Server.Unblock(ann.Id);
-        ann.Answer("Something went wrong");
-        ann.RunUntil(ann.Comm.IsReady);
+        ann.ClickWhileTurnedAway("Add Friend");
 
         ann.Click("Add Friend");
         ann.RunUntil(() => ann.Friends.GetFriend(bob) is { pending: true } && !ann.Shows("Add Friend"));

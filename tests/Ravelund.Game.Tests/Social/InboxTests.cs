@@ -69,12 +69,7 @@ public sealed class InboxTests : IDisposable
         var ann = OpenInbox(world.AddPlayer("Anna"));
         ann.Click(Welcome);
         ann.Run(1);
-        world.Server.Block(ann.Id);
-        ann.Click("Collect");
-        ann.RunUntil(() => ann.Shows("Something went wrong"));
-        world.Server.Unblock(ann.Id);
-        ann.Answer("Something went wrong");
-        ann.RunUntil(ann.Comm.IsReady);
+        ann.ClickWhileTurnedAway("Collect");
 
         ann.Click("Collect");
         ann.RunUntil(() => ann.Data.softCurrency == 1000);

@@ -37,6 +37,17 @@ static class SocialPlay
             player.Run(0.1f);
         }
 
+        /// <summary>Clicks while the server turns the player away, and answers the error once the server listens again.</summary>
+        public void ClickWhileTurnedAway(string button)
+        {
+            player.World.Server.Block(player.Id);
+            player.Click(button);
+            player.RunUntil(() => player.Shows("Something went wrong"));
+            player.World.Server.Unblock(player.Id);
+            player.Answer("Something went wrong");
+            player.RunUntil(player.Comm.IsReady);
+        }
+
         public void OpenLink(string link) => LocalLinkService.Deliver(player.Context.Files, link);
 
         public void AskToBeFriends(int userId) =>

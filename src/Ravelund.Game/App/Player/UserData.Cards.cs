@@ -157,7 +157,8 @@ public sealed partial class UserData
         return best != null;
     }
 
-    static UserCard NewCard(int id) => new() { id = id, amount = 1, level = 1 };
+    /// <summary>One copy of a card at its first level, as a newcomer or a stand-in has it.</summary>
+    public static UserCard NewCard(int id) => new() { id = id, amount = 1, level = 1 };
 
     static bool Refuse(string reason)
     {

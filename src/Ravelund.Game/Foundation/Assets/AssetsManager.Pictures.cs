@@ -47,9 +47,10 @@ public sealed partial class AssetsManager
     }
 
     public void LoadLockerImageInfoImage(LockerTypeEnum lockerType, Picture img) =>
-        img.Sprite = LockerPicture(LockerRules.OpensAs(lockerType));
+        img.Sprite = LockerRules.Picture(LockerRules.OpensAs(lockerType));
 
-    public void LoadLockerGiftImageInfoImage(LockerTypeEnum lockerType, Picture img) => img.Sprite = LockerPicture(lockerType, "_gift");
+    public void LoadLockerGiftImageInfoImage(LockerTypeEnum lockerType, Picture img) =>
+        img.Sprite = LockerRules.Picture(lockerType, "_gift");
 
     public void SetCardExpertiseIcon(CardsInfoManager.Card ci, CardsInfoManager.Card.CardLevel? cl, Picture img)
     {
@@ -83,9 +84,6 @@ public sealed partial class AssetsManager
     /// <summary>Gives null for an address that is not http or https, a failed download, or bytes that are no picture.</summary>
     public void DownloadTextureFromUrl(string url, Action<Sprite?> done) =>
         Http.Get(url).Then(download => done(download.Succeeded ? Sprite.Decode(download.Bytes) : null));
-
-    static Sprite? LockerPicture(LockerTypeEnum type, string suffix = "") =>
-        ContentLibrary.Current.FindPicture($"lockers/{Utils.LockerTypeEnumToString(type)}{suffix}");
 
     Func<bool> Claim(Picture img)
     {

@@ -68,6 +68,16 @@ public sealed partial class MainUI : Canvas
             actionPanel.Active = false;
     }
 
+    /// <summary>Clears the controls, the words and the emoji menu off the table, for a view of it from above.</summary>
+    public void HideForTopView()
+    {
+        ShowActionPanel(false);
+        ShowSpectatorPanel(false);
+        ShowButtonsPanel(false);
+        HideOverlayMessage(immediate: false);
+        playersPanel.CloseEmojiPanelIfVisible(immediate: false);
+    }
+
     public void ShowCardsPanel(bool show) => cardsPanel.Show(show, disableXButton: false);
 
     public void ShowButtonsPanel(bool show) => buttonsPanel.Active = show;

@@ -72,10 +72,7 @@ public class AnimatedButton : Button
 
         var delay = Animate();
         disableClickUntil = Time.Now + delay + cooldown;
-        if (delay > 0)
-            (targetGraphic ?? this).After(delay, CallHandler);
-        else
-            CallHandler();
+        (targetGraphic ?? this).AfterOrNow(delay, CallHandler);
     }
 
     static (float Scale, float Seconds)[] Steps(AnimationType type) => type switch

@@ -1,6 +1,6 @@
 namespace Ravelund.Game.Foundation;
 
-/// <summary>The flight of a reward's icon to its counter: a quick start, a linger half way, and a dive.</summary>
+/// <summary>The flight of a reward's icon to its counter: a quick start, a linger half way, and a dive. Coins fly on its curves.</summary>
 public static class RewardFlight
 {
     const float Seconds = 0.75f;
@@ -15,15 +15,18 @@ public static class RewardFlight
         var (from, to) = (icon.CanvasPosition, target.CanvasBounds.Centre);
         icon.TweenValue(0, 1, Seconds, time =>
         {
-            var way = Progress(time);
+            var way = Hermite(time, EndSlope, EndSlope);
             icon.CanvasPosition = Vector2.Lerp(from, to, way);
-            icon.Scale = baseScale * (way < 0.5f
-                ? Maths.Lerp(1, SwollenScale, 2 * way)
-                : Maths.Lerp(SwollenScale, LandingScale, Ease.OutExpo.At(2 * way - 1)));
+            icon.Scale = baseScale * Swell(way, 1, SwollenScale, LandingScale);
         }).Delay(delay);
         icon.RotateTo(LandingDegrees, Seconds, Ease.InQuart).Delay(delay).Then(icon.Destroy).Then(onEndAction);
     }
 
-    // The cubic from 0 to 1 that has the same slope at both ends.
-    static float Progress(float t) => t * (EndSlope + (EndSlope - 1) * t * (2 * t - 3));
+    /// <summary>A curve from 0 to 1 that sets off and arrives at the given slopes.</summary>
+    public static float Hermite(float f, float startSlope, float endSlope) =>
+        startSlope * (f * f * f - 2 * f * f + f) + (3 * f * f - 2 * f * f * f) + endSlope * (f * f * f - f * f);
+
+    /// <summary>The size of something thrown towards the viewer: it swells until half-way, then quickly drops away.</summary>
+    public static float Swell(float progress, float start, float peak, float end) =>
+        progress < 0.5f ? Maths.Lerp(start, peak, 2 * progress) : Maths.Lerp(peak, end, Ease.OutExpo.At(2 * progress - 1));
 }

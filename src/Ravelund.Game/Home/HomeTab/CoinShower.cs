@@ -36,7 +36,7 @@ static class CoinShower
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.LobbyCoinFly);
         coin.TweenValue(0, LandsAt, LandsAt * FlightSeconds, time =>
         {
-            var way = time * (1.5f + time * (time - 1.5f));
+            var way = RewardFlight.Hermite(time, 1.5f, 1.5f);
             var size = float.Lerp(MidFlightScale, 1, MathF.Abs(2 * way - 1));
             var spin = MathF.Tau * Maths.Clamp01(time * FlightSeconds / SpinSeconds);
             (coin.CanvasPosition, coin.ScaleXY) = (path.At(way).AsVector2(), new(size, size * MathF.Cos(spin)));

@@ -97,7 +97,7 @@ public sealed partial class GameManager
     static CardsPanel.InGameCard StandInCard()
     {
         var card = CardsInfoManager.GetInstance().GetRandomCard(CardRarityType.COMMON);
-        return new(new UserCard { id = card?.id ?? 1, amount = 1, level = 1 }, card);
+        return new(UserData.NewCard(card?.id ?? 1), card);
     }
 
     // A recorded turn may lack either card.

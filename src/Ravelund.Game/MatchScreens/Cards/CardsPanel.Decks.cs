@@ -5,7 +5,6 @@ public partial class CardsPanel
 {
     const int DeckSize = 4;
     const int GuidedCardId = 28;
-    const int FallbackCardId = 1;
 
     List<InGameCard> ingameCards = [];
     bool isOfflineGame;
@@ -22,7 +21,7 @@ public partial class CardsPanel
     static List<InGameCard> Draw(string whose)
     {
         List<UserCard> candidates = GuidedPlay.TutorialRuns || GuidedPlay.ChallengeRuns
-            ? [FreshCard(GuidedCardId)]
+            ? [UserData.NewCard(GuidedCardId)]
             : [.. UserData.GetInstance().userDeckCards.OfType<UserCard>()];
         if (candidates.Count == 0)
             Log.Info("User doesn't have any cards in his deck?!");
@@ -39,9 +38,7 @@ public partial class CardsPanel
         }
 
         // With nobody to field the match could never start.
-        return deck.Count > 0 ? deck : [new(FreshCard(FallbackCardId), catalogue.GetCard(FallbackCardId))];
-
-        static UserCard FreshCard(int id) => new() { id = id, amount = 1, level = 1 };
+        return deck.Count > 0 ? deck : [new(UserData.NewCard(UserData.FallbackCardId), catalogue.GetCard(UserData.FallbackCardId))];
     }
 
     void DrawDecks()

@@ -95,10 +95,7 @@ public sealed partial class CardsPanel : Canvas
         if (GetSelectedCard()?.energy >= KicksEnergyCostManager.EnergyPerKickFixed)
             return false;
         var calloutLeft = MainUI.GetInstance().popupMessageVisibleUntil - Time.Now;
-        if (calloutLeft > 0)
-            After(calloutLeft, DeployNextSlot);
-        else
-            DeployNextSlot();
+        AfterOrNow(calloutLeft, DeployNextSlot);
         return true;
     }
 

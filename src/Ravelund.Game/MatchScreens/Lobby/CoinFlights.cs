@@ -51,11 +51,11 @@ sealed class CoinFlights : ModelView
 
         void Pose(float time)
         {
-            var progress = LobbyMotions.Hermite(time, style.StartSlope, 2.5f);
+            var progress = RewardFlight.Hermite(time, style.StartSlope, 2.5f);
             var turned = style.Turn * Maths.Clamp01(time * FlightSeconds / TumbleSeconds);
             coin.LocalPosition = path.At(Maths.Clamp01(style.Haste * progress));
             coin.LocalEulerAngles = new(turned, turned, 0);
-            coin.LocalScale = new(LobbyMotions.Swell(progress, style.Sizes.Start, style.Sizes.Peak, style.Sizes.End));
+            coin.LocalScale = new(RewardFlight.Swell(progress, style.Sizes.Start, style.Sizes.Peak, style.Sizes.End));
         }
     }
 

@@ -28,8 +28,8 @@ public sealed class RewardLockerView : Widget
         {
             TweenValue(0, 1, FlightSeconds, time =>
             {
-                var progress = LobbyMotions.Hermite(time, Slope, Slope);
-                (Position, Scale) = (Vector2.Lerp(start, target, progress), LobbyMotions.Swell(progress, 1, 1.2f, 0.5f));
+                var progress = RewardFlight.Hermite(time, Slope, Slope);
+                (Position, Scale) = (Vector2.Lerp(start, target, progress), RewardFlight.Swell(progress, 1, 1.2f, 0.5f));
             });
             this.RotateTo(Tilt * winner.Inwards, FlightSeconds, Ease.InQuart).Then(onArrived);
         });

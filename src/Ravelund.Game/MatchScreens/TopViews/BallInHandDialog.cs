@@ -22,11 +22,7 @@ public sealed partial class BallInHandDialog : Canvas
         if (table == null || tableInfo == null)
             return;
         Game.SendAimStateRequest(AimRequest.StateEnum.AIM_REQUEST_STATE_BALL_IN_HAND);
-        hud.ShowActionPanel(false);
-        hud.ShowSpectatorPanel(false);
-        hud.ShowButtonsPanel(false);
-        hud.HideOverlayMessage(immediate: false);
-        hud.playersPanel.CloseEmojiPanelIfVisible(immediate: false);
+        hud.HideForTopView();
         Game.ShowPlayerAvatar(false);
 
         (Active, mouseOverCloseButtonFlag) = (true, false);

@@ -73,14 +73,9 @@ public sealed class PocketSelectDialog : Canvas
 
     protected override void Start()
     {
-        var hud = MainUI.GetInstance();
         pocketSelectCamera.TakeOver();
         Game.SendAimStateRequest(AimRequest.StateEnum.AIM_REQUEST_STATE_POCKET_SELECT);
-        hud.ShowButtonsPanel(false);
-        hud.ShowActionPanel(false);
-        hud.ShowSpectatorPanel(false);
-        hud.HideOverlayMessage(immediate: false);
-        hud.playersPanel.CloseEmojiPanelIfVisible(immediate: false);
+        MainUI.GetInstance().HideForTopView();
         Game.ShowPlayerAvatar(false);
         HighlightPockets(true);
     }

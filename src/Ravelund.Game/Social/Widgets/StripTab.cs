@@ -27,7 +27,7 @@ public abstract class StripTab : TabItem
                 Margins = Insets.Sides(14),
             });
         animator = Add(
-            new StateAnimator().Once(SelectState, SelectSeconds, t => titleText.Scale = 1 + SelectSwell * MathF.Sin(t * MathF.PI)));
+            new StateAnimator().Once(SelectState, SelectSeconds, t => titleText.Scale = 1 + SelectSwell * Wobble.Hop(t)));
         Clicked += () => SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.ButtonClick);
     }
 

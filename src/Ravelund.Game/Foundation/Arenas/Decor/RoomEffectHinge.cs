@@ -80,9 +80,6 @@ public sealed class RoomEffectHinge : RoomEffect
             SoundsManager.GetInstance().PlaySound(triggeredSound);
         if (triggeredEffect is not { } create)
             return;
-        if (triggeredEffectDelay > 0)
-            After(triggeredEffectDelay, () => Node.Add(create()));
-        else
-            Node.Add(create());
+        AfterOrNow(triggeredEffectDelay, () => Node.Add(create()));
     }
 }

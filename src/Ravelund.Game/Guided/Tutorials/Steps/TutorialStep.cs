@@ -109,10 +109,7 @@ public partial class TutorialStep : Canvas
             return true;
         if (blackOutOnStart)
             Manager.ShowBlackOverlay(true);
-        if (delayStart > 0)
-            After(delayStart, OnStart);
-        else
-            OnStart();
+        AfterOrNow(delayStart, OnStart);
         return true;
     }
 

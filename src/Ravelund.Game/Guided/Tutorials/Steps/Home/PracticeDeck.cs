@@ -5,7 +5,7 @@ sealed class PracticeDeck
 {
     readonly UserData player = UserData.GetInstance();
     readonly Dictionary<int, UserCard> practiceCards = Enumerable.Range(1, UserData.DeckSize)
-        .ToDictionary(id => id, id => new UserCard { id = id, amount = 1, level = 1 });
+        .ToDictionary(id => id, UserData.NewCard);
 
     readonly (Dictionary<int, UserCard> All, UserCard?[] Deck, List<UserCard> Bench, float TimersFrom) own;
 
