@@ -108,6 +108,29 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(Cue.Position.Y, -0.01f, 0.05f);
     }
 
+    // Each of these once hopped off the first cushion, rode up over the ball and flew off the table.
+    [Theory]
+    [InlineData(3.62f, 4.52f, 59.5f, 47.7f, 1.3f, 5.87f)]
+    [InlineData(0.38f, -3.75f, 87.8f, 44.4f, -1.3f, -2.61f)]
+    public void Hard_top_spin_off_a_cushion_stays_on_the_cloth_and_cannot_ride_over_a_ball(
+        float x, float z, float yaw, float force, float ballX, float ballZ)
+    {
+        table.Lay(new(x, 0, z), new Vector3(ballX, 0, ballZ));
+        table.Kick(yaw, force, forwardSpin: force / 4);
+        var highest = 0f;
+        table.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, Cue.Position.Y);
+            return table.IsStill;
+        });
+        table.Settle();
+
+        Assert.NotEmpty(table.OffCushions);
+        Assert.Equal([0], table.HitByCue.Distinct());
+        Assert.InRange(highest, 0, 0.1f);
+        Assert.Empty(table.Out);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -228,15 +251,12 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
             (longest, outs, pots) = (MathF.Max(longest, Time.Now - start), outs + on.Out.Count, pots + on.Potted.Count);
 
             Assert.True(flown.IsSupersetOf(on.Out), $"In shot {shot} a ball left the table without flying.");
-            Assert.True(MayFly(kind, force) || on.Out.Count == 0, $"Shot {shot} was a level one, and a ball left the table.");
+            Assert.True(kind == Kind.JumpShot || on.Out.Count == 0, $"Shot {shot} was a level one, and a ball left the table.");
             Assert.Equal(on.Dropping.Order(), on.Potted.Order());
             Assert.All(on.Balls.Where(ball => ball.Active), ball => Assert.InRange(ball.Position.Y, -0.02f, 0.01f));
         }
         output.WriteLine($"{shots} shots: {pots} pots, {outs} out, the longest {longest} s");
     }
-
-    // The hardest top spin hops off a cushion, and can ride up over a ball that it then meets.
-    static bool MayFly(Kind kind, float force) => kind == Kind.JumpShot || (kind == Kind.TopSpin && force > 40);
 
     static int Count(string variable, int usually) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out var count) ? count : usually;
