@@ -66,6 +66,25 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(travelled, least, most);
     }
 
+    // The large table leaves the cue ball room to run out: a full hit 4 away at force 30, and the object ball lifted off.
+    [Theory]
+    [InlineData(0, -4, 0.3f, 1.1f)]
+    [InlineData(7.5f, -4, 12.4f, 13.6f)]
+    [InlineData(-7.5f, 8, -11.6f, -10.4f)]
+    public void On_open_cloth_a_plain_kick_stuns_top_spin_follows_13_and_back_spin_draws_11(float spin, float target, float least, float most)
+    {
+        using var large = new PracticeTable(2);
+        large.Lay(new(0, 0, target - 4), new Vector3(0, 0, target));
+        large.Kick(0, 30, forwardSpin: spin);
+        large.RunUntil(() => large.HitByCue.Count > 0);
+        large.Balls[0].Active = false;
+        var contact = large.Cue.Position.Z;
+        large.RunUntil(() => large.IsStill);
+
+        Assert.Empty(large.OffCushions);
+        Assert.InRange(large.Cue.Position.Z - contact, least, most);
+    }
+
     [Theory]
     [InlineData(0.3f, 3.5f)]
     [InlineData(0.4f, 5.9f)]
