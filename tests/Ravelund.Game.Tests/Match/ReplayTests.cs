@@ -17,6 +17,12 @@ public sealed class ReplayTests : OnlineTable
         var sessions = new[] { ann.Comm.sessionId, bob.Comm.sessionId };
         bob.Dispose();
         ann.Run(10);
+
+        // Home again, she claims any level that the match has brought her, which no replay may bring a second time.
+        ann.Click(ann.Get<GameLobbyDialog>().closeButton);
+        ann.WaitForHomeTab();
+        var levels = ann.Do(LevelsInfoManager.GetInstance);
+        ann.RunUntil(() => !ann.Data.IsLevelUpInProgress() && ann.Data.xp < levels.GetLevelMaxXp(ann.Data.level));
         var again = world.Restart(ann);
         var replays = again.Get<GameReplayManager>();
 

@@ -15,6 +15,9 @@ public sealed partial class Ball : Spatial
     const float BrakingSeconds = 1;
     const float BrakingDrag = 10;
 
+    // Slower than this upwards, a ball low on the table is rolling or dropping, not flying.
+    const float RisingSpeed = 0.5f;
+
     static readonly Surface Leather = new(Bounce: 0.95f, Friction: 0.02f);
 
     public readonly Type type;
@@ -25,6 +28,7 @@ public sealed partial class Ball : Spatial
     int id;
     int creepingSteps;
     bool isDirty;
+    bool wasOnCloth;
 
     public Ball(Type type, Vector3 rackPosition, ITableReferee referee)
     {
@@ -98,6 +102,7 @@ public sealed partial class Ball : Spatial
     {
         if (StaysInPlay())
             Brake();
+        wasOnCloth = Position.Y < HighestRestingHeight && rb.Velocity.Y < RisingSpeed;
     }
 
     void Brake()
@@ -127,6 +132,7 @@ public sealed partial class Ball : Spatial
                 referee.OnBallHitCushion(this);
                 isDirty = true;
                 landedOnCushionTop |= IsOnCushionTop(contact.Normal);
+                HoldDownOnBoard();
                 Thud(contact);
                 break;
             case TableTags.Floor:
@@ -134,6 +140,14 @@ public sealed partial class Ball : Spatial
                 LandOnFloor();
                 break;
         }
+    }
+
+    // A board's nose stands above a ball's middle and presses it onto the cloth, so the grip of a spinning ball on the board
+    // cannot lift it into a hop, from which it could ride up over the next ball and fly off the table. A ball in flight is left be.
+    void HoldDownOnBoard()
+    {
+        if (wasOnCloth && rb.Velocity.Y > 0)
+            rb.Velocity = rb.Velocity.WithY(0);
     }
 
     // A cue ball that lay against this one, and is kicked, has hit it.

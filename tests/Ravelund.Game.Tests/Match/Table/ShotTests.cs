@@ -66,6 +66,25 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(travelled, least, most);
     }
 
+    // The large table leaves the cue ball room to run out: a full hit 4 away at force 30, and the object ball lifted off.
+    [Theory]
+    [InlineData(0, -4, 0.3f, 1.1f)]
+    [InlineData(7.5f, -4, 12.4f, 13.6f)]
+    [InlineData(-7.5f, 8, -11.6f, -10.4f)]
+    public void On_open_cloth_a_plain_kick_stuns_top_spin_follows_13_and_back_spin_draws_11(float spin, float target, float least, float most)
+    {
+        using var large = new PracticeTable(2);
+        large.Lay(new(0, 0, target - 4), new Vector3(0, 0, target));
+        large.Kick(0, 30, forwardSpin: spin);
+        large.RunUntil(() => large.HitByCue.Count > 0);
+        large.Balls[0].Active = false;
+        var contact = large.Cue.Position.Z;
+        large.RunUntil(() => large.IsStill);
+
+        Assert.Empty(large.OffCushions);
+        Assert.InRange(large.Cue.Position.Z - contact, least, most);
+    }
+
     [Theory]
     [InlineData(0.3f, 3.5f)]
     [InlineData(0.4f, 5.9f)]
@@ -106,6 +125,29 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         var velocity = Cue.GetRigidbody().Velocity;
         Assert.InRange(-velocity.X / velocity.Z, 0.78f, 0.92f);
         Assert.InRange(Cue.Position.Y, -0.01f, 0.05f);
+    }
+
+    // Each of these once hopped off the first cushion, rode up over the ball and flew off the table.
+    [Theory]
+    [InlineData(3.62f, 4.52f, 59.5f, 47.7f, 1.3f, 5.87f)]
+    [InlineData(0.38f, -3.75f, 87.8f, 44.4f, -1.3f, -2.61f)]
+    public void Hard_top_spin_off_a_cushion_stays_on_the_cloth_and_cannot_ride_over_a_ball(
+        float x, float z, float yaw, float force, float ballX, float ballZ)
+    {
+        table.Lay(new(x, 0, z), new Vector3(ballX, 0, ballZ));
+        table.Kick(yaw, force, forwardSpin: force / 4);
+        var highest = 0f;
+        table.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, Cue.Position.Y);
+            return table.IsStill;
+        });
+        table.Settle();
+
+        Assert.NotEmpty(table.OffCushions);
+        Assert.Equal([0], table.HitByCue.Distinct());
+        Assert.InRange(highest, 0, 0.1f);
+        Assert.Empty(table.Out);
     }
 
     [Theory]
@@ -228,15 +270,12 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
             (longest, outs, pots) = (MathF.Max(longest, Time.Now - start), outs + on.Out.Count, pots + on.Potted.Count);
 
             Assert.True(flown.IsSupersetOf(on.Out), $"In shot {shot} a ball left the table without flying.");
-            Assert.True(MayFly(kind, force) || on.Out.Count == 0, $"Shot {shot} was a level one, and a ball left the table.");
+            Assert.True(kind == Kind.JumpShot || on.Out.Count == 0, $"Shot {shot} was a level one, and a ball left the table.");
             Assert.Equal(on.Dropping.Order(), on.Potted.Order());
             Assert.All(on.Balls.Where(ball => ball.Active), ball => Assert.InRange(ball.Position.Y, -0.02f, 0.01f));
         }
         output.WriteLine($"{shots} shots: {pots} pots, {outs} out, the longest {longest} s");
     }
-
-    // The hardest top spin hops off a cushion, and can ride up over a ball that it then meets.
-    static bool MayFly(Kind kind, float force) => kind == Kind.JumpShot || (kind == Kind.TopSpin && force > 40);
 
     static int Count(string variable, int usually) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out var count) ? count : usually;
