@@ -150,6 +150,6 @@ public sealed partial class GameManager
         UIManager.CreateDialog<GameLobbyDialog>().InitGameEnd(win);
         if (!IsReplay)
             SystemManager.GetInstance().OnRegularGameEnded();
-        NativeHeap.ReturnFreePages();
+        SpareMemory.GiveBack();
     }
 }
