@@ -61,7 +61,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_answers_each_waiting_caller_with_its_own_reply_or_none_and_keeps_the_lockers()
+    public void A_pause_answers_each_waiting_caller_with_its_own_reply_in_turn_or_none_and_keeps_the_lockers()
     {
         var ann = world.AddPlayer("Anna");
         ann.Data.AddUserLocker(new() { lockerId = 1, lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, secondsRemains = -1 });
@@ -69,6 +69,8 @@ public sealed class ConnectionTests : IDisposable
         var dispatcher = ann.Comm.GetProtocolHandler();
         foreach (var (name, wantsLoss) in new[] { ("first", true), ("second", true), ("deaf", false) })
             dispatcher.SetOneTimeCallback(LOGOUT_RESPONSE, body => heard.Add($"{name} {body?.Length}"), wantsLoss, 0);
+        dispatcher.AddCallback(GET_PLAYER_TROPHIES_RESPONSE, _ => heard.Add("push"));
+        dispatcher.OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, GET_PLAYER_TROPHIES_RESPONSE, []);
         dispatcher.OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, LOGOUT_RESPONSE, [8, 1]);
 
         ann.Context.SetPaused(true);
@@ -77,7 +79,7 @@ public sealed class ConnectionTests : IDisposable
         ann.Context.SetPaused(false);
         dispatcher.OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, LOGOUT_RESPONSE, [8, 0]);
         ann.Run(1);
-        Assert.Equal(["first 2", "second "], heard);
+        Assert.Equal(["second ", "push", "first 2"], heard);
 
         ann.Comm.GetUserLockers();
         ann.RunUntil(() => ann.Data.GetUserLockersCount() == 0, withinSeconds: 1);

@@ -70,33 +70,26 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
                 EndWaitingCallbacks();
                 break;
             default:
-                Deliver(item.serviceId, item.body ?? []);
+                Deliver(item.serviceId, item.body ?? [], item.caller);
                 break;
         }
     }
 
     /// <summary>
-    /// The transport is gone without a <c>DISCONNECTED</c>. Replies that had arrived reach their callers now and the other callers
-    /// hear of the loss, so that none of them takes a reply meant for a later request. Pushes stay queued.
+    /// The transport is gone without a <c>DISCONNECTED</c>. Replies that had arrived are bound to their callers where they stand in
+    /// the queue, so that they still come in order with the pushes around them and none of them reaches a later request. The
+    /// callers left without one hear of the loss now.
     /// </summary>
     public void OnTransportDropped()
     {
-        List<(OneTimeCallback Caller, byte[] Body)> answered = [];
         lock (syncLock)
         {
-            pendingMessagesQueue.RemoveAll(item =>
-            {
-                if (TakeCaller(item.serviceId) is not { } caller)
-                    return item.msgEnum != NetworkMsgEnum.MSG_RECEIVED;
-                answered.Add((caller, item.body ?? []));
-                return true;
-            });
+            pendingMessagesQueue.RemoveAll(item => item.msgEnum != NetworkMsgEnum.MSG_RECEIVED);
+            for (var index = 0; index < pendingMessagesQueue.Count; index++)
+                if (pendingMessagesQueue[index] is { caller: null } item && TakeCaller(item.serviceId) is { } caller)
+                    pendingMessagesQueue[index] = item with { caller = caller };
         }
-
-        var unanswered = TakeAllCallers();
-        foreach (var (caller, body) in answered)
-            Log.Guard(body, caller.callback);
-        ReportLoss(unanswered);
+        ReportLoss(TakeAllCallers());
     }
 
     static void ReportLoss(List<OneTimeCallback> callers)
@@ -129,13 +122,13 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
         return caller;
     }
 
-    void Deliver(ProtocolMessagesIdsEnum id, byte[] body)
+    void Deliver(ProtocolMessagesIdsEnum id, byte[] body, OneTimeCallback? caller)
     {
         cm.ResetKeepAliveTimer();
         if (id != KEEP_ALIVE_RESPONSE && cm.verbose)
             Log.Info($"MessageReceived: {id}");
 
-        TakeCaller(id)?.callback(body);
+        (caller ?? TakeCaller(id))?.callback(body);
         foreach (var (_, listener) in callbacks.FindAll(entry => entry.Id == id))
             listener(body);
         HandlePush(id, body);
@@ -185,5 +178,6 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
 
     public sealed record OneTimeCallback(ProtocolMessagesIdsEnum serviceId, Action<byte[]?> callback, bool callbackOnDisconnect, int id);
 
-    readonly record struct NetworkMessage(NetworkMsgEnum msgEnum, ProtocolMessagesIdsEnum serviceId, byte[]? body);
+    readonly record struct NetworkMessage(
+        NetworkMsgEnum msgEnum, ProtocolMessagesIdsEnum serviceId, byte[]? body, OneTimeCallback? caller = null);
 }
