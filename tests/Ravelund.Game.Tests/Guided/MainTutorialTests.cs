@@ -41,8 +41,7 @@ public sealed class MainTutorialTests
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
-        var walk = new TutorialWalk(ann);
-        walk.WaitForStart();
+        var walk = WalkFromStart(ann);
 
         // More misses than a footballer has kicks, and an odd number, since each passes the turn.
         foreach (var (stage, misses) in ((string, int)[])[("FirstPot", 7), ("BackSpin", 1), ("Black", 1)])
@@ -73,8 +72,7 @@ public sealed class MainTutorialTests
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
-        var walk = new TutorialWalk(ann);
-        walk.WaitForStart();
+        var walk = WalkFromStart(ann);
         var hint = ann.Get<MainUI>().aimPanel.aimCanvasGroup;
 
         walk.PlayTo("Break.Aim");
@@ -99,8 +97,7 @@ public sealed class MainTutorialTests
         using var world = new TestWorld();
         var ann = world.Launch("ann");
         var random = new Random(seed);
-        var walk = new TutorialWalk(ann);
-        walk.WaitForStart();
+        var walk = WalkFromStart(ann);
         HashSet<string> pestered = [];
 
         while (walk.Step != null)
@@ -191,7 +188,7 @@ public sealed class MainTutorialTests
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
-        new TutorialWalk(ann).WaitForStart();
+        WalkFromStart(ann);
         ann.Dispose();
 
         ann = world.Launch("ann");
@@ -204,6 +201,11 @@ public sealed class MainTutorialTests
         player.WaitForHomeButtons();
         player.Home.OnSettingsButtonClicked();
         player.Click("Play");
+        return WalkFromStart(player);
+    }
+
+    static TutorialWalk WalkFromStart(TestPlayer player)
+    {
         var walk = new TutorialWalk(player);
         walk.WaitForStart();
         return walk;
