@@ -130,6 +130,7 @@ public sealed partial class CommManager
     void Restart(Action? updateRequired, OnLoginResponseCallback? loggedIn)
     {
         Disconnect();
+        ph?.Retire();
         (connectAttempts, sessionId, gameServerIp, gameServerPort) = (0, None, "", 0);
         (onRoomServerConnected, gameServersResponse, getGameServerMaxWaitTime, ph) = (null, null, null, null);
         (isInit, onUpdateRequired, loginCallback) = (true, updateRequired, loggedIn);

@@ -86,6 +86,24 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_start_right_after_a_drop_still_hands_the_waiting_caller_the_reply_that_had_come()
+    {
+        var ann = world.AddPlayer("Anna");
+        string? heard = null;
+        var dispatcher = ann.Comm.GetProtocolHandler();
+        dispatcher.SetOneTimeCallback(LOGOUT_RESPONSE, body => heard = $"{body?.Length}", true, 0);
+        dispatcher.OnProtocolMessage(ClientSocket.NetworkMsgEnum.MSG_RECEIVED, LOGOUT_RESPONSE, [8, 1]);
+
+        ann.Do(() =>
+        {
+            ann.Comm.Disconnect();
+            ann.Comm.Init();
+        });
+        Assert.Equal("2", heard);
+        ann.RunUntil(ann.Comm.IsReady);
+    }
+
+    [Fact]
     public void An_address_that_nobody_configured_never_gets_the_devices_token()
     {
         var ann = world.AddPlayer("Anna");

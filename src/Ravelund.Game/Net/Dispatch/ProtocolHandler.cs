@@ -92,6 +92,22 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
         ReportLoss(TakeAllCallers());
     }
 
+    /// <summary>
+    /// A fresh start replaces this handler. The replies bound to their callers at a drop reach them now, since nothing else ever
+    /// will; the pushes go with the handler.
+    /// </summary>
+    public void Retire()
+    {
+        List<NetworkMessage> bound;
+        lock (syncLock)
+        {
+            bound = pendingMessagesQueue.FindAll(item => item.caller != null);
+            pendingMessagesQueue.Clear();
+        }
+        foreach (var item in bound)
+            Log.Guard(item.body ?? [], item.caller!.callback);
+    }
+
     static void ReportLoss(List<OneTimeCallback> callers)
     {
         foreach (var caller in callers.Where(entry => entry.callbackOnDisconnect))
