@@ -73,6 +73,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Drops the player's connection as a failing network would. The player may come straight back.</summary>
     public void CutConnection(int userId) => Running.Run(() => Running.Sessions.ConnectionOf(userId)?.Close());
 
+    /// <summary>Whether the player is reached over a connection that his session is bound to and that is still open.</summary>
+    public bool Reaches(int userId) => Running.Run(() => Running.Sessions.ConnectionOf(userId) is { IsOpen: true });
+
     /// <summary>Cuts the player off, and ends every new connection as soon as it names the player, until <see cref="Unblock"/>.</summary>
     public void Block(int userId) => Running.Run(() => Running.Sessions.Block(userId));
 

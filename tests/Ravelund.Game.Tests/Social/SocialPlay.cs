@@ -45,7 +45,9 @@ static class SocialPlay
             player.RunUntil(() => player.Shows("Something went wrong"));
             player.World.Server.Unblock(player.Id);
             player.Answer("Something went wrong");
-            player.RunUntil(player.Comm.IsReady);
+
+            // A link that the game opened while it was still turned away looks ready until the server's close reaches it.
+            player.RunUntil(() => player.Comm.IsReady() && player.World.Server.Reaches(player.Id));
         }
 
         public void OpenLink(string link) => LocalLinkService.Deliver(player.Context.Files, link);
