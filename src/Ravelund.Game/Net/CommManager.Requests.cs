@@ -75,7 +75,8 @@ public sealed partial class CommManager
     }
 
     /// <summary>
-    /// A request behind a wait indicator. When it cannot be answered the player is told, and <paramref name="onFailed"/> runs.
+    /// A request behind a wait indicator. <paramref name="onReply"/> hears of every answer, null for one with no body; when the request
+    /// cannot be sent the player is also told, and <paramref name="onFailed"/> runs.
     /// </summary>
     public void SendMessageWithProgress<TResponse>(
         string progressText, ProtocolRecord request, Action<TResponse?>? onReply, Action? onFailed = null, float minAnimationLength = 0)
@@ -91,14 +92,21 @@ public sealed partial class CommManager
         progress.Init(progressText);
         AfterOrNow(minAnimationLength, Ask);
 
-        void Ask() => RequestBody(request, IdOf(new TResponse()), body =>
+        // A request lost with the connection is answered with no body, so that the indicator never holds the screen for good.
+        void Ask()
+        {
+            if (SendMessage(IdOf(request), IdOf(new TResponse()), Signed(request), Answer, callbackOnDisconnect: true))
+                return;
+            // Without a transport nothing was filed, and the indicator is still up.
+            progress.Destroy();
+            Fail();
+        }
+
+        void Answer(byte[]? body)
         {
             progress.Destroy();
-            if (body == null)
-                Fail();
-            else
-                onReply?.Invoke(Decode<TResponse>(body));
-        });
+            onReply?.Invoke(Decode<TResponse>(body));
+        }
 
         void Fail()
         {

@@ -24,6 +24,23 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_balance_update_lost_with_the_connection_goes_wrong_where_the_menu_stays()
+    {
+        var ann = world.AddPlayer("Anna");
+        var coins = ann.Account.Coins;
+        Choose(ann, "Add Coins");
+        ann.PressKey(Key.Backspace);
+        ann.Type("250");
+        ann.Click("OK");
+        world.Server.Block(ann.Comm.userId);
+
+        ann.RunUntil(() => ann.Shows("Something went wrong"));
+        Assert.Null(ann.Find<ProgressDialog>());
+        Assert.NotNull(ann.Find<DevDialog>());
+        Assert.Equal(coins, ann.Account.Coins);
+    }
+
+    [Fact]
     public void Rooms_cards_and_an_achievement_can_be_opened_up()
     {
         var ann = world.AddPlayer("Anna");

@@ -51,15 +51,16 @@ public sealed class DevDialogEnterAchievementProgressPanel : DevQuestionPanel
             {
                 Log.Info($"ResetUserAchievementResponse: {reply?.success}");
                 if (reply is { success: true })
-                    Store(achievement, 0);
+                    Store(achievement, 0, finished: false);
                 else
                     UtilsEngine.ShowSomethingWentWrongDialog();
             },
             minAnimationLength: DevDialog.RequestSeconds);
 
-    void Store(AchievementsInfoManager.Achievement achievement, int progress)
+    void Store(AchievementsInfoManager.Achievement achievement, int progress, bool? finished = null)
     {
-        (achievement.progress, achievement.finished, achievement.collected) = (progress, progress == achievement.amount, false);
+        (achievement.progress, achievement.finished, achievement.collected) =
+            (progress, finished ?? progress == achievement.amount, false);
         AchievementsInfoManager.GetInstance().UpdateAchievement(achievement);
         Hide();
     }
