@@ -115,8 +115,10 @@ public sealed partial class CommManager : Node
 
     protected override void Wake()
     {
-        if (!stressTestFlag)
-            Instances.Claim(this);
+        // A stress client introduces itself as the first version, whatever this build is.
+        if (stressTestFlag)
+            return;
+        Instances.Claim(this);
         if (decimal.TryParse(GameSettings.Current.Version, CultureInfo.InvariantCulture, out var version)
             && version is >= 0 and < 1_000_000)
             clientVersion = (int)Math.Round(version * 1000);

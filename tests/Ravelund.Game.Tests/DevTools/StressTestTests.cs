@@ -32,6 +32,8 @@ public sealed class StressTestTests : IDisposable
         harness.RunUntil(() => returning.commManager.IsReady() && FewestGames() >= games + 2, withinSeconds: 120);
 
         Assert.NotEqual(session, returning.commManager.sessionId);
+        Assert.All(clients, client => Assert.Equal(1, client.commManager.clientVersion));
+        Assert.NotEqual(1, harness.Comm.clientVersion);
         Assert.False(Prefs.HasKey(CommManager.MOBILE_ID_FIELD_NAME) || Prefs.HasKey(CommManager.USER_LAST_ROOM_ID_FIELD_NAME));
 
         int FewestGames() =>
