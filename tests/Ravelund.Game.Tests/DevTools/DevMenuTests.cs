@@ -202,6 +202,20 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_time_hangs_from_the_top_just_right_of_the_middle()
+    {
+        var ann = world.AddPlayer("Anna");
+        var frameTime = ann.Do(() => Scene.Root.GetAll<FPSDisplay>().Single());
+        frameTime.Active = true;
+        ann.RunFrames(2);
+
+        var (box, height) = ann.Do(() => (frameTime.CanvasBounds, Screen.Height));
+        Assert.Contains(" fps)", frameTime.Text);
+        Assert.Equal(Screen.Width / 2 + 50, box.Centre.X, 0.01f);
+        Assert.Equal(height, box.Top, 0.01f);
+    }
+
+    [Fact]
     public void A_release_build_shows_no_way_in()
     {
         var ann = world.AddPlayer("Anna");

@@ -12,8 +12,11 @@ public sealed class FPSDisplay : Label
     float deltaTime = FrameClock.FrameSeconds;
     long lastDrawn = Stopwatch.GetTimestamp();
 
+    // The text is centred on a 100-unit box whose left edge is at the middle of the screen.
+    const float BoxWidth = 100;
+
     public FPSDisplay() : base(new(Typeface.Bold, 45, Colour.Black, Colour.White)) =>
-        (Order, Anchor, Pivot, Active) = (DrawOrder.Developer, Anchor.Top, Pivot.Top, false);
+        (Order, Anchor, Pivot, X, Active) = (DrawOrder.Developer, Anchor.Top, Pivot.Top, BoxWidth / 2, false);
 
     protected override void Frame() => Text = showFpsCounterFlag ? $"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)" : "";
 
