@@ -143,6 +143,29 @@ public sealed class CatalogueLoadingTests : IDisposable
         Assert.Equal(good, Directory.EnumerateFiles(DataFolder.Current.Root, "*.jpg", SearchOption.AllDirectories).Any());
     }
 
+    [Fact]
+    public void The_icon_cache_is_laid_out_at_start_and_a_wide_profile_picture_is_scaled_to_the_size_asked_for()
+    {
+        ChangeServer("pictures/rooms/room2_bg.svg", _ => """
+            <svg xmlns="http://www.w3.org/2000/svg" width="600" height="400"><rect width="600" height="400" fill="teal"/></svg>
+            """, saveAs: "pictures/rooms/face.svg");
+        var ann = world.AddPlayer("Anna");
+        Assert.All(
+            ["CardsIcons", "CardsSlotsIcons", "RoomsLogos", "RoomsButtons", "RoomsBgs", "AchievementsIcons", "PackagesIcons"],
+            folder => Assert.True(Directory.Exists(DataFolder.Current.PathOf($"Textures/{folder}")), folder));
+
+        var address = $"{world.Settings.DevAssets}/ravelund/GameAssets/Textures/RoomsBgs/face.png";
+        var sizes = new[] { 100, 600, 1000, -1 }.Select(limit =>
+        {
+            var picture = ann.Add(new Picture());
+            AssetsManager.GetInstance().LoadProfilePictureIntoImage(address, picture, limit);
+            return picture;
+        }).ToList();
+        ann.RunUntil(() => sizes.All(picture => picture.Sprite?.Size.X != Sprite.Named("ui/avatar")!.Size.X));
+
+        Assert.Equal([new(100, 100), new(600, 400), new(600, 400), new(600, 400)], sizes.Select(picture => picture.Sprite!.Size));
+    }
+
     static IEnumerable<string> Updates(TestPlayer player) => player.Log.Lines.Where(line => line.Contains("Updating "));
 
     void ChangeServer(string file, Func<string, string> edit, string? saveAs = null)

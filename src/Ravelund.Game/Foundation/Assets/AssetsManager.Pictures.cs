@@ -74,16 +74,22 @@ public sealed partial class AssetsManager
         else if (pictureUrl.StartsWith(ServiceAddresses.Graph, StringComparison.Ordinal) && !pictureUrl.Contains("&width="))
             pictureUrl += $"{(pictureUrl.Contains('?') ? "" : "?g")}&{LargeSize}";
 
-        DownloadTextureFromUrl(maxResolution is >= 0 and < 256 ? pictureUrl.Replace(LargeSize, SmallSize) : pictureUrl, sprite =>
+        var address = maxResolution is >= 0 and < 256 ? pictureUrl.Replace(LargeSize, SmallSize) : pictureUrl;
+        DownloadTextureFromUrl(address, sprite =>
         {
             if (sprite != null && isWanted())
                 img.Sprite = sprite;
-        });
+        }, maxResolution);
     }
 
     /// <summary>Gives null for an address that is not http or https, a failed download, or bytes that are no picture.</summary>
-    public void DownloadTextureFromUrl(string url, Action<Sprite?> done) =>
-        Http.Get(url).Then(download => done(download.Succeeded ? Sprite.Decode(download.Bytes) : null));
+    /// <param name="maxResolution">From 1 up, a wider picture is scaled to a square of this side; otherwise it stays as it came.</param>
+    public void DownloadTextureFromUrl(string url, Action<Sprite?> done, int maxResolution = -1) =>
+        Http.Get(url).Then(download => done(download.Succeeded ? Within(Sprite.Decode(download.Bytes), maxResolution) : null));
+
+    static Sprite? Within(Sprite? sprite, int maxResolution) => sprite != null && maxResolution >= 1 && sprite.Size.X > maxResolution
+        ? Sprite.Decode(sprite.ToPng(maxResolution, maxResolution))
+        : sprite;
 
     Func<bool> Claim(Picture img)
     {

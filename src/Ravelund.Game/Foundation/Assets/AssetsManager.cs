@@ -70,7 +70,13 @@ public sealed partial class AssetsManager : Node
         onLoadFinishedCallback(Scene.Add(look == null ? Footballer.CreateDefault() : new Footballer(look)));
     }
 
-    protected override void Wake() => Instances.Claim(this);
+    protected override void Wake()
+    {
+        Instances.Claim(this);
+        DataFolder.Current.CreateFolder(PictureKind.CacheRoot);
+        foreach (var kind in PictureKind.All)
+            DataFolder.Current.CreateFolder(kind.CacheFolder);
+    }
 
     static bool IsPlain(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '.';
 

@@ -21,7 +21,15 @@ sealed record PictureKind(string Folder, Func<string, string> BuiltIn, string Fa
 
     public static readonly PictureKind RoomButton = new("RoomsButtons", ButtonPicture, "rooms/offline_button");
 
-    public string PathOf(string name) => $"/Textures/{Folder}/{name}{Extension}";
+    /// <summary>The icon cache, which holds one folder per kind.</summary>
+    public const string CacheRoot = "/Textures";
+
+    /// <summary>Every kind, in the order in which their cache folders are made.</summary>
+    public static IReadOnlyList<PictureKind> All => [CardIcon, CardSlotIcon, RoomLogo, RoomButton, RoomBg, Achievement, Package];
+
+    public string CacheFolder => $"{CacheRoot}/{Folder}";
+
+    public string PathOf(string name) => $"{CacheFolder}/{name}{Extension}";
 
     static string CardPicture(string name) => name switch
     {
