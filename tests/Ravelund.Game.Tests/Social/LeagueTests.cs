@@ -115,6 +115,21 @@ public sealed class LeagueTests : IDisposable
             expected, string.Join(' ', shown.Select(row => $"{row.Rank}:{row.Player.score}{(row.Player.userId == own ? "!" : "")}")));
     }
 
+    [Fact]
+    public void A_rank_of_0_or_below_is_none_yet_and_finishes_no_rank_achievement()
+    {
+        var ann = world.AddPlayer("Anna");
+        var achievements = ann.Get<AchievementsInfoManager>();
+        var ranked = ann.Do(() => achievements.GetAchievementsList().FindAll(achievement =>
+            achievement.type is GameAchievementInfo.AchievementTypeEnum.T_RANK_LEAGUE or GameAchievementInfo.AchievementTypeEnum.T_RANK_GLOBAL));
+        Assert.NotEmpty(ranked);
+
+        Assert.False(ann.Do(() => achievements.OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_LEAGUE, 0)));
+        Assert.False(ann.Do(() => achievements.OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_GLOBAL, -1)));
+        Assert.DoesNotContain(ranked, achievement => achievement.finished);
+        Assert.True(ann.Do(() => achievements.OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_GLOBAL, 1)));
+    }
+
     static List<LeaderboardPlayerItem> Rows(TestPlayer player) =>
         player.Do(() => Scene.Root.GetAll<LeaderboardPlayerItem>().Where(row => row.IsLive).ToList());
 

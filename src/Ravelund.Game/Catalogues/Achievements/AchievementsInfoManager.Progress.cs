@@ -44,7 +44,8 @@ public sealed partial class AchievementsInfoManager
                 achievement.finished = achievement.progress == achievement.amount;
             });
 
-    public bool OnRank(AchievementTypeEnum type, int rank) => Advance(
+    /// <summary>Finishes the rank achievements that a rank reaches. A rank of 0 or below is none yet, and reaches nothing.</summary>
+    public bool OnRank(AchievementTypeEnum type, int rank) => rank > 0 && Advance(
         achievement => !achievement.finished && achievement.type == type && achievement.amount >= rank,
         achievement => (achievement.progress, achievement.finished) = (1, true));
 
