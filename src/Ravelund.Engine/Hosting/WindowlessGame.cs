@@ -17,7 +17,8 @@ public partial class WindowlessGame : IDisposable
     /// <param name="dataDirectory">Without one, it plays in a new folder and deletes that when it is disposed.</param>
     /// <param name="wallClock">Without one, it has its own, which moves with its frames.</param>
     /// <param name="seed">For its random numbers.</param>
-    public WindowlessGame(string? dataDirectory = null, TimeProvider? wallClock = null, int seed = 1)
+    /// <param name="content">What ships with it; without, what ships with the game.</param>
+    public WindowlessGame(string? dataDirectory = null, TimeProvider? wallClock = null, int seed = 1, ContentLibrary? content = null)
     {
         ownsDataDirectory = dataDirectory == null;
         Context = new GameContext(new GameEnvironment
@@ -26,7 +27,7 @@ public partial class WindowlessGame : IDisposable
             Log = Log,
             Shell = Shell,
             Audio = Audio,
-            Content = ShippedContent,
+            Content = content ?? ShippedContent,
             WallClock = wallClock ?? (ownClock = new ManualClock()),
             Random = new Random(seed),
         }).MakeCurrent();

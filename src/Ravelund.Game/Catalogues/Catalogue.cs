@@ -19,6 +19,9 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
 
     public float version { get; protected set; }
 
+    /// <summary>While the built-in table is being applied, rather than a reply.</summary>
+    protected bool ReadingTable => readingTable;
+
     static ProtocolMessagesIdsEnum ResponseId => new TResponse().FrameId!.Value;
 
     /// <summary>The load at start-up.</summary>
@@ -123,6 +126,7 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
         catch (XmlException)
         {
             Log.Error($"Failed to load {name}.xml");
+            version = 0;
             return [];
         }
 

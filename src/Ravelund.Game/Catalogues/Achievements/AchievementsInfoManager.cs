@@ -28,9 +28,10 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
         return response;
     }
 
+    // A table read again keeps the achievements that it finds held, with the player's progress in them.
     protected override void Apply(GetGameAchievementsResponse response) => achievements = Keyed(
-        response.achievements.Select(info => new Achievement(info)), achievement => achievement.id,
-        id => $"Duplicate achievement with id: {id}", "achievements");
+        (ReadingTable ? achievements.Values : Enumerable.Empty<Achievement>()).Concat(response.achievements.Select(info => new Achievement(info))),
+        achievement => achievement.id, id => $"Duplicate achievement with id: {id}", "achievements");
 
     protected override void WriteCopies() => WriteCopy(Table, achievements.Values.Select(achievement => achievement.DumpToXml()));
 

@@ -103,33 +103,35 @@ public sealed partial class CardsInfoManager
                 ],
                 XmlFields.Dump(2, "Levels", [], string.Concat(levels.Values.Select(level => level.DumpToXml()))));
 
-        /// <summary>Null for coins and gems, which the catalogue makes itself.</summary>
-        internal static GameCardInfo? Read(XElement element)
+        /// <summary>A card of the table, with its type: coins and gems have no more than their names and pictures.</summary>
+        internal static (GameCardInfo Info, CardType Type) Read(XElement element)
         {
             var fields = XmlFields.Of(element, "card", out var id);
-            if (fields.OptionalEnum("cardType", CardType.Card) != CardType.Card)
-                return null;
-
+            var name = fields.Text("name");
             var rarity = fields.Required<CardRarityType>("rarity");
+            var type = fields.OptionalEnum("cardType", CardType.Card);
             var card = new GameCardInfo
             {
                 id = id,
-                name = fields.Text("name"),
+                name = name,
                 rarityType = rarity,
                 version = fields.Optional("version", 1),
                 assetName = fields.Text("assetName"),
-                stadium = fields.Int("stadium"),
-                expertiseType = fields.OptionalEnum("expertiseType", CardExpertiseTypeEnum.NONE),
-                baseLevel = fields.Int("baseLevel"),
-                maxLevel = fields.Optional("maxLevel", GetRarityMaxLevel(rarity)),
-                bundleId = fields.Int("bundleId"),
-                prefabName = fields.Text("prefabName"),
             };
+            if (type != CardType.Card)
+                return (card, type);
+
+            card.stadium = fields.Int("stadium");
+            card.expertiseType = fields.OptionalEnum("expertiseType", CardExpertiseTypeEnum.NONE);
+            card.baseLevel = fields.Int("baseLevel");
+            card.maxLevel = fields.Optional("maxLevel", GetRarityMaxLevel(rarity));
+            card.bundleId = fields.Int("bundleId");
+            card.prefabName = fields.Text("prefabName");
             if (UtilsEngine.FindXmlChildNode(element, "Levels") is { } levels)
                 card.levels.AddRange(levels.Elements().Select(level => CardLevel.Read(level, id)));
             else
                 Log.Warning($"Can't find levels in card {id}");
-            return card;
+            return (card, type);
         }
 
         CardLevel? LevelFor(UserCard userCard, string caller)

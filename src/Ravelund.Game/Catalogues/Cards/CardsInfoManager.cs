@@ -13,6 +13,9 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
     List<Card> cardsList = [];
     Dictionary<int, int> cardsVersions = [];
 
+    // The cards of the built-in table that stand for coins or gems; a reply's cards are all footballers.
+    Dictionary<GameCardInfo, Card.CardType> tableCardTypes = new(ReferenceEqualityComparer.Instance);
+
     public static CardsInfoManager GetInstance() => Instances.GetOrCreate<CardsInfoManager>();
 
     public static string GetBundleName(int bundleId) => $"cards/cardsbundle{bundleId}";
@@ -77,13 +80,20 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
     protected override GetGameCardsResponse ReadBuiltIn()
     {
         var response = new GetGameCardsResponse();
-        response.cards.AddRange(ReadTable("Cards", Card.Read).OfType<GameCardInfo>());
+        var read = ReadTable("Cards", Card.Read);
+        response.cards.AddRange(read.Select(card => card.Info));
         cardsVersions = response.cards.DistinctBy(card => card.id).ToDictionary(card => card.id, card => card.version);
+        tableCardTypes = new(
+            read.Where(card => card.Type != Card.CardType.Card).Select(card => KeyValuePair.Create(card.Info, card.Type)),
+            ReferenceEqualityComparer.Instance);
         return response;
     }
 
+    // A table may define coins and gems itself, and what it lacks of the two follows it; a reply's own are repeats.
     protected override void Apply(GetGameCardsResponse response)
     {
+        var (types, fromTable) = (tableCardTypes, ReadingTable);
+        tableCardTypes = new(ReferenceEqualityComparer.Instance);
         Card[] currencies =
         [
             new(new() { id = CoinsCardId, name = "Coins", assetName = "coins" }, []) { cardType = Card.CardType.Coins },
@@ -92,7 +102,12 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
                 cardType = Card.CardType.Gems,
             },
         ];
-        cards = Keyed(currencies.Concat(response.cards.Select(Build)), card => card.id, id => $"Duplicate card with id: {id}", "cards");
+        var listed = response.cards.Select(info => fromTable && types.TryGetValue(info, out var type)
+            ? new Card(info, []) { cardType = type }
+            : Build(info));
+        cards = Keyed(fromTable ? listed : currencies.Concat(listed), card => card.id, id => $"Duplicate card with id: {id}", "cards");
+        foreach (var currency in currencies)
+            cards.TryAdd(currency.id, currency);
         cardsList = [.. cards.Values.Where(card => card.cardType == Card.CardType.Card)];
     }
 

@@ -1,0 +1,77 @@
+namespace Ravelund.Game.Tests.Catalogues;
+
+/// <summary>The catalogues as they start from the tables that ship with the game, when no reply has been kept.</summary>
+public sealed class BuiltInTableTests : IDisposable
+{
+    readonly string content = Directory.CreateTempSubdirectory("ravelund-content-").FullName;
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    [Fact]
+    public void A_table_may_define_coin_and_gem_cards_which_are_kept_but_never_fielded()
+    {
+        using var game = Shipping(("Cards", """
+            <Cards version="2">
+              <Card id="-2" name="Purse" rarity="COMMON" cardType="Coins" assetName="purse"/>
+              <Card id="1" name="Tam Orrick" rarity="COMMON" assetName="card1" stadium="1" baseLevel="1" maxLevel="1" bundleId="1" prefabName="Footballer1">
+                <Levels><Level id="1" strength="70"/></Levels>
+              </Card>
+              <Card id="70" name="Gem Pile" rarity="EPIC" cardType="1" assetName="pile"/>
+            </Cards>
+            """));
+        var cards = CardsInfoManager.GetInstance();
+        cards.Init();
+
+        Assert.Equal([1], cards.GetCardsList().Select(card => card.id));
+        Assert.Equal(
+            [(-2, "Purse", CardsInfoManager.Card.CardType.Coins), (-1, "Gems", CardsInfoManager.Card.CardType.Gems),
+                (70, "Gem Pile", CardsInfoManager.Card.CardType.Gems)],
+            new[] { -2, -1, 70 }.Select(id => cards.GetCard(id)!).Select(card => (card.id, card.name, card.cardType)));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Duplicate card") || line.Contains("card 70") || line.Contains("card -2"));
+    }
+
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 3)]
+    [InlineData(true, true, 5)]
+    public void A_missing_levels_or_xp_events_table_sets_the_version_to_0_and_the_other_one_is_read_all_the_same(
+        bool levels, bool xpEvents, float version)
+    {
+        List<(string, string)> tables = [];
+        if (levels)
+            tables.Add(("Levels", """<Levels version="5"><Level id="1" maxXp="150"/></Levels>"""));
+        if (xpEvents)
+            tables.Add(("XpEvents", """<XpEvents version="3"><XpEvent xpEventType="GAME_WON" xp="50"/></XpEvents>"""));
+        using var game = Shipping([.. tables]);
+        var catalogue = LevelsInfoManager.GetInstance();
+        catalogue.Init();
+
+        Assert.Equal(version, catalogue.version);
+        Assert.Equal((!levels, !xpEvents), (game.Log.Has("Failed to load Levels.xml"), game.Log.Has("Failed to load XpEvents.xml")));
+    }
+
+    [Fact]
+    public void Reading_the_achievements_table_again_keeps_the_progress_held_and_logs_each_repeat()
+    {
+        using var game = new WindowlessGame();
+        var catalogue = AchievementsInfoManager.GetInstance();
+        catalogue.Init();
+        var held = catalogue.GetAchievement(30)!;
+        (held.progress, held.finished) = (1, true);
+
+        catalogue.Init();
+
+        Assert.Same(held, catalogue.GetAchievement(30));
+        Assert.Equal((1, true), (held.progress, held.finished));
+        Assert.Equal(catalogue.GetAchievementsCount(), game.Log.Lines.Count(line => line.Contains("Duplicate achievement with id: ")));
+        Assert.True(game.Log.Has("Duplicate achievement with id: 30"));
+    }
+
+    WindowlessGame Shipping(params (string Name, string Xml)[] tables)
+    {
+        Directory.CreateDirectory(Path.Combine(content, "catalogues"));
+        foreach (var (name, xml) in tables)
+            File.WriteAllText(Path.Combine(content, "catalogues", $"{name}.xml"), xml);
+        return new WindowlessGame(content: new ContentLibrary(content));
+    }
+}
