@@ -45,6 +45,8 @@ static class Launcher
             Log = log,
             Shell = new DesktopShell(log),
             Content = content,
+            GraphicsDeviceVendor = window.GraphicsVendor,
+            GraphicsDeviceName = window.GraphicsDevice,
         };
         using var game = new GameContext(environment with { Audio = speakers ?? environment.Audio }).MakeCurrent();
         speakers?.IsPaused = () => game.IsPaused;

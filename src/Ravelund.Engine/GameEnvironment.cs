@@ -15,6 +15,12 @@ public sealed record GameEnvironment
     /// <summary>The calendar clock, which runs on while the game is paused.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
+    /// <summary>Who made the graphics device that draws the game; empty where nothing is drawn.</summary>
+    public string GraphicsDeviceVendor { get; init; } = "";
+
+    /// <summary>The graphics device's name; empty where nothing is drawn.</summary>
+    public string GraphicsDeviceName { get; init; } = "";
+
     public IAudioOutput Audio { get; init; } = new SilentAudio();
     public Random Random { get; init; } = new();
 }

@@ -22,6 +22,14 @@ public sealed class WindowTests
         Assert.Equal(SKColors.Blue, frame.GetPixel(360, 1080));
     }
 
+    [Fact]
+    public void The_window_knows_the_graphics_device_that_draws_it()
+    {
+        var (vendor, device) = HiddenWindow.Use(window => (window.GraphicsVendor, window.GraphicsDevice));
+        Assert.NotEqual("", vendor);
+        Assert.NotEqual("", device);
+    }
+
     [Theory]
     [InlineData(720, 1280, 1280, 0, 0)]
     [InlineData(1920, 1080, 1280, 656, 0)]

@@ -11,6 +11,8 @@ public sealed class Window : IDisposable
     const int IconPixels = 96;
     const uint GlDrawFramebuffer = 0x8CA9;
     const int GlColourBuffer = 0x4000;
+    const uint GlVendor = 0x1F00;
+    const uint GlRenderer = 0x1F01;
 
     readonly Renderer renderer;
 
@@ -25,7 +27,14 @@ public sealed class Window : IDisposable
             throw new StartupException("The window did not open: OpenGL 3.3 is needed.");
         Raylib.SetExitKey(KeyboardKey.Null);
         renderer = new Renderer();
+        (GraphicsVendor, GraphicsDevice) = (GlString(GlVendor), GlString(GlRenderer));
     }
+
+    /// <summary>Who made the graphics device that draws the window, as its driver says; empty when it does not.</summary>
+    public string GraphicsVendor { get; }
+
+    /// <summary>The graphics device's own name, as its driver gives it.</summary>
+    public string GraphicsDevice { get; }
 
     /// <summary>The presses and releases of the last poll, where the system lists them.</summary>
     public List<ButtonEvent> Buttons { get; } = [];
@@ -104,6 +113,16 @@ public sealed class Window : IDisposable
     {
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // The binding has no way to ask the driver; the library's loader keeps the driver's entry point in a variable of its own.
+    static unsafe string GlString(uint name)
+    {
+        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, "glad_glGetString", out var entry))
+            return "";
+        var getString = *(delegate* unmanaged<uint, byte*>*)entry;
+        return getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(name))?.Trim() ?? "";
     }
 
     // The binding declares this one without its arguments.

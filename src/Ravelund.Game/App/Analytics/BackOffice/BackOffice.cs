@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace BackOfficeSDK;
 
@@ -36,7 +35,8 @@ public static class BackOffice
     public static void AppOpen(string appId, string? gameUserId = null)
     {
         Instances.Set(new Opened());
-        Call(MethodNames.AppOpen, [appId, gameUserId, $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}"]);
+        var environment = GameContext.Current.Environment;
+        Call(MethodNames.AppOpen, [appId, gameUserId, $"{environment.GraphicsDeviceVendor} {environment.GraphicsDeviceName}"]);
     }
 
     public static void Purchase(double price, string currency, string productId, string? transactionId = null) =>
