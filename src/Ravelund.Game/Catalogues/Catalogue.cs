@@ -65,10 +65,11 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
         CommManager.GetInstance().RequestBody(NewRequest(Maths.RoundToInt(version * Hundredths)), ResponseId, body =>
         {
             var response = CommManager.Decode<TResponse>(body);
+            if (response != null && LogsRefreshedVersion)
+                Log.Info($"{typeof(TResponse).Name}: {VersionOf(response)}");
             var refreshed = response != null && Init(response);
             if (refreshed)
             {
-                Log.Info($"{typeof(TResponse).Name}: {VersionOf(response!)}");
                 WriteCopies();
                 CommManager.WriteToCache(ResponseId, body!);
             }
@@ -86,6 +87,9 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
     protected abstract ProtocolRecord NewRequest(int heldVersion);
 
     protected abstract int VersionOf(TResponse response);
+
+    /// <summary>Whether a refresh logs the version of the reply that it decoded.</summary>
+    protected virtual bool LogsRefreshedVersion => true;
 
     /// <summary>Why the game cannot run on a reply, or null.</summary>
     protected virtual string? Fault(TResponse response) => null;

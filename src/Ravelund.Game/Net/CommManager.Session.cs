@@ -75,7 +75,11 @@ public sealed partial class CommManager
         onRoomServerConnected = null;
         RememberRoom(roomId);
         if (gameServersResponse is not { } servers)
-            Log.Warning("connectToRoomServer: gameServersResponse == null");
+        {
+            // The room is tried, and then room 0; neither can be found before the lookup has answered.
+            for (var attempt = 0; attempt < 2; attempt++)
+                Log.Warning("connectToRoomServer: gameServersResponse == null");
+        }
         else if (roomId != 0 && servers.roomServers.Find(server => server.roomId == roomId) is { ip.Length: > 0 } own)
             connectToRoomServer(own.ip, own.port, callback);
         else

@@ -27,6 +27,21 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_refresh_logs_the_version_that_it_decoded_and_the_achievements_log_none()
+    {
+        var ann = world.AddPlayer("Anna");
+        ChangeServer("catalogues/Cards.xml", text => text.Replace("Tam Orrick", "Tam Orrik"));
+        ChangeServer("catalogues/Achievements.xml", text => text.Replace("Promotion Push", "Promotion Drive"));
+        ann = world.Restart(ann);
+
+        Assert.Equal(
+            ["<color=red>Updating CardsInfoManager...</color>", "<color=red>Updating AchievementsInfoManager...</color>"], Updates(ann));
+        Assert.True(ann.Log.Has("GetGameCardsResponse: "));
+        Assert.False(ann.Log.Has("GetGameAchievementsResponse: "));
+        Assert.Equal("Promotion Drive", AchievementsInfoManager.GetInstance().GetAchievement(30)!.name);
+    }
+
+    [Fact]
     public void With_a_corrupt_cache_the_built_in_tables_give_the_same_catalogues()
     {
         var ann = world.AddPlayer("Anna");

@@ -182,7 +182,7 @@ public sealed class LobbyTests : IDisposable
             ClientSocket.NetworkMsgEnum.MSG_RECEIVED, ProtocolMessagesIdsEnum.RECONNECT_TO_MAIN_SERVER, [8, 0]);
         ann.RunUntil(() => ann.Comm.GetGameServerIp().Length == 0, withinSeconds: 1);
         var lobby = OpenFirstRoom(ann);
-        Assert.True(ann.Log.Has("connectToRoomServer: gameServersResponse == null"));
+        Assert.Equal(2, ann.Log.Lines.Count(line => line.Contains("connectToRoomServer: gameServersResponse == null")));
 
         world.RunUntil(() => world.Server.WaitingPlayers().Any(), withinSeconds: 5);
         var bob = world.AddPlayer("Bobby");

@@ -20,6 +20,8 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
 
     protected override int VersionOf(GetGameAchievementsResponse response) => response.version;
 
+    protected override bool LogsRefreshedVersion => false;
+
     // The copy of the last refresh is newer than the table that shipped.
     protected override GetGameAchievementsResponse ReadBuiltIn()
     {
