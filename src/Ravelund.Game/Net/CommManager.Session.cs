@@ -131,6 +131,7 @@ public sealed partial class CommManager
     {
         Disconnect();
         ph?.Retire();
+        CancelPauseGrace();
         (connectAttempts, sessionId, gameServerIp, gameServerPort) = (0, None, "", 0);
         (onRoomServerConnected, gameServersResponse, getGameServerMaxWaitTime, ph) = (null, null, null, null);
         (isInit, onUpdateRequired, loginCallback) = (true, updateRequired, loggedIn);

@@ -136,6 +136,18 @@ public sealed class StartUpTests : IDisposable
         float Now() => ann.Do(() => Time.Now);
     }
 
+    [Fact]
+    public void A_long_absence_that_began_during_a_video_keeps_the_fresh_connection()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Do(() => AdsManager.GetInstance().adVideoStartedTime = Time.Now);
+
+        world.SkipAway(TimeSpan.FromMinutes(2));
+        ann.WaitUntilHome();
+        ann.Run(130);
+        Assert.True(ann.Comm.IsReady());
+    }
+
     [Theory]
     [InlineData(89, false)]
     [InlineData(90, true)]
