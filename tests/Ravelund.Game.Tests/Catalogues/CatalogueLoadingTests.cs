@@ -117,6 +117,20 @@ public sealed class CatalogueLoadingTests : IDisposable
         Assert.True(ann.Log.Has("creating default"));
     }
 
+    [Fact]
+    public void An_asset_server_that_never_answers_holds_the_start_up_less_than_eight_seconds()
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start(backlog: 16);
+        world.Settings = world.Settings with { DevAssets = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}" };
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => ann.Find<LoadingDialog>() != null);
+        var loading = ann.Do(() => Time.Now);
+
+        ann.RunUntil(() => ann.Comm.IsInit(), withinSeconds: 20);
+        Assert.InRange(ann.Do(() => Time.Now) - loading, 7.5f, 8);
+    }
+
     [Theory]
     [InlineData(" AssetBundles/v2\n", true)]
     [InlineData("", false)]
