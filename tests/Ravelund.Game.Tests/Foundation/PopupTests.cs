@@ -30,6 +30,9 @@ public sealed class PopupTests : IDisposable
         game.Run(0.55f);
         Assert.Equal(["quit True"], answers);
         Assert.False(PopupDialog.IsAnyOpen);
+
+        // Opening and answering make no sound of their own: the pressed button's click is all that is heard.
+        Assert.Equal([$"{SoundsManager.SoundType.ButtonClick}"], game.Audio.Played.Select(voice => voice.Clip.Name));
     }
 
     [Fact]
