@@ -64,6 +64,18 @@ public sealed class PopupTests : IDisposable
         Assert.Empty(answers);
     }
 
+    [Fact]
+    public void The_request_shade_is_on_screen_and_turning_from_its_first_frame()
+    {
+        var progress = UIManager.CreateDialog<ProgressDialog>();
+        progress.Init("Loading");
+        var spinner = progress.GetAll<Picture>().Single();
+        game.RunFrames(1);
+
+        Assert.Equal(1, progress.Alpha);
+        Assert.NotEqual(0, spinner.Rotation);
+    }
+
     MessagePopupDialog Ask(string name)
     {
         var popup = UIManager.CreateDialog<MessagePopupDialog>();
