@@ -153,7 +153,7 @@ public sealed class CatalogueLoadingTests : IDisposable
         AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = name }), picture, () => done = true);
         ann.RunUntil(() => done);
 
-        Assert.Equal(good, picture.Sprite != Sprite.Named("rooms/friends_bg"));
+        Assert.Equal(good, picture.Sprite != Sprite.Named("rooms/room1_bg"));
         Assert.Equal(good, Directory.EnumerateFiles(DataFolder.Current.Root, "*.jpg", SearchOption.AllDirectories).Any());
     }
 
