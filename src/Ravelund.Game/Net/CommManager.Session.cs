@@ -269,9 +269,9 @@ public sealed partial class CommManager
     {
         if (reply.userId == None || reply.sessionId == None)
         {
+            // Nothing is reported: the next connection, which the server makes happen by ending this one, creates an account.
             log("LoginResponse failed.");
             ForgetAccount();
-            ReportFailure();
             return;
         }
 
