@@ -34,10 +34,9 @@ public sealed class PlayerDataTests : IDisposable
     {
         StoredArrays.Set("deck", stored);
         var cards = new GetUserCardsResponse();
-        cards.cards.AddRange(Enumerable.Range(1, 9).Select(id => new UserCard
-        {
-            id = id, level = 1, amount = 1, damage = healing.Contains(id) ? 40 : 0, secondsToFix = healing.Contains(id) ? 300 : 0,
-        }));
+        cards.cards.AddRange(Enumerable.Range(1, 9).Select(id => healing.Contains(id)
+            ? new UserCard { id = id, level = 1, amount = 1, damage = 40, secondsToFix = 300 }
+            : UserData.NewCard(id)));
 
         ann.Data.InitUserCards(cards);
 
