@@ -74,6 +74,7 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(1, progress.Alpha);
         Assert.NotEqual(0, spinner.Rotation);
+        game.Screenshot("popup-request");
     }
 
     MessagePopupDialog Ask(string name)
