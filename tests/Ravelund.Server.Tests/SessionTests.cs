@@ -41,7 +41,10 @@ public sealed class SessionTests
         ann.Token = "a guess";
         Assert.Null((await ann.CreateAccount()).loginResponse);
         Assert.True(await ann.LogIn() is { userId: -1, sessionId: -1 });
-        Assert.Equal(-1, (await (await test.Device("Stranger")).LogIn()).userId);
+        Assert.Null(await ann.NextFrame());
+        var stranger = await test.Device("Stranger");
+        Assert.Equal(-1, (await stranger.LogIn()).userId);
+        Assert.Null(await stranger.NextFrame());
 
         await test.Server.DisposeAsync();
         var stored = string.Concat(Directory.GetFiles(test.Folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));

@@ -135,6 +135,7 @@ public sealed partial class CommManager
     {
         Disconnect();
         ph?.Retire();
+        CancelPauseGrace();
         (connectAttempts, sessionId, gameServerIp, gameServerPort) = (0, None, "", 0);
         (onRoomServerConnected, gameServersResponse, getGameServerMaxWaitTime, ph) = (null, null, null, null);
         (isInit, onUpdateRequired, loginCallback) = (true, updateRequired, loggedIn);
@@ -272,9 +273,9 @@ public sealed partial class CommManager
     {
         if (reply.userId == None || reply.sessionId == None)
         {
+            // Nothing is reported: the next connection, which the server makes happen by ending this one, creates an account.
             log("LoginResponse failed.");
             ForgetAccount();
-            ReportFailure();
             return;
         }
 

@@ -69,12 +69,18 @@ public sealed partial class CommManager : Node
         ph?.OnTransportDropped();
     }
 
+    /// <summary>
+    /// Forgets the time that a pause during a video or a purchase was given. A return that starts over, or a fresh connection,
+    /// must not be dropped by the deadline of a pause long past.
+    /// </summary>
+    public void CancelPauseGrace() => disconnectIfAppNotUnpausedUntil = null;
+
     public void ResetKeepAliveTimer() => cs?.SetLastNetworkReceivedEventTime(Time.Now);
 
     public void HandleOnApplicationPause(bool paused)
     {
         log($"CommManager.HandleOnApplicationPause: {paused}");
-        disconnectIfAppNotUnpausedUntil = null;
+        CancelPauseGrace();
         if (!paused)
             ReopenAfterPause();
         else if (AdsManager.GetInstance().adVideoStartedTime > 0 || IAPManager.GetInstance().purchaseStartedTime > 0)

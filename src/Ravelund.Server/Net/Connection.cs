@@ -40,6 +40,21 @@ sealed class Connection(long number, ConnectionContext socket, Outbox outbox)
 
     public void Send(byte[] frame) => outbox.Add(() => Write(frame));
 
+    /// <summary>Sends a last reply, and then ends the connection once that has gone out.</summary>
+    public void SendAndClose(ProtocolRecord record)
+    {
+        Send(record);
+        outbox.Add(() =>
+        {
+            if (open is not { } ending)
+                return;
+            open = null;
+
+            // Completing the output, unlike aborting, lets what has been written reach the client before the socket closes.
+            ending.Transport.Output.Complete();
+        });
+    }
+
     public void Close()
     {
         if (open is not { } closing)

@@ -18,7 +18,15 @@ sealed class SignIn(Database database, Sessions sessions, Logins logins, Newcome
     {
         router.FromAnyone<GetGameServerInfoRequest>((connection, request) => connection.Send(FindGameServer(connection, request)));
         router.FromAnyone<CreateAccountRequest>((connection, request) => connection.Send(CreateAccount(connection, request)));
-        router.FromAnyone<LoginRequest>((connection, request) => connection.Send(LogIn(connection, request)));
+        router.FromAnyone<LoginRequest>((connection, request) =>
+        {
+            // A refused game forgets its account, and makes a new one on its next connection: so this one is ended for it.
+            var reply = LogIn(connection, request);
+            if (reply.userId == NoUser)
+                connection.SendAndClose(reply);
+            else
+                connection.Send(reply);
+        });
         router.FromAnyone<KeepAliveRequest>((connection, request) =>
         {
             sessions.Admit(connection, request);

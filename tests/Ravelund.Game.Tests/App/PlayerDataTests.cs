@@ -27,6 +27,25 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal((40, 0), (ann.Data.GetUserCard(2)!.damage, ann.Data.GetUserCard(6)!.damage));
     }
 
+    [Theory]
+    [InlineData(new int[0], new[] { 2, 3, 4 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7 }, new[] { 8, 9 })]
+    public void The_random_fill_takes_cards_under_healing_too(int[] stored, int[] healing)
+    {
+        StoredArrays.Set("deck", stored);
+        var cards = new GetUserCardsResponse();
+        cards.cards.AddRange(Enumerable.Range(1, 9).Select(id => healing.Contains(id)
+            ? new UserCard { id = id, level = 1, amount = 1, damage = 40, secondsToFix = 300 }
+            : UserData.NewCard(id)));
+
+        ann.Data.InitUserCards(cards);
+
+        var deck = ann.Data.Deck.Select(card => card.id).ToList();
+        Assert.Equal(8, deck.Count);
+        Assert.Equal(stored, deck[..stored.Length]);
+        Assert.Equal(deck, StoredArrays.Get("deck"));
+    }
+
     [Fact]
     public void Lockers_arrive_one_by_one_and_never_a_fifth()
     {

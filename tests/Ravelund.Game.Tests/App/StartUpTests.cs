@@ -97,26 +97,38 @@ public sealed class StartUpTests : IDisposable
         Assert.Null(ann.Data.connectedSNType);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_refused_account_or_login_offers_a_retry(bool hasAccount)
+    [Fact]
+    public void A_refused_account_offers_a_retry()
     {
         world.UseScriptedServer(frame => frame.Id switch
         {
             ProtocolMessagesIdsEnum.GET_GAME_SERVER_INFO_REQUEST =>
                 new GetGameServerInfoResponse { ip = "127.0.0.1", port = world.Settings.DevServer.Port },
-            ProtocolMessagesIdsEnum.LOGIN_REQUEST => new LoginResponse { userId = -1 },
             _ => new CreateAccountResponse { error = "No" },
         });
         var ann = world.Launch("Anna", () =>
         {
             Veteran.Store("Anna");
-            Prefs.SetInt("CM_userIdDev", hasAccount ? 7 : -1);
+            Prefs.SetInt("CM_userIdDev", -1);
         });
 
         ann.RunUntil(() => ann.Shows(Failed), withinSeconds: 5);
         Assert.Equal(-1, Prefs.GetInt(CommManager.USER_ID_FIELD_NAME));
+    }
+
+    [Fact]
+    public void A_refused_login_goes_on_to_a_new_account_without_a_popup()
+    {
+        var ann = world.Launch("Anna", () =>
+        {
+            Veteran.Store("Anna");
+            Prefs.SetInt("CM_userIdDev", 9999);
+        });
+
+        ann.RunUntil(() => ann.IsPastLoading || ann.Shows(Failed));
+        Assert.False(ann.Shows(Failed));
+        Assert.NotEqual(9999, ann.Comm.userId);
+        Assert.Equal(ann.Comm.userId, Prefs.GetInt(CommManager.USER_ID_FIELD_NAME));
     }
 
     [Fact]
@@ -134,6 +146,18 @@ public sealed class StartUpTests : IDisposable
         ann.WaitUntilHome();
 
         float Now() => ann.Do(() => Time.Now);
+    }
+
+    [Fact]
+    public void A_long_absence_that_began_during_a_video_keeps_the_fresh_connection()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Do(() => AdsManager.GetInstance().adVideoStartedTime = Time.Now);
+
+        world.SkipAway(TimeSpan.FromMinutes(2));
+        ann.WaitUntilHome();
+        ann.Run(130);
+        Assert.True(ann.Comm.IsReady());
     }
 
     [Theory]

@@ -132,6 +132,20 @@ public sealed class CatalogueLoadingTests : IDisposable
         Assert.True(ann.Log.Has("creating default"));
     }
 
+    [Fact]
+    public void An_asset_server_that_never_answers_holds_the_start_up_less_than_eight_seconds()
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start(backlog: 16);
+        world.Settings = world.Settings with { DevAssets = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}" };
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => ann.Find<LoadingDialog>() != null);
+        var loading = ann.Do(() => Time.Now);
+
+        ann.RunUntil(() => ann.Comm.IsInit(), withinSeconds: 20);
+        Assert.InRange(ann.Do(() => Time.Now) - loading, 7.5f, 8);
+    }
+
     [Theory]
     [InlineData(" AssetBundles/v2\n", true)]
     [InlineData("", false)]
@@ -154,7 +168,7 @@ public sealed class CatalogueLoadingTests : IDisposable
         AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = name }), picture, () => done = true);
         ann.RunUntil(() => done);
 
-        Assert.Equal(good, picture.Sprite != Sprite.Named("rooms/friends_bg"));
+        Assert.Equal(good, picture.Sprite != Sprite.Named("rooms/room1_bg"));
         Assert.Equal(good, Directory.EnumerateFiles(DataFolder.Current.Root, "*.jpg", SearchOption.AllDirectories).Any());
     }
 

@@ -30,6 +30,9 @@ public sealed class PopupTests : IDisposable
         game.Run(0.55f);
         Assert.Equal(["quit True"], answers);
         Assert.False(PopupDialog.IsAnyOpen);
+
+        // Opening and answering make no sound of their own: the pressed button's click is all that is heard.
+        Assert.Equal([$"{SoundsManager.SoundType.ButtonClick}"], game.Audio.Played.Select(voice => voice.Clip.Name));
     }
 
     [Fact]
@@ -59,6 +62,19 @@ public sealed class PopupTests : IDisposable
         game.Context.SetPaused(false);
         Assert.False(PopupDialog.IsAnyOpen);
         Assert.Empty(answers);
+    }
+
+    [Fact]
+    public void The_request_shade_is_on_screen_and_turning_from_its_first_frame()
+    {
+        var progress = UIManager.CreateDialog<ProgressDialog>();
+        progress.Init("Loading");
+        var spinner = progress.GetAll<Picture>().Single();
+        game.RunFrames(1);
+
+        Assert.Equal(1, progress.Alpha);
+        Assert.NotEqual(0, spinner.Rotation);
+        game.Screenshot("popup-request");
     }
 
     MessagePopupDialog Ask(string name)

@@ -50,6 +50,19 @@ public sealed class RoomsTests : IDisposable
         ann.RunUntil(() => ann.Find<HomeSelectFriendToPlayPanel>() != null);
     }
 
+    [Theory]
+    [InlineData(15, 1, "Skyline Roof")]
+    [InlineData(15, 6, "Skyline Roof")]
+    [InlineData(15, 12, "Skyline Roof")]
+    [InlineData(8, 12, "Village Green")]
+    public void A_short_swipe_moves_one_room_however_many_frames_it_takes(int travel, int frames, string room)
+    {
+        OpenRooms();
+        ann.Drag(Middle, Middle - new Vector2(travel, 0), frames);
+        ann.Run(1);
+        Assert.Equal(room, RoomInTheMiddle);
+    }
+
     [Fact]
     public void A_room_takes_its_entry_fee_in_coins_to_enter_and_then_leads_to_its_lobby()
     {

@@ -231,6 +231,18 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(ann.Match.GameLogic()!.GetTableInfo().tableId, bob.Match.GameLogic()!.GetTableInfo().tableId);
     }
 
+    [Fact]
+    public void A_friend_game_in_an_arena_that_the_catalogue_lacks_shows_the_first_rooms_pictures()
+    {
+        var lobby = ann.Do(UIManager.CreateDialog<GameLobbyDialog>);
+        lobby.InitGameLobby(new GameInvitation(false, 0, "Bobby", "", "", 1) { SceneRoomId = 99 }, inviteFriend: true);
+
+        var pictures = lobby.GetAll<Picture>().Select(picture => picture.Sprite).ToList();
+        Assert.Contains(Sprite.Named("rooms/room1_logo"), pictures);
+        Assert.Contains(Sprite.Named("rooms/room1_bg"), pictures);
+        Assert.DoesNotContain(Sprite.Named("rooms/friends_logo"), pictures);
+    }
+
     /// <summary>Returns in the very frame in which the lobby opens.</summary>
     static GameLobbyDialog OpenFirstRoom(TestPlayer player)
     {

@@ -50,8 +50,8 @@ public sealed class DamagedFileTests : IDisposable
         File.WriteAllText(database, new string('x', 5000));
         world.StartServer();
 
+        // The login is refused, and the game goes straight on to a new account.
         var again = world.Launch("Anna");
-        again.Click("Retry", withinSeconds: 20);
         Assert.Equal("Anna", again.WaitUntilHome().Account.Name);
         Assert.Contains(world.ServerLog, line => line.StartsWith("Set accounts.db aside", StringComparison.Ordinal));
         Assert.Equal(5000, new FileInfo($"{database}.corrupt1").Length);

@@ -180,11 +180,12 @@ public sealed partial class UserData
     {
         if (GetDeckFreeSpotIdx() < 0)
             return;
+        // Any free card will do, one under healing or one the catalogue does not know too: a deck is never left short.
         Utils.Shuffle(userFreeCards);
-        while (userFreeCards.Find(free => free.secondsToFix <= 0) is { } card && GetDeckFreeSpotIdx() is >= 0 and var slot)
+        while (userFreeCards.Count > 0 && GetDeckFreeSpotIdx() is >= 0 and var slot)
         {
-            userDeckCards[slot] = card;
-            userFreeCards.Remove(card);
+            userDeckCards[slot] = userFreeCards[0];
+            userFreeCards.RemoveAt(0);
         }
         SaveDeck();
     }

@@ -38,6 +38,7 @@ sealed class StartUpShell(GameManager game)
         {
             if (!firstRunFlag)
                 CloseEverything();
+            Comm.CancelPauseGrace();
             StartLoadingDialog();
         }
         else

@@ -8,6 +8,10 @@ public sealed partial class AssetsManager : Node
     const float ServerPatienceSeconds = 3;
     const float OtherDownloadsPatienceSeconds = 2;
 
+    // All that the update waits for, end to end. Each wait above ends a frame or so after its own time is up, and those frames
+    // add up: the last wait is cut short so that a server that takes connections and never answers delays the start no longer.
+    const float WholeUpdatePatienceSeconds = 2 * ServerPatienceSeconds + OtherDownloadsPatienceSeconds;
+
     public bool verbose = true;
 
     readonly Dictionary<int, AssetBundle> cardsAssetsBundles = [];
@@ -121,6 +125,7 @@ public sealed partial class AssetsManager : Node
     {
         cardsAssetsBundles.Clear();
         abm = null;
+        var started = Time.Now;
         var domain = DevManager.GetInstance().GetCurrentServerInfo().assetsBundlesDomain;
         var pointer = Http.Get(domain + PointerFile, ServerPatienceSeconds);
         yield return Wait.For(pointer);
@@ -136,8 +141,8 @@ public sealed partial class AssetsManager : Node
             log($"Failed to init AssetBundleManager with domain: {folder}");
 
         LoadingDialog.GetInstance()?.ShowProgress(false);
-        var deadline = Time.Now + OtherDownloadsPatienceSeconds;
-        while (Time.Now <= deadline
+        var deadline = MathF.Min(Time.Now + OtherDownloadsPatienceSeconds, started + WholeUpdatePatienceSeconds);
+        while (Time.Now < deadline
             && (SystemManager.GetInstance().IsDownloadInProgress() || ChallengesManager.GetInstance().IsDownloadInProgress()))
             yield return Wait.NextFrame;
         HandOver();

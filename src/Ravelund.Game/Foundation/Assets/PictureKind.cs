@@ -12,12 +12,13 @@ sealed record PictureKind(string Folder, Func<string, string> BuiltIn, string Fa
     public static readonly PictureKind Achievement = new("AchievementsIcons", name => $"achievements/{name}", "achievements/default");
     public static readonly PictureKind Package = new("PackagesIcons", name => $"packages/{name}", "packages/default");
 
-    // The rooms that the game adds itself name their pictures by the number of the arena that they borrow.
+    // The rooms that the game adds itself name their pictures by the number of the arena that they borrow. A room without
+    // pictures, such as the friends' room before it borrows an arena, or one whose pictures are nowhere, shows the first arena's.
     public static readonly PictureKind RoomLogo = new(
-        "RoomsLogos", name => name is ['l', 'o', 'g', 'o', var arena] ? $"rooms/room{arena}_logo" : $"rooms/{name}", "rooms/friends_logo");
+        "RoomsLogos", name => name is ['l', 'o', 'g', 'o', var arena] ? $"rooms/room{arena}_logo" : $"rooms/{name}", "rooms/room1_logo");
 
     public static readonly PictureKind RoomBg = new(
-        "RoomsBgs", name => name is [var arena] ? $"rooms/room{arena}_bg" : $"rooms/{name}", "rooms/friends_bg", ".jpg");
+        "RoomsBgs", name => name is [var arena] ? $"rooms/room{arena}_bg" : $"rooms/{name}", "rooms/room1_bg", ".jpg");
 
     public static readonly PictureKind RoomButton = new("RoomsButtons", ButtonPicture, "rooms/offline_button");
 

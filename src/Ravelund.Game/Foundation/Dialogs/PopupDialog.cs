@@ -41,7 +41,6 @@ public partial class PopupDialog : Canvas
         }
         mainPanel?.Scale = 0;
         mainPanel?.ScaleTo(1, OpenSeconds, Ease.OutBack).Delay(delay);
-        After(delay, () => SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PopupOpen));
     }
 
     public virtual void OnCloseButtonClicked() => Answer(false);
@@ -107,7 +106,6 @@ public partial class PopupDialog : Canvas
         if (isClosedFlag)
             return;
         isClosedFlag = true;
-        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PopupClose);
         close();
         onCloseCallback?.Invoke(ok);
     }

@@ -6,15 +6,13 @@ public sealed class ProgressDialog : Canvas
 {
     const float DegreesPerStep = 5;
 
-    // Most answers come at once; the shade would only flicker for those.
-    const float ShowAfterSeconds = 0.2f;
-
     readonly Label titleText;
     readonly Picture loadingImage;
 
     public ProgressDialog()
     {
-        (Order, BlocksPointer, Alpha) = (DrawOrder.Waiting, true, 0);
+        // It is there from the moment the request goes out: while it holds the clicks, it must say why.
+        (Order, BlocksPointer) = (DrawOrder.Waiting, true);
         this.With(
             new Solid(Theme.Shade) { Anchor = Anchor.Fill },
             loadingImage = new Picture("icons/spinner") { Size = new(120) },
@@ -22,8 +20,6 @@ public sealed class ProgressDialog : Canvas
     }
 
     public void Init(string title) => titleText.Text = title;
-
-    protected override void Wake() => this.FadeTo(1, ShowAfterSeconds).Delay(ShowAfterSeconds);
 
     protected override void PhysicsStep() => loadingImage.Rotation -= DegreesPerStep;
 }

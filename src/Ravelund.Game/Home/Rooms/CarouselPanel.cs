@@ -21,7 +21,7 @@ public sealed class CarouselPanel : Widget
     bool isDragging;
     bool waitTillLateUpdateFlag = true;
     bool smoothLerpFlag;
-    float mouseDownX;
+    float dragTravel;
     float snapLerpT = 1;
     float snapLerpStartPos;
 
@@ -34,6 +34,7 @@ public sealed class CarouselPanel : Widget
         scrollRect = Add(new ScrollView(itemsParent, Axis.Horizontal) { Anchor = Anchor.Fill, StopsAtEnds = false, Scrolls = false });
         scrollRect.DragBegan += OnBeginDrag;
         scrollRect.DragEnded += OnEndDrag;
+        scrollRect.Dragged += travel => dragTravel += travel.X;
         scrollRect.WheelTurned += notches => Step(-MathF.Sign(notches));
     }
 
@@ -74,10 +75,12 @@ public sealed class CarouselPanel : Widget
 
     public void OnItemClicked(int index) => EnsureVisible(index, animate: true);
 
+    // A drag begins only once the pointer has left its threshold behind, and its first move brings the travel from the press,
+    // so the travel is added up from the moves: a short swipe counts in full however many frames it is spread over.
     public void OnBeginDrag()
     {
         if (!waitTillLateUpdateFlag)
-            (isDragging, mouseDownX) = (true, Pointer.Position.X - Pointer.Delta.X);
+            (isDragging, dragTravel) = (true, 0);
     }
 
     public void OnEndDrag()
@@ -86,8 +89,7 @@ public sealed class CarouselPanel : Widget
             return;
         isDragging = false;
         var landing = (int)((scrollRect.Offset + Extent(Axis.Horizontal) / 2 + scrollRect.Velocity * FlingSeconds) / Pitch);
-        var travel = Pointer.Position.X - mouseDownX;
-        SwipeTo(landing == currentItem && MathF.Abs(travel) > NudgeDistance ? currentItem - MathF.Sign(travel) : landing);
+        SwipeTo(landing == currentItem && MathF.Abs(dragTravel) > NudgeDistance ? currentItem - MathF.Sign(dragTravel) : landing);
     }
 
     protected override void Frame()
