@@ -61,6 +61,7 @@ public sealed class RoomsTests : IDisposable
         ann.Drag(Middle, Middle - new Vector2(travel, 0), frames);
         ann.Run(1);
         Assert.Equal(room, RoomInTheMiddle);
+        Assert.Equal(travel > 10 ? 0 : 2, RoomClicks);
     }
 
     [Fact]

@@ -40,6 +40,9 @@ public sealed class CarouselPanel : Widget
 
     public int currentItem { get; private set; }
 
+    /// <summary>A drag under way that carries the strip to another item when it is let go.</summary>
+    public bool IsSwiping => isDragging && MathF.Abs(dragTravel) > NudgeDistance;
+
     float Pitch => itemsParent.Width / Math.Max(items.Count, 1);
 
     public void Init()

@@ -55,7 +55,9 @@ public sealed partial class HomeRoomItem : AnimatedButton
 
     public void OnClicked()
     {
-        if (!parent.IsClickOnRoomButtonAllowed())
+        // A room forgives a press that slips less than 25 units, and the strip moves on after a swipe of more than 10: a release
+        // between the two is the swipe's alone, or it would enter the room that the player swiped away from.
+        if (parent.roomsCarouselPanel.IsSwiping || !parent.IsClickOnRoomButtonAllowed())
             return;
         Speaker.PlaySound(SoundsManager.SoundType.RoomClicked);
         if (room.comingSoon || (room.id > 1 && !IsUnlocked()))
