@@ -61,6 +61,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Gives a player the trophies, the pin and the claim to a locker of a win that was never played.</summary>
     public void BookWin(int userId, int roomId, int xp) => Running.Run(() => Running.Bookings.BookWin(userId, roomId, xp));
 
+    /// <summary>How many turns the two players reported differently. The shooter's report settled each of them.</summary>
+    public long DisagreedTurns => Running.Run(() => Running.Turns.DisagreedTurns);
+
     /// <summary>Everyone who is looking for an opponent, longest wait first.</summary>
     public IReadOnlyList<WaitingPlayer> WaitingPlayers() => Running.Run(Running.Lobby.WaitingPlayers);
 
@@ -102,7 +105,7 @@ public sealed class LocalServer : IAsyncDisposable
         Port = Keep(await Listener.ForSockets(new(options.Bind, options.Port), Serve).ConfigureAwait(false));
         AssetPort = Keep(await Listener.ForHttp(new(options.Bind, options.AssetPort), Serve).ConfigureAwait(false));
         world = new World(options, content);
-        endpoints.SetResult((new(world, options.Time, options.Log, stopping.Token), new(world, assets, options.Log, stopping.Token)));
+        endpoints.SetResult((new(world, options.Log, stopping.Token), new(world, assets, options.Log, stopping.Token)));
     }
 
     int Keep(Listener listener)

@@ -32,4 +32,7 @@ public sealed record ServerOptions
 
     /// <summary>When not empty, a game must show this key before it may create an account.</summary>
     public string AccessKey { get; init; } = "";
+
+    /// <summary>Game connections open at once, beyond which new ones are turned away. A game holds one.</summary>
+    public int MaxConnections { get; init; } = 1000;
 }

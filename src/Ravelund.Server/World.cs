@@ -17,11 +17,20 @@ sealed class World : IDisposable
 {
     static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>A game sends at least a keep-alive every ten seconds.</summary>
+    static readonly TimeSpan SilencePatience = TimeSpan.FromSeconds(45);
+
+    /// <summary>The most that one tick counts towards a silence: a clock that leaps, as on waking from sleep, silences nobody.</summary>
+    static readonly TimeSpan LongestTick = TimeSpan.FromSeconds(5);
+
     readonly Lock gate = new();
     readonly Outbox outbox = new();
     readonly Stakes stakes = new();
     readonly Dictionary<int, Connection> connectionsByPort = [];
+    readonly HashSet<Connection> connections = [];
     readonly Action<string> log;
+    readonly TimeProvider time;
+    readonly int maxConnections;
     readonly Database database;
     readonly Router router;
     readonly Tables tables;
@@ -31,10 +40,14 @@ sealed class World : IDisposable
     long connectionCount;
     bool isStopped;
 
+    // The time that the ticks have counted, and when the last of them came.
+    TimeSpan awake;
+    DateTimeOffset tickedAt;
+
     public World(ServerOptions options, GameContent content)
     {
-        var time = options.Time;
-        log = options.Log;
+        var time = this.time = options.Time;
+        (log, maxConnections, tickedAt) = (options.Log, options.MaxConnections, time.GetUtcNow());
         database = Database.Open(options.DataDirectory, options.Log);
         var accounts = database.Accounts;
         Sessions = new Sessions();
@@ -65,7 +78,7 @@ sealed class World : IDisposable
             new SocialLinks(accounts, logins, Sessions, Network), new Catalogues(content),
             new PlayerData(accounts, stakes, leagues, cards, lockers, rooms, friends), new DeveloperRequests(accounts, stakes),
             Lobby, friendGames, rematches, bookings, new Relay(content, tables, results, Sessions),
-            new Turns(tables, results, Sessions, time),
+            Turns = new Turns(tables, results, Sessions, time, log),
             lockers, cards, new Levels(content, lockers, inbox), new Achievements(content),
             new Store(content, database.Orders, loot, stakes, time), new DailyDeals(content, loot, options.Random, time),
             inbox, leagues, friends, Push,
@@ -82,6 +95,7 @@ sealed class World : IDisposable
 
     public Sessions Sessions { get; }
     public Lobby Lobby { get; }
+    public Turns Turns { get; }
     public Bookings Bookings { get; }
     public PushService Push { get; }
     public SocialNetwork Network { get; }
@@ -119,14 +133,22 @@ sealed class World : IDisposable
         return true;
     });
 
-    public Connection Accept(ConnectionContext socket) => Run(() =>
+    /// <summary>Null for a connection beyond the limit, which is to be closed.</summary>
+    public Connection? Accept(ConnectionContext socket) => Run(() =>
     {
-        var connection = new Connection(++connectionCount, socket, outbox);
+        if (connections.Count >= maxConnections)
+        {
+            log($"Turned {socket.RemoteEndPoint} away: {maxConnections} connections are open already");
+            return null;
+        }
+        var connection = new Connection(++connectionCount, socket, outbox) { HeardAt = awake };
+        connections.Add(connection);
         return connectionsByPort[connection.Remote.Port] = connection;
     });
 
     public void Handle(Connection connection, Frame frame) => Run(() =>
     {
+        connection.HeardAt = awake;
         if (connection.IsOpen)
             router.Dispatch(connection, frame);
         connection.FramesHandled++;
@@ -136,6 +158,7 @@ sealed class World : IDisposable
     {
         lock (gate)
         {
+            connections.Remove(connection);
             connection.Close();
             if (!isStopped)
                 Run(() => Sessions.Unbind(connection));
@@ -160,6 +183,16 @@ sealed class World : IDisposable
         }
     }
 
+    // A frame that trickles in a byte at a time completes no sooner than silence would.
+    void CloseSilentConnections()
+    {
+        foreach (var connection in connections.Where(connection => connection.IsOpen && awake - connection.HeardAt > SilencePatience))
+        {
+            log($"Closed {connection.Remote}: it has completed no frame for {SilencePatience.TotalSeconds:0} s");
+            connection.Close();
+        }
+    }
+
     void StopWaiting(int userId)
     {
         Lobby.Leave(userId);
@@ -174,10 +207,14 @@ sealed class World : IDisposable
             if (isStopped)
                 return;
             ticker.Change(TickInterval, Timeout.InfiniteTimeSpan);
+            var now = time.GetUtcNow();
+            awake += TimeSpan.FromTicks(Math.Clamp((now - tickedAt).Ticks, 0, LongestTick.Ticks));
+            tickedAt = now;
             try
             {
                 Run(() =>
                 {
+                    CloseSilentConnections();
                     Lobby.GiveUpOnLongWaits();
                     friendGames.GiveUpOnLongWaits();
                     tables.ClearDeserted();

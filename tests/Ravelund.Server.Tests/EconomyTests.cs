@@ -115,10 +115,10 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public async Task A_paid_order_is_credited_once_and_its_copies_upgrade_a_card_for_coins_only()
+    public async Task A_paid_order_is_credited_once_and_its_copies_upgrade_a_card_below_the_players_level_for_coins_only()
     {
         await using var test = await TestServer.Start();
-        var ann = await test.Register("Ann");
+        var (ann, bob) = (await test.Register("Ann"), await test.Register("Bob"));
         static InAppPurchaseRequest Order(string store, int product) => new()
         {
             packageId = 22,
@@ -139,6 +139,12 @@ public sealed class EconomyTests
         var single = (await ann.Data()).userCards!.cards.First(card => card is { id: <= 9, amount: 1 }).id;
         Assert.NotEqual(OP_ERROR_NONE, await ann.Try<UpgradeUserCardResponse>(Upgrade(single, 100)));
         Assert.NotEqual(OP_ERROR_NONE, await ann.Try<UpgradeUserCardResponse>(Upgrade(21, 1)));
+        Assert.Equal(OP_ERROR_INVALID_OPERATION, await ann.Try<UpgradeUserCardResponse>(Upgrade(21, 600)));
+        Assert.Equal(coins, test.AccountOf(ann).Coins);
+
+        await ann.Beat(bob, xp: 200);
+        Assert.Equal(OP_ERROR_NONE, await ann.Try<UserLevelUpResponse>(new UserLevelUpRequest { newLevel = 2, xp = 200 }));
+        coins = test.AccountOf(ann).Coins;
         Assert.Equal(2, (await ann.Ask<UpgradeUserCardResponse>(Upgrade(21, 600))).newLevelId);
         Assert.NotEqual(OP_ERROR_NONE, await ann.Try<UpgradeUserCardResponse>(Upgrade(21, 600)));
         Assert.Equal(copies, (await ann.Data()).userCards!.cards.Single(card => card.id == 21).amount);

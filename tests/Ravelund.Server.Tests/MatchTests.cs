@@ -91,6 +91,41 @@ public sealed class MatchTests
     }
 
     [Theory]
+    [InlineData("xp", null)]
+    [InlineData("a ball nudged by rounding", null)]
+    [InlineData("a ball elsewhere", "ball 5 at (2200, 0, 0), not (0, 0, 0)")]
+    [InlineData("another status", "status BALL_POCKETED, not SWITCH_TURN; mover {ann}, not {bob}")]
+    [InlineData("solids", "solids {ann}, not -1")]
+    [InlineData("ball in hand", "ball in hand True, not False")]
+    public async Task A_watcher_who_saw_another_ending_is_logged_and_counted_and_the_shooters_report_stands(string change, string? told)
+    {
+        await using var test = await TestServer.Start();
+        var (ann, bob) = await test.SeatTwoPlayers();
+        await ann.Shoot(bob);
+        var (shooter, watcher) = (ann.Report(SWITCH_TURN, bob), bob.Report(SWITCH_TURN, bob, xp: change == "xp" ? 30 : 0));
+        shooter.balls[5] = new() { x = 0, z = 0 };
+        watcher.balls[5] = new() { x = change == "a ball elsewhere" ? 2200 : change == "a ball nudged by rounding" ? 4 : 0, z = 0 };
+        (watcher.status!.status, watcher.currentPlayerId) =
+            change == "another status" ? (BALL_POCKETED, ann.UserId) : (SWITCH_TURN, bob.UserId);
+        (watcher.solidPlayerId, watcher.ballInHand) = (change == "solids" ? ann.UserId : -1, change == "ball in hand");
+
+        await ann.Send(shooter);
+        await bob.Send(watcher);
+        var outcome = await bob.Outcome();
+
+        Assert.True(outcome is { status.status: SWITCH_TURN, currentPlayerId: var mover, solidPlayerId: -1, ballInHand: false }
+            && mover == bob.UserId);
+        Assert.Equal(0, outcome.balls[5].x);
+        await ann.Outcome();
+        var differences = told?.Replace("{ann}", $"{ann.UserId}").Replace("{bob}", $"{bob.UserId}");
+        string[] lines = differences is null
+            ? []
+            : [$"Table {ann.Table.tableId}, shot 1: the watcher's report differs from the shooter's: {differences}"];
+        Assert.Equal(lines, test.Logged.Where(line => line.Contains("report differs")));
+        Assert.Equal(lines.Length, test.Server.DisagreedTurns);
+    }
+
+    [Theory]
     [InlineData(ILLEGAL_BREAK, 1000, true, 0)]
     [InlineData(CUE_BALL_POCKETED, 1, true, 1)]
     [InlineData(CUE_BALL_POCKETED, 1000, false, 1000)]

@@ -114,13 +114,64 @@ public sealed class SessionTests
         var end = vandal.NextFrame();
         while (!end.IsCompleted)
         {
-            test.Wait(31);
+            test.Wait(10);
             await ann.Send(new EmojiRequest());
             await bob.Expect<EmojiRequest>();
+            await bob.Send(new EmojiRequest());
+            await ann.Expect<EmojiRequest>();
         }
 
         Assert.Null(await end);
         await ann.PlayTurn(bob, SWITCH_TURN, bob);
+    }
+
+    [Fact]
+    public async Task A_connection_that_completes_no_frame_for_45_seconds_is_closed_whether_it_is_silent_or_trickles()
+    {
+        await using var test = await TestServer.Start();
+        var (silent, trickling, lively) = (await test.Device("Sid"), await test.Device("Tricia"), await test.Register("Liv"));
+        var slowFrame = FrameCodec.Encode(new CreateAccountRequest { userName = new string('T', 100) });
+        bool IsOpen(Player player) => test.Server.TrafficOf(player.LocalPort).IsOpen;
+        using (var patience = new CancellationTokenSource(Player.Patience))
+        {
+            while (!IsOpen(silent) || !IsOpen(trickling))
+                await Task.Delay(1, patience.Token);
+        }
+
+        for (var second = 0; second < 45; second++)
+        {
+            await trickling.SendBytes(slowFrame[second..(second + 1)]);
+            if (second % 10 == 9)
+                await lively.ExpectNothing();
+            test.Wait(1);
+        }
+        Assert.True(IsOpen(silent) && IsOpen(trickling));
+        await trickling.SendBytes(slowFrame[45..46]);
+        test.Wait(1);
+
+        Assert.False(IsOpen(silent) || IsOpen(trickling));
+        Assert.Null(await silent.NextFrame());
+        Assert.Null(await trickling.NextFrame());
+        await lively.ExpectNothing();
+        var closed = new[] { silent, trickling }.Select(player =>
+            $"Closed 127.0.0.1:{player.LocalPort}: it has completed no frame for 45 s");
+        Assert.Equal(closed.Order(), test.Logged.Where(line => line.StartsWith("Closed")).Order());
+    }
+
+    [Fact]
+    public async Task Connections_beyond_the_limit_are_turned_away_until_one_closes()
+    {
+        await using var test = await TestServer.Start(options => options with { MaxConnections = 3 });
+        var (ann, bob, eve) = (await test.Register("Ann"), await test.Register("Bob"), await test.Device("Eve"));
+        await eve.ExpectNothing();
+
+        var turnedAway = await test.Device("Mallory");
+        Assert.Null(await turnedAway.NextFrame());
+        Assert.Single(test.Logged, line => line.StartsWith("Turned") && line.EndsWith("3 connections are open already"));
+
+        await test.Disconnect(bob);
+        await (await test.Device("Bob")).ExpectNothing();
+        await ann.ExpectNothing();
     }
 
     [Fact]

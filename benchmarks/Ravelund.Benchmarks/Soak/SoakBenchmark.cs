@@ -39,6 +39,7 @@ sealed class SoakBenchmark : IBenchmark
         yield return new("soak: random play", $"{clicks.Sum(run => run.Played.TotalMinutes):0} min over {screens} screens", "60 min");
         yield return new("soak: online matches", $"{matches.Sum(run => run.Matches)}, {matches.Sum(run => run.Turns)} turns", "200");
         yield return new("soak: cuts and pauses in them", $"{matches.Sum(run => run.Cuts)} and {matches.Sum(run => run.Pauses)}");
+        yield return new("soak: turns reported two ways", $"{runs.Sum(run => run.DisagreedTurns)}", "0");
         yield return new("soak: runs that met a fault", $"{runs.Count(run => run.HasFailed)} of {runs.Count}", "0");
     }
 

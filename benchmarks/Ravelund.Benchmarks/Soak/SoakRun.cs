@@ -22,6 +22,9 @@ abstract class SoakRun(string kind, int seed)
     public int Pauses { get; private set; }
     public TimeSpan Played { get; private set; }
 
+    /// <summary>The turns whose two players reported different endings to the server.</summary>
+    public long DisagreedTurns { get; private set; }
+
     protected Random Dice { get; } = new(seed);
     protected TestWorld World { get; private set; } = null!;
     protected List<TestPlayer> Players { get; } = [];
@@ -44,6 +47,9 @@ abstract class SoakRun(string kind, int seed)
             Console.Error.WriteLine($"{Name} FAILED: {fault}\n{string.Join('\n', story)}\n");
         }
         Played = Elapsed;
+        DisagreedTurns = world.Server.DisagreedTurns;
+        foreach (var line in world.ServerLog.Where(line => line.Contains("report differs")))
+            Console.Error.WriteLine($"{Name}: {line}");
     }
 
     protected static IEnumerable<string> ScreensOf(TestPlayer player) => player.Context.Root.GetAll<Widget>()

@@ -75,13 +75,13 @@ sealed class Cards(GameContent content, Stakes stakes, TimeProvider time) : ISer
         return new() { error = OP_ERROR_NONE };
     }
 
-    // The copies that a level needs are a running total, so an upgrade spends only coins.
+    // The copies that a level needs are a running total, so an upgrade spends only coins. A card may not outgrow its player.
     UpgradeUserCardResponse Upgrade(Account account, UpgradeUserCardRequest request)
     {
         if (Find(account, request.cardId) is not var (card, level))
             return new() { error = OP_ERROR_INVALID_OPERATION };
         var isDue = request.cardLevel == card.Level && card.Level < content.Cards[request.cardId].maxLevel
-            && card.Copies >= level.costTrainingHours;
+            && card.Copies >= level.costTrainingHours && account.Level > card.Level;
         if (!isDue || request.softCurrencyPrice != level.costCoins)
             return new() { error = OP_ERROR_INVALID_OPERATION, syncCardsAmount = card.Copies };
         if (stakes.Spendable(account) < level.costCoins)

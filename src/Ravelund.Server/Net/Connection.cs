@@ -30,6 +30,10 @@ sealed class Connection(long number, ConnectionContext socket, Outbox outbox)
     public int? UserId { get; set; }
     public bool WasToldOfExpiry { get; set; }
     public long FramesHandled { get; set; }
+
+    /// <summary>When this connection last completed a frame, or opened, on the world's waking time.</summary>
+    public TimeSpan HeardAt { get; set; }
+
     public long FramesSent { get; private set; }
 
     public void Send(ProtocolRecord record)

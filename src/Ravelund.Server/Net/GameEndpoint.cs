@@ -3,16 +3,18 @@ using Microsoft.AspNetCore.Connections;
 
 namespace Ravelund.Server.Net;
 
-/// <summary>Cuts each socket's bytes into frames for the world. Whatever goes wrong ends that connection and nothing else.</summary>
-sealed class GameEndpoint(World world, TimeProvider time, Action<string> log, CancellationToken stopping)
+/// <summary>
+/// Cuts each socket's bytes into frames for the world. Whatever goes wrong ends that connection and nothing else. The world closes
+/// a connection that completes no frame for too long, and turns away those beyond its limit.
+/// </summary>
+sealed class GameEndpoint(World world, Action<string> log, CancellationToken stopping)
 {
     const int MaxRequestLength = 64 * 1024;
 
-    static readonly TimeSpan HalfFramePatience = TimeSpan.FromSeconds(30);
-
     public async Task Serve(ConnectionContext socket)
     {
-        var connection = world.Accept(socket);
+        if (world.Accept(socket) is not { } connection)
+            return;
         try
         {
             await ReadFrames(connection, socket.Transport.Input);
@@ -37,23 +39,15 @@ sealed class GameEndpoint(World world, TimeProvider time, Action<string> log, Ca
 
     async Task ReadFrames(Connection connection, PipeReader input)
     {
-        for (var isMidFrame = false; ;)
+        while (true)
         {
-            var read = isMidFrame ? await ReadRestOfFrame(input) : await input.ReadAsync(stopping);
+            var read = await input.ReadAsync(stopping);
             var unread = read.Buffer;
             while (FrameCodec.TryRead(ref unread, out var frame, MaxRequestLength))
                 world.Handle(connection, frame);
             if (read.IsCompleted)
                 return;
-            isMidFrame = !unread.IsEmpty;
             input.AdvanceTo(unread.Start, unread.End);
         }
-    }
-
-    async Task<ReadResult> ReadRestOfFrame(PipeReader input)
-    {
-        using var patience = new CancellationTokenSource(HalfFramePatience, time);
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(patience.Token, stopping);
-        return await input.ReadAsync(either.Token);
     }
 }

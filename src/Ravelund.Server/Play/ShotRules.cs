@@ -42,6 +42,33 @@ static class ShotRules
         return outcome;
     }
 
+    /// <summary>
+    /// Where the watcher's report parts from the shooter's, each as "what the watcher saw, not what the shooter saw". Both devices
+    /// work a shot out from the same positions, so any difference is a fault of one of them. XP is each player's own.
+    /// </summary>
+    public static List<string> Differences(ShotEndedRequest shooter, ShotEndedRequest watcher)
+    {
+        var differences = new List<string>();
+        void Compare<T>(string what, T watcherSaw, T shooterSaw)
+        {
+            if (!EqualityComparer<T>.Default.Equals(watcherSaw, shooterSaw))
+                differences.Add($"{what} {watcherSaw}, not {shooterSaw}");
+        }
+
+        Compare("status", watcher.status!.status, shooter.status!.status);
+        Compare("mover", watcher.currentPlayerId, shooter.currentPlayerId);
+        Compare("solids", watcher.solidPlayerId, shooter.solidPlayerId);
+        Compare("winner", watcher.winnerUserId, shooter.winnerUserId);
+        Compare("ball in hand", watcher.ballInHand, shooter.ballInHand);
+        for (var id = 0; id < Rack.BallCount; id++)
+        {
+            var (seen, shot) = (watcher.balls[id], shooter.balls[id]);
+            if (Math.Abs((long)seen.x - shot.x) + Math.Abs((long)seen.y - shot.y) + Math.Abs((long)seen.z - shot.z) > RestTolerance)
+                differences.Add($"ball {id} at ({seen.x}, {seen.y}, {seen.z}), not ({shot.x}, {shot.y}, {shot.z})");
+        }
+        return differences;
+    }
+
     // The report's shot id is whatever the game last had, even from an earlier match, so the table's own is used.
     public static ShotEndInfo AfterTimeOut(Table table, ShotEndedRequest report)
     {

@@ -4,10 +4,13 @@ using Ravelund.Server.Players;
 namespace Ravelund.Server.Play;
 
 /// <summary>The course of a match: shots, the two reports of each, time-outs, silence and giving up. Any of them may come twice.</summary>
-sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvider time) : IService
+sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvider time, Action<string> log) : IService
 {
     /// <summary>A game asks fifteen seconds after its own report, and the other report is due half a second after that one.</summary>
     static readonly TimeSpan ReportPatience = TimeSpan.FromSeconds(12);
+
+    /// <summary>The turns whose watcher saw the shot end otherwise than its shooter did.</summary>
+    public long DisagreedTurns { get; private set; }
 
     public void Route(Router router)
     {
@@ -80,8 +83,15 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
     {
         if (seat.Report is null)
             (seat.Report, seat.ReportedAt) = (report, time.GetUtcNow());
-        if (table.OpponentOf(seat).Report is not null)
-            SettleAndTell(table, ShotRules.AfterShot(table, table.RunningShot!, table.Mover.Report!));
+        if (table.OpponentOf(seat).Report is null)
+            return;
+        var (shot, shooter, watcher) = (table.RunningShot!, table.Mover.Report!, table.OpponentOf(table.Mover).Report!);
+        if (ShotRules.Differences(shooter, watcher) is { Count: > 0 } differences)
+        {
+            DisagreedTurns++;
+            log($"Table {table.Id}, shot {shot.shotId}: the watcher's report differs from the shooter's: {string.Join("; ", differences)}");
+        }
+        SettleAndTell(table, ShotRules.AfterShot(table, shot, shooter));
     }
 
     void SettleAndTell(Table table, ShotEndInfo outcome)

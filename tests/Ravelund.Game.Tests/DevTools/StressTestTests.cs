@@ -35,6 +35,7 @@ public sealed class StressTestTests : IDisposable
         Assert.All(clients, client => Assert.Equal(1, client.commManager.clientVersion));
         Assert.NotEqual(1, harness.Comm.clientVersion);
         Assert.False(Prefs.HasKey(CommManager.MOBILE_ID_FIELD_NAME) || Prefs.HasKey(CommManager.USER_LAST_ROOM_ID_FIELD_NAME));
+        Assert.Equal(0, world.Server.DisagreedTurns);
 
         int FewestGames() =>
             clients.Select(client => world.Server.Account(client.commManager.userId)).Min(account => account?.Wins + account?.Losses ?? 0);

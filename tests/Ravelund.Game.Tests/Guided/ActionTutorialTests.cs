@@ -54,8 +54,8 @@ public sealed class ActionTutorialTests
         var injury = new UpdateUserCardsDamageRequest();
         injury.cardsDamage.Add(new() { cardId = HurtCard, damage = 60 });
         ann.Ask<UpdateUserCardsDamageResponse>(injury);
+        ann.LevelUp();
         ann = world.Restart(ann);
-        ann.Data.level = 2;
         var walk = Photographed(ann);
         var (ripe, hurt) = (ann.Get<HomeCardsPanel>().GetTutorialFirstUpgradePendingCard()!.uc!, ann.Data.GetUserCard(HurtCard)!);
 

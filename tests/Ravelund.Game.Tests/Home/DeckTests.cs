@@ -139,7 +139,7 @@ public sealed class DeckTests : IDisposable
         Assert.False(ann.Get<CardInfoPopupDialog>().upgradeButton.Active);
         ann.PressKey(Key.Escape);
 
-        ann.Data.level = 2;
+        ann.LevelUp();
         var coins = ann.Data.softCurrency;
         Choose(2, "Upgrade");
         ann.Run(1.5f);

@@ -39,6 +39,17 @@ static class HomePlay
             player.Data.pinLockerCount++;
         }
 
+        /// <summary>Books a win that brings the next level, and collects that level's reward as the player would.</summary>
+        public void LevelUp()
+        {
+            var level = player.Data.level;
+            player.Win(xp: LevelsInfoManager.GetInstance().GetLevelMaxXp(level) - player.Data.xp);
+            player.Home.HandlePendingLevelUp();
+            player.Click("Collect");
+            player.RunUntil(() => player.Data.level == level + 1 && !PopupDialog.IsAnyOpen
+                && (player.Data.softCurrency, player.Data.hardCurrency) == (player.Account.Coins, player.Account.Gems));
+        }
+
         /// <summary>Opens the locker on the screen, collects, and waits until all has landed.</summary>
         public void OpenAndCollect()
         {

@@ -21,6 +21,15 @@ sealed class TestServer : IAsyncDisposable
     public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Player.Patience };
     public string Folder => folder.FullName;
 
+    public IReadOnlyList<string> Logged
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
     public ServerOptions Options => new() { DataDirectory = Folder, Port = 0, AssetPort = 0, Time = Clock, Random = new(7), Log = Log };
 
     public static async Task<TestServer> Start(Func<ServerOptions, ServerOptions>? adjust = null)
