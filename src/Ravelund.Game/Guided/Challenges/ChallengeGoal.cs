@@ -145,12 +145,11 @@ public sealed partial class ChallengeGoal
             SetAsFailed();
     }
 
+    // The called pocket stays marked: the next call, or the end of the challenge, takes the mark away.
     void Decide(Status outcome)
     {
         DropHighlight();
         ShowItem(false);
-        if (MarksPocket)
-            Game.SetSelectedBlackBallPocket(GoalDefinition.Any);
         status = outcome;
     }
 
