@@ -167,7 +167,7 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         goal.SetEnded();
         if (goal.definition.goalType == (succeeded ? GoalType.Penalty : GoalType.Mandatory))
             Fail($"Challenge Failed: {goal.definition.name}");
-        else if (definition.syncedGoals && goal.IsMandatory)
+        else if (definition.syncedGoals && goals.IndexOf(goal) == currentGoal)
             StartNextGoal(endOfTurn);
     }
 
