@@ -66,9 +66,6 @@ public sealed partial class ChallengeGoal
 
     public bool IsMandatory => definition.goalType == GoalType.Mandatory;
 
-    /// <summary>Null unless it is running against a time limit.</summary>
-    public float? SecondsLeft => IsInProgress() && definition.time > 0 ? definition.time - (Time.Now - startTime) : null;
-
     static GameManager Game => GameManager.GetInstance();
 
     TargetType Target => definition.targetType;
