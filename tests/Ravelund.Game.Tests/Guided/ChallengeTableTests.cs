@@ -60,6 +60,62 @@ public sealed class ChallengeTableTests : IDisposable
         Assert.True(stays == crate.Active, $"{crate.Position}");
     }
 
+    [Fact]
+    public void A_decided_goal_takes_its_mark_off_the_ball_and_its_item_off_the_table_but_leaves_the_called_pocket_marked()
+    {
+        // Bonuses that run out of time, which leaves the challenge going.
+        static string Timed(int id, string attributes) =>
+            $"""<Goal id="{id}" name="Goal {id}" goalType="Bonus" time="1" immediateOutcome="1" goalBallId="1" {attributes}/>""";
+        Start(
+            """<Balls><Ball id="1" pos="0,0,3"/></Balls>""",
+            $"""
+            <Items><Item prefabName="Zone" id="1" pos="0,-0.5,-3"/></Items>
+            <Goals>
+              {Unreached}
+              {Timed(2, """targetType="Pocket" targetId="5" highlightTarget="1" actionType="Pocketed" highlightGoalBallPrefab="Ring" """)}
+              {Timed(3, """targetType="Item" targetId="1" actionType="InOut" controlItemVisability="1" """)}
+            </Goals>
+            """);
+        var zone = ann.Do(() => ann.Context.Root.GetAll<ChallengeItem>().Single());
+        var marker = ann.Match.selectedPocketEffect;
+        var calledPocket = ann.Match.table!.pockets.Single(pocket => pocket.id == 5).Position;
+
+        ann.Run(0.5f);
+        Assert.Equal((true, true, true), (marker.IsLive, zone.IsLive, IsMarked(1)));
+
+        ann.Run(1);
+        Assert.Equal(Challenge.Status.InProgress, Current.status);
+        Assert.Equal((true, false, false), (marker.IsLive, zone.IsLive, IsMarked(1)));
+        Assert.True(Vector2.Distance(new(marker.Position.X, marker.Position.Z), new(calledPocket.X, calledPocket.Z)) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData("Bonus")]
+    [InlineData("Penalty")]
+    public void With_synced_goals_a_bonus_or_a_penalty_that_is_settled_hands_on_to_the_next_goal(string kind)
+    {
+        // The first goal runs out of time without coming true; the second comes true as soon as it starts, when the crate lands.
+        Start(
+            """<Items><Item prefabName="Crate" id="1" pos="0,1.5,3"/></Items>""",
+            $"""
+            <Goals>
+              <Goal id="1" name="Wait" goalType="{kind}" targetType="Ball" targetId="1" actionType="Hit" time="0.1" immediateOutcome="1"/>
+              <Goal id="2" name="Land" goalType="Mandatory" targetType="Item" targetId="1" actionType="HitTable" immediateOutcome="1"/>
+            </Goals>
+            """,
+            synced: true);
+        ann.Run(3);
+
+        Assert.Equal((Challenge.Status.Succeeded, 3), (Current.status, Current.shotsCount));
+    }
+
+    bool IsMarked(int ballId) => ann.Do(() =>
+    {
+        var ball = ann.Match.balls[ballId].Position;
+        return ann.Context.Root.GetAll<ChallengeEffect>()
+            .Any(mark => mark.IsLive && Vector2.Distance(new(mark.Node.Position.X, mark.Node.Position.Z), new(ball.X, ball.Z)) < 0.01f);
+    });
+
     static string Goal(int id, string attributes) =>
         $"""<Goal id="{id}" name="Goal {id}" goalType="Mandatory" targetType="Ball" immediateOutcome="1" {attributes}/>""";
 

@@ -148,6 +148,7 @@ public sealed class ChallengeTests : IDisposable
         Start(9);
         ann.Run(70);
         Assert.Equal(Challenge.Status.InProgress, Current.status);
+        Assert.False(ann.Shows("Seconds"));
         ann.Run(6);
         ann.Screenshot("challenge-failed");
         Assert.True(ann.Shows("Oh no..."));

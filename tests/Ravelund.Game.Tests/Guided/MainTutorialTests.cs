@@ -83,10 +83,57 @@ public sealed class MainTutorialTests
         Assert.False(hint.IsLive);
         ann.Release();
 
-        // Where the coach only asks for OK, the hint to drag is not shown.
-        walk.PlayTo("BackSpin.Aim");
-        Assert.False(hint.IsLive);
-        Assert.Contains(walk.Step!.GetAll<TutorialArrow>(), hand => hand.IsLive);
+        // Where the coach only asks for OK, the hint to drag is not shown, nor does it come back when the view from above closes.
+        foreach (var place in (string[])["BackSpin.Aim", "Black.Aim"])
+        {
+            walk.PlayTo(place);
+            Assert.False(hint.IsLive, place);
+            Assert.Contains(walk.Step!.GetAll<TutorialArrow>(), hand => hand.IsLive);
+        }
+    }
+
+    [Fact]
+    public void Between_stages_the_screen_is_black_for_half_a_second_at_most()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = WalkFromStart(ann);
+        var black = ann.Get<TutorialManager>().blackOutImage;
+        var blackFrames = 0;
+        List<(string Place, float Seconds)> blackouts = [];
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            if (black.IsLive && black.Alpha > 0.99f)
+                blackFrames++;
+            else if (blackFrames > 0)
+                (blackouts, blackFrames) = ([.. blackouts, (walk.Place, blackFrames / (float)FrameClock.FramesPerSecond)], 0);
+        };
+
+        walk.Finish();
+
+        // The tutorial opens on a black screen while its match is set up, before the coach first speaks.
+        Assert.Equal("Break.Welcome", blackouts[0].Place);
+        Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Skip(1).Select(blackout => blackout.Place));
+        Assert.All(blackouts.Skip(1), blackout => Assert.InRange(blackout.Seconds, 0, 0.5f));
+    }
+
+    [Fact]
+    public void Only_the_pocket_and_the_locker_that_the_coach_offers_look_ready()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = WalkFromStart(ann);
+
+        walk.PlayTo("Black.Call");
+        ann.Screenshot("tutorial-pocket-call");
+        Assert.Equal([4], ann.Match.table!.pockets.Where(pocket => pocket.IsLit).Select(pocket => pocket.id));
+
+        walk.PlayTo("Locker.Open");
+        Assert.NotNull(ann.Tab.lockerSlotButtons[0].locker);
+        Assert.True(ann.Shows("Open!"));
+        Assert.False(ann.Shows("Locked"));
     }
 
     [Theory]

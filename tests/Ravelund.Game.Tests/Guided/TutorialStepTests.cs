@@ -94,6 +94,26 @@ public sealed class TutorialStepTests : IDisposable
         Assert.Equal([1], clicked);
     }
 
+    [Fact]
+    public void The_frame_follows_a_target_that_moves_or_grows_by_more_than_a_unit_since_it_was_laid()
+    {
+        var manager = ann.Get<TutorialManager>();
+        var target = ann.Add(new Widget { Order = DrawOrder.Popup, Size = new(200, 100) });
+        ann.Do(() => manager.InitShadowPanel(target, new Rect(0, 0, 20, 20)));
+        ann.Run(0.1f);
+        var laid = manager.shadowPanel.Hole;
+        Assert.Equal(Rect.Around(TutorialManager.GetTargetCenterPos(target), new(220, 120)), laid);
+
+        foreach (var (move, grow, follows) in ((float, float, bool)[])[(0.6f, 0, false), (0.3f, 0, false), (0.3f, 0, true), (0, 1.5f, true)])
+        {
+            (target.X, target.Width) = (target.X + move, target.Width + grow);
+            ann.Run(0.1f);
+            var expected = Rect.Around(TutorialManager.GetTargetCenterPos(target), target.Size + new Vector2(20));
+            Assert.Equal(follows ? expected : laid, manager.shadowPanel.Hole);
+            laid = manager.shadowPanel.Hole;
+        }
+    }
+
     static TutorialStepGame Set(
         TutorialStepGame step, TutorialStep.Type type, int aimMinDir = -1, int aimMaxDir = 360, int pocketId = -1, bool atOnce = false)
     {

@@ -37,18 +37,6 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
     /// <summary>The stars as they are shown and kept.</summary>
     public int WholeStars => Math.Clamp(Maths.RoundToInt(stars), 1, MaxStars);
 
-    /// <summary>Until the first of the mandatory goals runs out of time, if any can.</summary>
-    public float? SecondsLeft
-    {
-        get
-        {
-            float? least = null;
-            foreach (var goal in goals)
-                least = goal is { IsMandatory: true, SecondsLeft: { } left } && !(least < left) ? left : least;
-            return least;
-        }
-    }
-
     static GameManager Game => GameManager.GetInstance();
 
     bool IsInProgress => status == Status.InProgress;
@@ -167,7 +155,7 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         goal.SetEnded();
         if (goal.definition.goalType == (succeeded ? GoalType.Penalty : GoalType.Mandatory))
             Fail($"Challenge Failed: {goal.definition.name}");
-        else if (definition.syncedGoals && goal.IsMandatory)
+        else if (definition.syncedGoals && goals.IndexOf(goal) == currentGoal)
             StartNextGoal(endOfTurn);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class ChallengeGoal
     public void UpdateTimer()
     {
         childGoals.ForEach(static child => child.UpdateTimer());
-        if (SecondsLeft < 0)
+        if (IsInProgress() && definition.time > 0 && Time.Now - startTime > definition.time)
             SetAsFailed();
     }
 

@@ -66,9 +66,6 @@ public sealed partial class ChallengeGoal
 
     public bool IsMandatory => definition.goalType == GoalType.Mandatory;
 
-    /// <summary>Null unless it is running against a time limit.</summary>
-    public float? SecondsLeft => IsInProgress() && definition.time > 0 ? definition.time - (Time.Now - startTime) : null;
-
     static GameManager Game => GameManager.GetInstance();
 
     TargetType Target => definition.targetType;
@@ -145,12 +142,11 @@ public sealed partial class ChallengeGoal
             SetAsFailed();
     }
 
+    // The called pocket stays marked: the next call, or the end of the challenge, takes the mark away.
     void Decide(Status outcome)
     {
         DropHighlight();
         ShowItem(false);
-        if (MarksPocket)
-            Game.SetSelectedBlackBallPocket(GoalDefinition.Any);
         status = outcome;
     }
 

@@ -61,6 +61,9 @@ public sealed class ChallengesManager : Node
         currentChallenge = null;
     }
 
+    /// <summary>Runs the clocks of the running challenge's goals. The match calls the challenge itself.</summary>
+    public void UpdateTimer() => currentChallenge?.UpdateTimer();
+
     /// <summary>Books a win, unless an earlier one was as good.</summary>
     public void OnChallengeEnded(int id, int stars)
     {

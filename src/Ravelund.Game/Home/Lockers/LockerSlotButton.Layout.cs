@@ -79,12 +79,11 @@ public sealed partial class LockerSlotButton
             return;
 
         lockerImage.Sprite = LockerRules.Picture(locker.lockerType);
+        // A locker that has no time to wait out is ready as it stands, and is not called locked.
+        var mustWait = currentState == State.Locked && locker.secondsToOpen > 0;
         timerText.Active = pricePanel.Active = currentState == State.Timer;
-        (headText.Active, glowImage.Active, footText.Active) =
-            (currentState == State.Locked, currentState == State.Unlocked, !timerText.Active);
-        footText.Text = currentState == State.Locked && locker.secondsToOpen > 0
-            ? UtilsEngine.FormatSecondsShortest(locker.secondsToOpen)
-            : LocalizationManager.Get("Open!");
+        (headText.Active, glowImage.Active, footText.Active) = (mustWait, currentState == State.Unlocked, !timerText.Active);
+        footText.Text = mustWait ? UtilsEngine.FormatSecondsShortest(locker.secondsToOpen) : LocalizationManager.Get("Open!");
     }
 
     /// <summary>Takes up the resting motion of its state.</summary>

@@ -23,6 +23,7 @@ public sealed class Pocket : Spatial
     readonly Model selectionMarker;
     readonly Model rim;
     readonly Collider zone;
+    bool highlighted;
 
     public Pocket(int id, PocketPlan plan)
     {
@@ -33,13 +34,30 @@ public sealed class Pocket : Spatial
         Add(new Pressable()).Tapped += () => PocketSelectDialog.GetInstance()?.OnPocketClicked(this);
     }
 
-    public void Enable(bool flag) => zone.Enabled = flag;
+    /// <summary>Lit for the call, and open to it.</summary>
+    public bool IsLit => selectionMarker.Active;
+
+    /// <summary>A pocket that is switched off neither notices balls nor takes taps, and is not lit for a call.</summary>
+    public void Enable(bool flag)
+    {
+        zone.Enabled = flag;
+        Light();
+    }
 
     public void Highlight(bool flag)
     {
-        (selectionMarker.Active, rim.Active, LocalScale) = (flag, !flag, flag ? TapTargetScale : Vector3.One);
+        highlighted = flag;
+        Light();
+    }
+
+    void Light()
+    {
+        var lit = highlighted && zone.Enabled;
+        if (lit == IsLit)
+            return;
+        (selectionMarker.Active, rim.Active, LocalScale) = (lit, !lit, lit ? TapTargetScale : Vector3.One);
         selectionMarker.CancelTweens();
-        if (flag)
+        if (lit)
             selectionMarker.TweenValue(0, 1, PulseSeconds, Pulse).PingPong();
     }
 

@@ -169,7 +169,9 @@ public sealed partial class GameManager
         else
             playerAvatar?.Dissolve(false);
 
-        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : GuidedPlay.ChallengeRuns ? BeforeChallengeSeconds : BeforeEntrySeconds;
+        // A footballer who does not walk on is there at once.
+        var walksOn = !GuidedPlay.ChallengeRuns && !Tutorial.ShouldDisableCardsPanel();
+        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : walksOn ? BeforeEntrySeconds : BeforeChallengeSeconds;
         comingOn = (avatar, After(wait, () =>
         {
             comingOn = null;

@@ -69,7 +69,7 @@ public sealed partial class CardsPanel : Canvas
             button.SetSelected(button == cb);
 
         if (isFirst)
-            After(FirstDeployDelay, () => Game.OnFirstPlayerDeployed(card));
+            After(TutorialManager.GetInstance().ShouldDisableCardsPanel() ? 0 : FirstDeployDelay, () => Game.OnFirstPlayerDeployed(card));
         else
             Game.OnPlayerDeployed(card);
         MainUI.GetInstance().shootPanel.Init(card);

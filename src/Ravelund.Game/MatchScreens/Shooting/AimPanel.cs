@@ -18,6 +18,9 @@ public sealed partial class AimPanel : Canvas
     bool forceAimImageVisible;
     float aimDirectionTargetAlpha = 1;
 
+    /// <summary>The hint to drag is up, or on its way up.</summary>
+    public bool IsHintShown => aimCanvasGroup.IsLive && aimIndicatorVisibleFlag;
+
     public void Show(bool show)
     {
         var hud = MainUI.GetInstance();

@@ -14,7 +14,10 @@ public sealed class ChallengeEndDialog : Canvas
     readonly Picture successImage;
     readonly Label calloutText;
     readonly Label titleText;
-    readonly StarsRow starsPanel;
+
+    // Laid out for stars, which nothing fills: the result picture tells a win from a loss.
+    readonly Row starsPanel;
+    readonly Picture[] stars;
     int challengeId;
 
     public ChallengeEndDialog(ChallengeManager hud)
@@ -22,13 +25,14 @@ public sealed class ChallengeEndDialog : Canvas
         (this.hud, Active) = (hud, false);
         var closeButton = AnimatedButton.WithIcon(Theme.RedButton, "icons/close", OnCloseButtonClicked);
         (closeButton.Anchor, closeButton.Position) = (Anchor.TopLeft, new(52, -74));
+        stars = [.. Enumerable.Range(0, Challenge.MaxStars).Select(_ => new Picture("icons/star_empty") { Size = new(110) })];
         this.With(
             new Solid(Theme.Shade) { Anchor = Anchor.Fill, BlocksPointer = true },
             glowImage = new Sunburst(620, Theme.Yellow.WithAlpha(0.7f)) { Y = 130 },
             calloutText = new Label(Theme.Display) { Y = 390, Width = 660 },
             successImage = new Picture { Y = 130, Size = new(280) },
             titleText = new Label(Theme.Title) { Y = -90, Width = 660 },
-            starsPanel = new StarsRow(110) { Y = -200 },
+            starsPanel = new Row { Y = -200, Spacing = 11, Active = false }.With(stars),
             new Row { Y = -380, Spacing = 16 }.With(
                 Choice(Theme.BlueButton, "List", OnListButtonClicked),
                 Choice(Theme.BlueButton, "Retry", OnRetryButtonClicked),
@@ -46,13 +50,12 @@ public sealed class ChallengeEndDialog : Canvas
         calloutText.Text = won ? LocalizationManager.GetInstance().GetRandomChallengeSuccess() : LocalizationManager.Get("Oh no...");
         calloutText.Colour = won ? Theme.Yellow : Theme.Bad;
         titleText.Text = LocalizationManager.Get(won ? "Challenge Completed!" : "Challenge Failed!");
-        starsPanel.Show(won ? challenge.WholeStars : 0, animate: true);
 
         successImage.CancelTweens();
-        (successImage.Sprite, successImage.Scale) = (Sprite.Named(won ? "icons/trophy" : "icons/whistle"), 1);
+        (successImage.Sprite, successImage.Scale, successImage.Alpha) = (Sprite.Named(won ? "icons/trophy" : "icons/whistle"), 1, 0);
         successImage.ScaleTo(SwellScale, SwellSeconds, Ease.InCubic).PingPong(1);
-        (Active, Alpha) = (true, 0);
-        this.FadeTo(1, FadeSeconds);
+        successImage.FadeTo(1, FadeSeconds);
+        Active = true;
     }
 
     public void OnListButtonClicked()

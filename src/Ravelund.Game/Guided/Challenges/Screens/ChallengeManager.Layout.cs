@@ -12,8 +12,6 @@ public sealed partial class ChallengeManager
     readonly Label challengeNumberText;
     readonly Label titleText;
     readonly Label shotsLeftAmountText = new(Theme.Number with { Size = 38 });
-    readonly Widget timePanel;
-    readonly Label timeLeftText = new(Theme.Number with { Size = 38 });
 
     public ChallengeManager()
     {
@@ -23,11 +21,9 @@ public sealed partial class ChallengeManager
                 challengeNumberText = new Label(Theme.Caption with { Colour = Theme.Yellow }) { Anchor = Anchor.Top, Y = -34, Width = 480 },
                 titleText = new Label(Theme.Heading with { Size = 32 }) { Y = -22, Size = new(510, 86), Wrap = true },
                 retryButton = AnimatedButton.WithIcon(Theme.BlueButton, "icons/refresh", OnRetryButtonClicked),
-                new Row { Anchor = Anchor.Bottom, Y = -42, Spacing = 16 }.With(
-                    Counter("icons/boot", "Shots left", shotsLeftAmountText),
-                    timePanel = Counter("icons/clock", "Seconds", timeLeftText))),
+                new Row { Anchor = Anchor.Bottom, Y = -42, Spacing = 16 }.With(Counter("icons/boot", "Shots left", shotsLeftAmountText))),
             endDialog = new ChallengeEndDialog(this));
-        (closeButton.X, retryButton.X, timePanel.Active) = (-308, 308, false);
+        (closeButton.X, retryButton.X) = (-308, 308);
     }
 
     static Panel Counter(string icon, string caption, Label amount) => new Panel(Theme.Pill) { Size = new(270, 60) }.With(

@@ -1,16 +1,12 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>
-/// The display over a challenge: what to do, the shots and the time that are left, and the ways out. It outlives a retry.
+/// The display over a challenge: what to do, the shots that are left, and the ways out. It outlives a retry.
 /// </summary>
 [Template("Prefabs/Challenges/ChallengeManager")]
 public sealed partial class ChallengeManager : Node
 {
-    const float SwingSeconds = 0.6f;
-    const int HurrySeconds = 10;
-
     Challenge challenge = null!;
-    int? shownSeconds;
 
     static GameManager Game => GameManager.GetInstance();
     static ChallengesManager Challenges => ChallengesManager.GetInstance();
@@ -44,7 +40,6 @@ public sealed partial class ChallengeManager : Node
         var won = challenge.status == Challenge.Status.Succeeded;
         if (won)
             Challenges.OnChallengeEnded(challenge.id, challenge.WholeStars);
-        SoundsManager.GetInstance().PlaySound(won ? SoundsManager.SoundType.CalloutYouWin : SoundsManager.SoundType.CalloutYouLose);
 
         var isMilestone =
             Challenges.GetFinishedChallengesCount() == Challenges.GetOnlineUnlockChallengesCount() || !Challenges.IsChallengesEnabled();
@@ -84,12 +79,12 @@ public sealed partial class ChallengeManager : Node
     {
         // The pocket call and the result have messages of their own there.
         banner.Active = PocketSelectDialog.GetInstance() == null && !endDialog.Active;
-        ShowSeconds(challenge.SecondsLeft is { } left ? Math.Max(0, (int)MathF.Ceiling(left)) : null);
         if (SystemManager.TakeEscapeKeyUnlessCovered())
             OnCloseButtonClicked();
     }
 
-    // A challenge has no opponent, no substitutes and nothing to give up. A kick that was on its way belonged to the last attempt.
+    // A challenge has no opponent and no substitutes. A kick that was on its way belonged to the last attempt. The match's own close
+    // button goes too: its quit popup leaves a challenge running whatever the answer, and this display has a close button that leaves.
     static void ShowMatchControls(bool show)
     {
         var hud = MainUI.GetInstance();
@@ -98,22 +93,12 @@ public sealed partial class ChallengeManager : Node
         hud.shootPanel.CancelTweens();
     }
 
-    // The match opens looking across a corner, from where the challenge is out of sight.
+    // The rules take the called pocket back when they start, so the goals mark theirs again once the footballer is on. The match
+    // opens looking across a corner, from where the challenge is out of sight, so the view is turned straight up the table.
     IEnumerable<Wait> KickOff()
     {
-        Game.mainCamera.CancelTweens();
         yield return Wait.Until(() => !Game.IsInPlayerSelectPhase());
         challenge.MarkPockets();
-        var (camera, angles) = (Game.mainCamera, Game.mainCamera.EulerAngles);
-        camera.TweenValue(Maths.DeltaAngle(0, angles.Y), 0, SwingSeconds, yaw => camera.EulerAngles = angles.WithY(yaw), Ease.OutCubic);
-    }
-
-    void ShowSeconds(int? seconds)
-    {
-        if (seconds == shownSeconds)
-            return;
-        shownSeconds = seconds;
-        (timePanel.Active, timeLeftText.Text) = (seconds != null, $"{seconds}");
-        timeLeftText.Tint = seconds <= HurrySeconds ? Theme.Bad : Colour.White;
+        Game.mainCamera.EulerAngles = Game.mainCamera.EulerAngles.WithY(0);
     }
 }

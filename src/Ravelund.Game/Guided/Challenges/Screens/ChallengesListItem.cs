@@ -10,13 +10,10 @@ public sealed class ChallengesListItem : Button
     {
         (id, this.parent, OnClick) = (challenge.id, parent, OnClicked);
         (Style, Size) = (Theme.ListRow with { Lip = 5 }, new(568, 112));
-        var stars = new StarsRow(46) { Anchor = Anchor.Right, Position = new(-92, 2) };
-        stars.Show(challenge.stars, animate: false);
         this.With(
-            new Picture(challenge.stars > 0 ? "icons/check" : "icons/train") { Anchor = Anchor.Left, Position = new(52, 2), Width = 62 },
-            new Label(Theme.Note, ChallengeManager.NumberLine(id)) { Position = new(-36, 26), Width = 296, Align = TextAlign.Left },
-            new Label(Theme.Heading, challenge.name) { Position = new(-36, -12), Width = 296, Align = TextAlign.Left, Literal = true },
-            stars);
+            new Picture("icons/check") { Anchor = Anchor.Left, Position = new(52, 2), Width = 62, Active = challenge.stars > 0 },
+            new Label(Theme.Note, ChallengeManager.NumberLine(id)) { Position = new(34, 26), Width = 400, Align = TextAlign.Left },
+            new Label(Theme.Heading, challenge.name) { Position = new(34, -12), Width = 400, Align = TextAlign.Left, Literal = true });
     }
 
     public void OnClicked()

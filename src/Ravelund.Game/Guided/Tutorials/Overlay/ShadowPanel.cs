@@ -6,6 +6,9 @@ public sealed class ShadowPanel : Canvas
     const float FadeSeconds = 0.25f;
     const float RimWidth = 5;
 
+    // A target that moves or grows by less than this leaves the frame where it is.
+    const float Slack = 1;
+
     static readonly BoxStyle Rim = new(Theme.Yellow.WithAlpha(0)) { Radius = 12, Outline = Theme.Yellow, OutlineWidth = RimWidth };
 
     readonly Solid topImage = Shade();
@@ -16,15 +19,22 @@ public sealed class ShadowPanel : Canvas
     Widget? shadowPanelTarget;
     Rect shadowPanelTargetOffset;
 
+    // The target's centre and size when the frame was last laid round it, and the screen's size then.
+    Rect? shadowPanelTargetLastRect;
+    Vector2 lastScreenSize;
+
     public ShadowPanel()
     {
         Active = false;
         this.With(topImage, bottomImage, leftImage, rightImage, rim);
     }
 
+    /// <summary>The part of the screen that is left uncovered.</summary>
+    public Rect Hole { get; private set; }
+
     public void Follow(Widget? target, Rect offset)
     {
-        (shadowPanelTarget, shadowPanelTargetOffset) = (target, offset);
+        (shadowPanelTarget, shadowPanelTargetOffset, shadowPanelTargetLastRect) = (target, offset, null);
         Show(target != null);
         LateFrame();
     }
@@ -38,9 +48,14 @@ public sealed class ShadowPanel : Canvas
 
     protected override void LateFrame()
     {
-        var offset = shadowPanelTargetOffset;
-        if (shadowPanelTarget.IfAlive() is { } target)
-            LayOut(Rect.Around(target.CanvasBounds.Centre + offset.Min, target.Bounds.Size + offset.Size));
+        if (shadowPanelTarget.IfAlive() is not { } target)
+            return;
+        var (centre, size) = (TutorialManager.GetTargetCenterPos(target), target.Bounds.Size);
+        if (shadowPanelTargetLastRect is { } last && Vector2.Distance(last.Centre, centre) <= Slack
+            && MathF.Abs(last.Width - size.X) <= Slack && MathF.Abs(last.Height - size.Y) <= Slack && lastScreenSize == Screen.Size)
+            return;
+        (shadowPanelTargetLastRect, lastScreenSize) = (Rect.Around(centre, size), Screen.Size);
+        LayOut(Rect.Around(centre + shadowPanelTargetOffset.Min, size + shadowPanelTargetOffset.Size));
     }
 
     static Solid Shade() => new(Theme.Shade.WithAlpha(0.6f)) { Anchor = Anchor.BottomLeft, Pivot = Pivot.BottomLeft };
@@ -59,6 +74,7 @@ public sealed class ShadowPanel : Canvas
 
     void LayOut(Rect hole)
     {
+        Hole = hole;
         Place(topImage, new(hole.X, hole.Top, hole.Width, Screen.Height - hole.Top));
         Place(bottomImage, new(hole.X, 0, hole.Width, hole.Y));
         Place(leftImage, new(0, 0, hole.X, Screen.Height));

@@ -23,6 +23,9 @@ public sealed partial class TutorialManager
 
     public void InitShadowPanel(Rect targetRect) => shadowPanel.Surround(targetRect);
 
+    /// <summary>The middle of a target, on the tutorial's canvas.</summary>
+    public static Vector2 GetTargetCenterPos(Widget target) => target.CanvasBounds.Centre;
+
     public void ShowBlackOverlay(bool show)
     {
         blackOutImage.CancelTweens();

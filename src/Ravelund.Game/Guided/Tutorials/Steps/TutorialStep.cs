@@ -228,11 +228,19 @@ public partial class TutorialStep : Canvas
 
     void finished()
     {
-        var path = $"{parent.Parent?.Name}.{parent.Name}.{Name}";
         isFinished = true;
         Stop();
         parent.OnStepFinished(this);
-        EventsManager.Report("tutorial_step_finished", path);
+
+        // The tutorial goes on whatever becomes of its analytics.
+        try
+        {
+            EventsManager.Report("tutorial_step_finished", $"{parent.Parent?.Name}.{parent.Name}.{Name}");
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"TutorialStep.finished exception: {exception}");
+        }
     }
 
     /// <summary>Something that is drawn, and takes the pointer, above the tutorial while a step runs.</summary>

@@ -58,6 +58,8 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
 
     void Advance(State next, Widget? target)
     {
+        if (next != state)
+            Log.Info($"{next}");
         (state, targetButtonRT, arrowImage.Active) = (next, target, false);
         FrameTarget(next == State.WaitPlayButtonClick ? target : null);
         if (target != null)

@@ -60,9 +60,16 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
     protected override void Watch()
     {
         if (Time.Now - startRunningTime > SettleSeconds && Hud.GetState() != MainUI.State.Aim)
+        {
             onFinished();
-        else
-            base.Watch();
+            return;
+        }
+
+        // The panel brings its hint back whenever it opens again, as it does when a view from above closes, and the hand at OK
+        // would lie over its words. The hint fades in from nothing, so it goes again before it is seen.
+        if (state == State.WaitOkButtonClick && AimPanel.IsHintShown)
+            AimPanel.HideAimImage();
+        base.Watch();
     }
 
     // The player has tried a drag, so the hint has done its work.
