@@ -24,17 +24,20 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_balance_update_lost_with_the_connection_goes_wrong_where_the_menu_stays()
+    public void A_balance_update_that_the_server_turns_away_goes_wrong_where_the_menu_stays()
     {
         var ann = world.AddPlayer("Anna");
         var coins = ann.Account.Coins;
         Choose(ann, "Add Coins");
         ann.PressKey(Key.Backspace);
         ann.Type("250");
-        ann.Click("OK");
-        world.Server.Block(ann.Comm.userId);
 
+        // The server turns away a request from a session that it does not know.
+        var session = ann.Comm.sessionId;
+        ann.Comm.sessionId = session + 1;
+        ann.Click("OK");
         ann.RunUntil(() => ann.Shows("Something went wrong"));
+        ann.Comm.sessionId = session;
         Assert.Null(ann.Find<ProgressDialog>());
         Assert.NotNull(ann.Find<DevDialog>());
         Assert.Equal(coins, ann.Account.Coins);
