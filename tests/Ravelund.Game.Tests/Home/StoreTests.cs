@@ -65,6 +65,29 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_fetch_of_the_deals_leaves_the_gems_and_coins_on_sale_and_the_next_visit_asks_again()
+    {
+        ann = world.AddPlayer("Anna");
+        ann.WaitForHomeButtons();
+        world.Server.Block(ann.Comm.userId);
+        ann.Click("Store");
+        ann.RunUntil(() => ann.Shows("Something went wrong"));
+        ann.Click("OK");
+        ann.Run(1);
+        ann.Screenshot("store-deals-lost");
+        Assert.Empty(Tiles<StoreCardButton>());
+        Assert.True(ann.CanClick(Tile(HandfulOfGems).buyButton) && Tile(PocketOfCoins).IsLive);
+
+        world.Server.Unblock(ann.Comm.userId);
+        ann.RunUntil(() => ann.Comm.IsReady(), withinSeconds: 60);
+        ann.Click("Home");
+        ann.WaitForHomeButtons();
+        OpenTab();
+        Assert.Equal(3, Tiles<StoreCardButton>().Count);
+        Assert.Single(Tiles<StoreItemButton>(), tile => tile.package.id == HandfulOfGems);
+    }
+
+    [Fact]
     public void The_last_gems_buy_coins_and_a_player_who_is_short_is_led_to_the_gems()
     {
         ann = world.AddPlayer("Anna");
