@@ -122,6 +122,24 @@ public sealed class HomeShellTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_over_a_locker_being_opened_offers_to_exit_once_and_the_locker_waits()
+    {
+        ann.Tap(ann.Find<FreeLockerButton>()!);
+        ann.RunUntil(() => ann.Find<OpenLockerDialog>() != null && !ann.Home.IsInputDisabled());
+        ann.PressKey(Key.Escape);
+        ann.Run(0.6f);
+        ann.Screenshot("home-locker-exit");
+        Assert.Single(ann.Do(() => Scene.Root.GetAll<ExitGamePopupDialog>().ToList()));
+        Assert.True(ann.Shows("Leaving already?"));
+
+        ann.PressKey(Key.Escape);
+        ann.Run(1);
+        Assert.Null(ann.Find<ExitGamePopupDialog>());
+        ann.OpenAndCollect();
+        ann.AssertAgreesWithServer();
+    }
+
+    [Fact]
     public void A_level_up_shows_its_rewards_once_and_the_room_won_with_it_waits_for_the_next_return()
     {
         ann.Win();
