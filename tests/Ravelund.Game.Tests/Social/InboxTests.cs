@@ -64,6 +64,24 @@ public sealed class InboxTests : IDisposable
     }
 
     [Fact]
+    public void The_inbox_badge_counts_every_waiting_gift_where_the_friend_requests_stop_at_99()
+    {
+        var ann = world.AddPlayer("Anna");
+        for (var gift = 1; gift <= 104; gift++)
+            world.Server.PostGift(ann.Id, $"Gift {gift}", coins: 1);
+        ann = world.Restart(ann);
+        var home = ann.Get<HomeDialog>();
+        ann.RunUntil(() => BadgeText(home.topBar) == "105");
+        ann.Run(1);
+        ann.Screenshot("social-inbox-badge");
+
+        ann.Do(() => home.SetPendingFriendsCount(100));
+        Assert.Equal("99+", BadgeText(home.GetAll<NavBar>().Single()));
+    }
+
+    static string BadgeText(Widget bar) => bar.GetAll<CountBadge>().Single().GetAll<Label>().Single().Text;
+
+    [Fact]
     public void A_gift_that_could_not_be_collected_can_be_tried_again()
     {
         var ann = OpenInbox(world.AddPlayer("Anna"));
