@@ -115,6 +115,31 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_card_healed_on_the_spot_is_fit_at_once_where_it_stands_whether_or_not_its_healing_had_started()
+    {
+        Start(withSignings: true);
+        var (captain, substitute) = (Deck[0], 28);
+        Injure(captain, substitute);
+        Choose(substitute, "Heal");
+        ann.Click("Heal player");
+        ann.Run(3);
+        var deck = Deck;
+
+        // What a heal that the server answers with no time left to run does.
+        Choose(captain, "Heal");
+        ann.RunUntil(() => ann.Shows("Heal player"));
+        ann.Do(() => Cards.OnCardFixed(captain, 0));
+        ann.Do(() => Cards.OnCardFixed(substitute, 0));
+        ann.Run(3);
+
+        Assert.All((int[])[captain, substitute], id => Assert.Equal((0, 0), (ann.Data.GetUserCard(id)!.damage, ann.Data.GetUserCard(id)!.secondsToFix)));
+        Assert.Equal(deck, Deck);
+        Assert.Equal(0, Cards.GetHealingCardsCount());
+        Assert.Contains(substitute, Bench);
+        AssertTilesMatchTheSquad();
+    }
+
+    [Fact]
     public void Four_heal_at_once_and_gems_finish_a_healing_for_what_is_left_of_it()
     {
         Start(withSignings: true);
