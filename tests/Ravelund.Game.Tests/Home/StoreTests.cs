@@ -135,6 +135,7 @@ public sealed class StoreTests : IDisposable
         Press(Tiles<StorePackageItem>()[0].buyButton);
         ann.Run(1.5f);
         ann.Screenshot("store-upsell");
+        Assert.True(ann.Shows("Champion Pack") && ann.Shows("Three times the coins and gems"));
         ann.Click(ann.Get<StoreSecondaryPackageDialog>().toolTipButton);
         ann.Run(1);
         ann.Screenshot("store-upsell-contents");
@@ -156,6 +157,27 @@ public sealed class StoreTests : IDisposable
         var seen = Holdings();
         Restart();
         Assert.Equal(seen, Holdings());
+    }
+
+    [Fact]
+    public void An_upsell_whose_picture_does_not_come_opens_after_three_seconds_without_its_title_and_description()
+    {
+        world.StopServer();
+        world.StartServer(HomePlay.Rewrite(Packages, "offer_champion", "offer_afar"));
+        Start();
+
+        // A picture server that takes the call and never answers.
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        ann.Do(() => ann.Comm.assetsDomain = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/");
+        Press(Tiles<StorePackageItem>()[0].buyButton);
+        ann.Run(2.5f);
+        Assert.False(ann.CanClick(ann.Get<StoreSecondaryPackageDialog>().buyButton));
+
+        ann.Run(1);
+        ann.Screenshot("store-upsell-without-picture");
+        Assert.True(ann.CanClick(ann.Get<StoreSecondaryPackageDialog>().buyButton));
+        Assert.False(ann.Shows("Champion Pack") || ann.Shows("Three times the coins and gems"));
     }
 
     [Theory]
