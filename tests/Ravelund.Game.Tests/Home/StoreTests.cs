@@ -113,6 +113,15 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_product_for_money_is_found_by_its_exact_name()
+    {
+        ann = world.AddPlayer("Anna");
+        var shop = ann.Do(IAPManager.GetInstance);
+        Assert.Equal(("ravelund.offer_champion", 15_000, 600), shop.getProduct("Champion Pack") is { } pack ? (pack.googleId, pack.coins, pack.gems) : default);
+        Assert.Null(shop.getProduct("champion pack"));
+    }
+
+    [Fact]
     public void A_gem_pack_is_credited_when_paid_for_and_not_when_cancelled()
     {
         Start();
