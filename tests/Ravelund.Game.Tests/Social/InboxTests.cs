@@ -82,6 +82,30 @@ public sealed class InboxTests : IDisposable
     static string BadgeText(Widget bar) => bar.GetAll<CountBadge>().Single().GetAll<Label>().Single().Text;
 
     [Fact]
+    public void Lockers_whose_reply_lands_while_the_inbox_slides_shut_wait_for_the_home_tab_and_a_row_says_all_it_is_told()
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Cup winner", lockers: 2);
+        world.Server.PostGift(ann.Id, "Well played", text: "Well played");
+        ann = OpenInbox(world.Restart(ann));
+        Assert.Equal(2, ann.Texts.Count(text => text == "Well played"));
+
+        ann.Click("Cup winner");
+        ann.Run(1);
+        var row = ann.Get<HomeNotificationsPanel>().GetAll<HomeNotificationsPanelItem>()
+            .Single(item => item.GetAll<Label>().Any(label => label.Text == "Cup winner"));
+        ann.PressKey(Key.Escape);
+        ann.Do(row.OnCollectButtonClicked);
+        ann.RunUntil(() => ann.Account.Lockers == 2);
+        ann.Run(0.1f);
+        Assert.Equal(0, ann.Data.GetUserLockersCount());
+
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() > 0);
+        Assert.True(ann.Get<HomeMainPanel>().IsLive);
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() == 2);
+    }
+
+    [Fact]
     public void A_gift_that_could_not_be_collected_can_be_tried_again()
     {
         var ann = OpenInbox(world.AddPlayer("Anna"));
