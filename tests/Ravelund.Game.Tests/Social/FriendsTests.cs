@@ -35,10 +35,15 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_declined_request_is_gone_for_good_and_answering_it_twice_leaves_the_buttons_working()
+    public void A_declined_request_is_gone_for_good_once_the_server_agrees_and_answering_it_twice_leaves_the_buttons_working()
     {
         var (ann, bob) = (world.AddPlayer("Anna"), world.AddPlayer("Bobby"));
         ann.AskToBeFriends(bob.Id);
+        bob.RunUntil(() => bob.Shows("Decline"));
+        bob.ClickWhileTurnedAway("Decline");
+        Assert.True(bob.Friends.GetFriend(ann.Id) is { pending: true });
+
+        bob.Do(() => UIManager.CreateDialog<FriendRequestPopupDialog>().Init(ann.Id, "Anna", "", 0));
         bob.Click("Decline");
         bob.RunUntil(() => bob.Friends.GetFriendsCount() == 0 && !PopupDialog.IsAnyOpen);
 
