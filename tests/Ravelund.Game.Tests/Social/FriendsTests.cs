@@ -110,6 +110,18 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal(0, ann.Friends.GetFriendsCount());
     }
 
+    [Fact]
+    public void A_friend_from_an_unknown_social_network_is_logged_and_counts_as_one_made_in_the_game()
+    {
+        var ann = world.AddPlayer("Anna");
+        var list = new GetUserFriendsResponse();
+        list.friends.Add(new UserFriendInfo { userId = 5000, userName = "Elsewhere", snType = 9 });
+        ann.Do(() => ann.Friends.Init(list));
+
+        Assert.True(ann.Log.Has("Failed to read the social network of friend 5000"));
+        Assert.Equal(SNType.SNTypeEnum.NONE, ann.Friends.GetFriend(5000)!.snType);
+    }
+
     [Theory]
     [InlineData("msg_id", null, "Missing msg_id")]
     [InlineData("msg_id", "x", "failed to parse msg_id: x")]

@@ -144,6 +144,27 @@ public sealed class InboxTests : IDisposable
         Assert.False(ann.Shows("Collect"));
     }
 
+    [Fact]
+    public void A_collection_that_the_disk_refuses_is_said_and_written_down_with_the_next()
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Cup winner", coins: 10);
+        ann = OpenInbox(world.Restart(ann));
+        var blocker = ann.Do(() => DataFolder.Current.PathOf($"/Cache/{ProtocolMessagesIdsEnum.GET_USER_NOTIFICATIONS_RESPONSE}.bin.new"));
+        Directory.CreateDirectory(blocker);
+        ann.Click(Welcome);
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Log.Has("OnNotificationCollected failed: "));
+
+        Directory.Delete(blocker);
+        ann.Click("Cup winner");
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Inbox.GetPendingNotificationsCount() == 0);
+        ann.Run(3);
+        ann = OpenInbox(world.Restart(ann));
+        Assert.Equal(2, ann.Inbox.GetNotifications().Count(entry => entry.collected));
+    }
+
     static TestPlayer OpenInbox(TestPlayer player)
     {
         player.Open(home => home.OnNotificationsButtonClicked());

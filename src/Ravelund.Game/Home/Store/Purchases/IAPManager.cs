@@ -114,7 +114,12 @@ public sealed partial class IAPManager : Node, IPurchaseListener
             Enqueue(new(purchase, package, ReportOf(purchase, package, payload)));
     }
 
-    protected override void Wake() => Instances.Claim(this);
+    protected override void Wake()
+    {
+        if (Instances.Find<IAPManager>() != null)
+            Log.Warning("Only one instance of IAPManager is allowed!");
+        Instances.Set(this);
+    }
 
     protected override void Frame()
     {
