@@ -18,9 +18,9 @@ public static class ServerBooks
             (account.Rooms[1].Trophies, account.CoinsWonThisWeek) = (trophies, coinsWonThisWeek);
         });
 
-        public void PostGift(int userId, string title, int coins = 0, int gems = 0, int lockers = 0) => server.Running.Run(() =>
-            server.Running.Inbox.Post(
-                server.Running.Accounts.Edit(userId), title, "With the compliments of the club.",
-                coins, gems, LockerTypeEnum.LOCKER_TYPE_GOLDEN, lockers));
+        public void PostGift(
+            int userId, string title, int coins = 0, int gems = 0, int lockers = 0, string text = "With the compliments of the club.") =>
+            server.Running.Run(() => server.Running.Inbox.Post(
+                server.Running.Accounts.Edit(userId), title, text, coins, gems, LockerTypeEnum.LOCKER_TYPE_GOLDEN, lockers));
     }
 }

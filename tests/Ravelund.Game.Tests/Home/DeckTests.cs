@@ -92,6 +92,54 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_healing_runs_on_while_the_window_is_minimised_and_its_price_falls_with_it()
+    {
+        Start();
+        var captain = Deck[0];
+        Injure(captain);
+        Choose(captain, "Heal");
+        ann.Click("Heal player");
+        ann.Run(3);
+
+        // Half of its minute goes by in the background, and half of its price with it.
+        world.SkipAway(TimeSpan.FromSeconds(30));
+        ann.Run(1.5f);
+        var booked = Booked(captain).secondsToFix;
+        var level = ann.Do(() => CardsInfoManager.GetInstance().GetCard(captain)!.GetCardLevel(1)!);
+        int[] left = [booked - 1, booked, booked + 1];
+        Assert.Contains(left, seconds => ann.Shows(UtilsEngine.FormatSecondsShort(seconds)));
+
+        Tap(captain);
+        ann.RunUntil(() => ann.Shows("Heal now for"));
+        Assert.Contains(left, seconds => ann.Shows($"Heal now for\n{CardRules.HealingPrice(seconds / (float)level.recovery, level.healingCostGems)}"));
+    }
+
+    [Fact]
+    public void A_card_healed_on_the_spot_is_fit_at_once_where_it_stands_whether_or_not_its_healing_had_started()
+    {
+        Start(withSignings: true);
+        var (captain, substitute) = (Deck[0], 28);
+        Injure(captain, substitute);
+        Choose(substitute, "Heal");
+        ann.Click("Heal player");
+        ann.Run(3);
+        var deck = Deck;
+
+        // What a heal that the server answers with no time left to run does.
+        Choose(captain, "Heal");
+        ann.RunUntil(() => ann.Shows("Heal player"));
+        ann.Do(() => Cards.OnCardFixed(captain, 0));
+        ann.Do(() => Cards.OnCardFixed(substitute, 0));
+        ann.Run(3);
+
+        Assert.All((int[])[captain, substitute], id => Assert.Equal((0, 0), (ann.Data.GetUserCard(id)!.damage, ann.Data.GetUserCard(id)!.secondsToFix)));
+        Assert.Equal(deck, Deck);
+        Assert.Equal(0, Cards.GetHealingCardsCount());
+        Assert.Contains(substitute, Bench);
+        AssertTilesMatchTheSquad();
+    }
+
+    [Fact]
     public void Four_heal_at_once_and_gems_finish_a_healing_for_what_is_left_of_it()
     {
         Start(withSignings: true);
@@ -109,7 +157,7 @@ public sealed class DeckTests : IDisposable
         AssertTilesMatchTheSquad();
 
         // Each later healing moved the time from which all the timers count.
-        var secondsLeft = ann.Data.GetUserCard(28)!.secondsToFix - ann.Do(() => Time.Now - ann.Data.userCardsReceivedTime);
+        var secondsLeft = ann.Data.GetUserCard(28)!.secondsToFix - ann.Do(() => ann.Data.SecondsSinceCardsReceived);
         Assert.InRange(secondsLeft - Booked(28).secondsToFix, -1, 5);
 
         ann.Grant(gems: -ann.Data.hardCurrency);

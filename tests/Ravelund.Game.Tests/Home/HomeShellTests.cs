@@ -81,11 +81,24 @@ public sealed class HomeShellTests : IDisposable
         ann.RunUntil(() => ann.Tab.IsLive);
     }
 
-    [Fact]
-    public void The_selected_tab_comes_back_from_under_the_settings()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_the_settings_or_the_inbox_the_selected_tab_and_its_counter_change_nothing_and_another_tab_leads_away(bool inbox)
     {
-        ann.Tap(ann.Home.topBar.settingsButton);
-        ann.RunUntil(() => !ann.Tab.IsLive);
+        var bar = ann.Home.topBar;
+        ann.Tap(ann.Home.navBarToggles[(int)PanelsEnum.Store]);
+        ann.Tap(inbox ? bar.notificationsButton : bar.settingsButton);
+        ann.Run(2);
+        HomeDialogPanel cover = inbox ? ann.Get<HomeNotificationsPanel>() : ann.Get<HomeSettingsPanel>();
+        Assert.True(cover.IsLive);
+
+        ann.Tap(ann.Home.navBarToggles[(int)PanelsEnum.Store]);
+        ann.Run(2);
+        ann.Tap(bar.gemsButton);
+        ann.Run(2);
+        Assert.True(cover.IsLive && !ann.Get<HomeStorePanel>().IsLive);
+
         ann.Tap(ann.Home.navBarToggles[(int)PanelsEnum.Home]);
         ann.RunUntil(() => ann.CanClick(ann.Tab.playButton));
     }
@@ -119,6 +132,24 @@ public sealed class HomeShellTests : IDisposable
         ann.Home.OnTrophiesButtonClicked();
         ann.Run(1.5f);
         Assert.IsType<OpenLockerDialog>(Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
+    }
+
+    [Fact]
+    public void The_back_key_over_a_locker_being_opened_offers_to_exit_once_and_the_locker_waits()
+    {
+        ann.Tap(ann.Find<FreeLockerButton>()!);
+        ann.RunUntil(() => ann.Find<OpenLockerDialog>() != null && !ann.Home.IsInputDisabled());
+        ann.PressKey(Key.Escape);
+        ann.Run(0.6f);
+        ann.Screenshot("home-locker-exit");
+        Assert.Single(ann.Do(() => Scene.Root.GetAll<ExitGamePopupDialog>().ToList()));
+        Assert.True(ann.Shows("Leaving already?"));
+
+        ann.PressKey(Key.Escape);
+        ann.Run(1);
+        Assert.Null(ann.Find<ExitGamePopupDialog>());
+        ann.OpenAndCollect();
+        ann.AssertAgreesWithServer();
     }
 
     [Fact]

@@ -65,6 +65,29 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_fetch_of_the_deals_leaves_the_gems_and_coins_on_sale_and_the_next_visit_asks_again()
+    {
+        ann = world.AddPlayer("Anna");
+        ann.WaitForHomeButtons();
+        world.Server.Block(ann.Comm.userId);
+        ann.Click("Store");
+        ann.RunUntil(() => ann.Shows("Something went wrong"));
+        ann.Click("OK");
+        ann.Run(1);
+        ann.Screenshot("store-deals-lost");
+        Assert.Empty(Tiles<StoreCardButton>());
+        Assert.True(ann.CanClick(Tile(HandfulOfGems).buyButton) && Tile(PocketOfCoins).IsLive);
+
+        world.Server.Unblock(ann.Comm.userId);
+        ann.RunUntil(() => ann.Comm.IsReady(), withinSeconds: 60);
+        ann.Click("Home");
+        ann.WaitForHomeButtons();
+        OpenTab();
+        Assert.Equal(3, Tiles<StoreCardButton>().Count);
+        Assert.Single(Tiles<StoreItemButton>(), tile => tile.package.id == HandfulOfGems);
+    }
+
+    [Fact]
     public void The_last_gems_buy_coins_and_a_player_who_is_short_is_led_to_the_gems()
     {
         ann = world.AddPlayer("Anna");
@@ -90,6 +113,15 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_product_for_money_is_found_by_its_exact_name()
+    {
+        ann = world.AddPlayer("Anna");
+        var shop = ann.Do(IAPManager.GetInstance);
+        Assert.Equal(("ravelund.offer_champion", 15_000, 600), shop.getProduct("Champion Pack") is { } pack ? (pack.googleId, pack.coins, pack.gems) : default);
+        Assert.Null(shop.getProduct("champion pack"));
+    }
+
+    [Fact]
     public void A_gem_pack_is_credited_when_paid_for_and_not_when_cancelled()
     {
         Start();
@@ -112,6 +144,7 @@ public sealed class StoreTests : IDisposable
         Press(Tiles<StorePackageItem>()[0].buyButton);
         ann.Run(1.5f);
         ann.Screenshot("store-upsell");
+        Assert.True(ann.Shows("Champion Pack") && ann.Shows("Three times the coins and gems"));
         ann.Click(ann.Get<StoreSecondaryPackageDialog>().toolTipButton);
         ann.Run(1);
         ann.Screenshot("store-upsell-contents");
@@ -133,6 +166,27 @@ public sealed class StoreTests : IDisposable
         var seen = Holdings();
         Restart();
         Assert.Equal(seen, Holdings());
+    }
+
+    [Fact]
+    public void An_upsell_whose_picture_does_not_come_opens_after_three_seconds_without_its_title_and_description()
+    {
+        world.StopServer();
+        world.StartServer(HomePlay.Rewrite(Packages, "offer_champion", "offer_afar"));
+        Start();
+
+        // A picture server that takes the call and never answers.
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        ann.Do(() => ann.Comm.assetsDomain = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/");
+        Press(Tiles<StorePackageItem>()[0].buyButton);
+        ann.Run(2.5f);
+        Assert.False(ann.CanClick(ann.Get<StoreSecondaryPackageDialog>().buyButton));
+
+        ann.Run(1);
+        ann.Screenshot("store-upsell-without-picture");
+        Assert.True(ann.CanClick(ann.Get<StoreSecondaryPackageDialog>().buyButton));
+        Assert.False(ann.Shows("Champion Pack") || ann.Shows("Three times the coins and gems"));
     }
 
     [Theory]

@@ -35,10 +35,15 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_declined_request_is_gone_for_good_and_answering_it_twice_leaves_the_buttons_working()
+    public void A_declined_request_is_gone_for_good_once_the_server_agrees_and_answering_it_twice_leaves_the_buttons_working()
     {
         var (ann, bob) = (world.AddPlayer("Anna"), world.AddPlayer("Bobby"));
         ann.AskToBeFriends(bob.Id);
+        bob.RunUntil(() => bob.Shows("Decline"));
+        bob.ClickWhileTurnedAway("Decline");
+        Assert.True(bob.Friends.GetFriend(ann.Id) is { pending: true });
+
+        bob.Do(() => UIManager.CreateDialog<FriendRequestPopupDialog>().Init(ann.Id, "Anna", "", 0));
         bob.Click("Decline");
         bob.RunUntil(() => bob.Friends.GetFriendsCount() == 0 && !PopupDialog.IsAnyOpen);
 
@@ -103,6 +108,18 @@ public sealed class FriendsTests : IDisposable
 
         bob.Answer("You have reached the maximum\nof 200 friends.");
         Assert.Equal(0, ann.Friends.GetFriendsCount());
+    }
+
+    [Fact]
+    public void A_friend_from_an_unknown_social_network_is_logged_and_counts_as_one_made_in_the_game()
+    {
+        var ann = world.AddPlayer("Anna");
+        var list = new GetUserFriendsResponse();
+        list.friends.Add(new UserFriendInfo { userId = 5000, userName = "Elsewhere", snType = 9 });
+        ann.Do(() => ann.Friends.Init(list));
+
+        Assert.True(ann.Log.Has("Failed to read the social network of friend 5000"));
+        Assert.Equal(SNType.SNTypeEnum.NONE, ann.Friends.GetFriend(5000)!.snType);
     }
 
     [Theory]

@@ -64,6 +64,48 @@ public sealed class InboxTests : IDisposable
     }
 
     [Fact]
+    public void The_inbox_badge_counts_every_waiting_gift_where_the_friend_requests_stop_at_99()
+    {
+        var ann = world.AddPlayer("Anna");
+        for (var gift = 1; gift <= 104; gift++)
+            world.Server.PostGift(ann.Id, $"Gift {gift}", coins: 1);
+        ann = world.Restart(ann);
+        var home = ann.Get<HomeDialog>();
+        ann.RunUntil(() => BadgeText(home.topBar) == "105");
+        ann.Run(1);
+        ann.Screenshot("social-inbox-badge");
+
+        ann.Do(() => home.SetPendingFriendsCount(100));
+        Assert.Equal("99+", BadgeText(home.GetAll<NavBar>().Single()));
+    }
+
+    static string BadgeText(Widget bar) => bar.GetAll<CountBadge>().Single().GetAll<Label>().Single().Text;
+
+    [Fact]
+    public void Lockers_whose_reply_lands_while_the_inbox_slides_shut_wait_for_the_home_tab_and_a_row_says_all_it_is_told()
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Cup winner", lockers: 2);
+        world.Server.PostGift(ann.Id, "Well played", text: "Well played");
+        ann = OpenInbox(world.Restart(ann));
+        Assert.Equal(2, ann.Texts.Count(text => text == "Well played"));
+
+        ann.Click("Cup winner");
+        ann.Run(1);
+        var row = ann.Get<HomeNotificationsPanel>().GetAll<HomeNotificationsPanelItem>()
+            .Single(item => item.GetAll<Label>().Any(label => label.Text == "Cup winner"));
+        ann.PressKey(Key.Escape);
+        ann.Do(row.OnCollectButtonClicked);
+        ann.RunUntil(() => ann.Account.Lockers == 2);
+        ann.Run(0.1f);
+        Assert.Equal(0, ann.Data.GetUserLockersCount());
+
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() > 0);
+        Assert.True(ann.Get<HomeMainPanel>().IsLive);
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() == 2);
+    }
+
+    [Fact]
     public void A_gift_that_could_not_be_collected_can_be_tried_again()
     {
         var ann = OpenInbox(world.AddPlayer("Anna"));
@@ -100,6 +142,27 @@ public sealed class InboxTests : IDisposable
 
         Assert.Equal(Welcome, Assert.Single(ann.Inbox.GetNotifications()).title);
         Assert.False(ann.Shows("Collect"));
+    }
+
+    [Fact]
+    public void A_collection_that_the_disk_refuses_is_said_and_written_down_with_the_next()
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Cup winner", coins: 10);
+        ann = OpenInbox(world.Restart(ann));
+        var blocker = ann.Do(() => DataFolder.Current.PathOf($"/Cache/{ProtocolMessagesIdsEnum.GET_USER_NOTIFICATIONS_RESPONSE}.bin.new"));
+        Directory.CreateDirectory(blocker);
+        ann.Click(Welcome);
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Log.Has("OnNotificationCollected failed: "));
+
+        Directory.Delete(blocker);
+        ann.Click("Cup winner");
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Inbox.GetPendingNotificationsCount() == 0);
+        ann.Run(3);
+        ann = OpenInbox(world.Restart(ann));
+        Assert.Equal(2, ann.Inbox.GetNotifications().Count(entry => entry.collected));
     }
 
     static TestPlayer OpenInbox(TestPlayer player)

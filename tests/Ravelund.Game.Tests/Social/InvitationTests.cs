@@ -71,6 +71,21 @@ public sealed class InvitationTests : IDisposable
     }
 
     [Fact]
+    public void A_second_invitation_while_another_is_on_screen_waits_in_the_inbox()
+    {
+        var (ann, bob) = TwoFriends();
+        var cat = world.AddPlayer("Cathy");
+        cat.Befriend(bob);
+        Invite(ann, bob);
+        var popup = bob.Get<InvitationToPlayPopupDialog>();
+        var waiting = bob.Inbox.GetPendingNotificationsCount();
+
+        Invite(cat, bob);
+        Assert.Equal((ann.Id, waiting + 1), (popup.GetUserId(), bob.Inbox.GetPendingNotificationsCount()));
+        Assert.Contains(bob.Inbox.GetNotifications(), entry => entry.title == "Cathy invited you to play.");
+    }
+
+    [Fact]
     public void A_game_link_from_the_friends_room_invites_a_stranger_unless_its_table_is_unknown()
     {
         var (ann, _) = TwoFriends();

@@ -97,6 +97,22 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(0, 4, false)]
+    [InlineData(195, 60, true)]
+    public void The_world_class_achievement_takes_the_place_that_the_list_shows(int trophiesSinceLastMatch, int rank, bool reached)
+    {
+        const int worldClass = 31;
+        var ann = JoinCrowd(rank);
+        ann.Data.trophies += trophiesSinceLastMatch;
+        ann.Open(HomeDialog.PanelsEnum.Leaderboards);
+        ann.Click("Global");
+        ann.RunUntil(() => ann.Shows("Anna"));
+        ann.Run(0.5f);
+        Assert.Equal(reached, ann.Do(() => AchievementsInfoManager.GetInstance().GetFinishedAchievements()).Exists(done => done.id == worldClass));
+    }
+
+    [Theory]
     [InlineData(20, 20, true, "1:90 2:80 501:20! 502:10")]
     [InlineData(85, 20, true, "1:90 2:85! 3:80 4:10")]
     [InlineData(5, 5, false, "1:90 2:80 3:10 4:5!")]

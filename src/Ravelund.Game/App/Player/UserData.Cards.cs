@@ -17,8 +17,17 @@ public sealed partial class UserData
     /// <summary>Slot 0 is the captain.</summary>
     public UserCard?[] userDeckCards { get; set; } = new UserCard?[DeckSize];
 
-    /// <summary>The frame time from which the cards' healing and upgrade timers count down.</summary>
+    /// <summary>
+    /// The time from which the cards' healing and upgrade timers count down, on the clock that counts through a pause
+    /// (<see cref="SystemManager.GetRealTimeFromStartup"/>), as the locker timers do: a card heals while the window is minimised.
+    /// </summary>
     public float userCardsReceivedTime { get; set; }
+
+    /// <summary>The seconds that the cards' timers have run since they were received or brought up to date.</summary>
+    public float SecondsSinceCardsReceived => SystemManager.GetInstance().GetRealTimeFromStartup() - userCardsReceivedTime;
+
+    /// <summary>The cards' timers count from now.</summary>
+    public void RestartCardTimers() => userCardsReceivedTime = SystemManager.GetInstance().GetRealTimeFromStartup();
 
     public GetUserCardsResponse? cachedUserCardsResponse { get; set; }
 
@@ -29,7 +38,8 @@ public sealed partial class UserData
 
     public void InitUserCards(GetUserCardsResponse response)
     {
-        (cachedUserCardsResponse, userCardsReceivedTime) = (response, Time.Now);
+        cachedUserCardsResponse = response;
+        RestartCardTimers();
         response.cards.AddRange([.. Enumerable.Range(1, StarterCards).Except(response.cards.Select(card => card.id)).Select(NewCard)]);
 
         (userCards, userFreeCards, userDeckCards) = ([], [.. response.cards.DistinctBy(card => card.id)], new UserCard?[DeckSize]);
@@ -153,7 +163,7 @@ public sealed partial class UserData
     {
         var best = userCards.Values.Where(card => card.secondsToFix > 0).MaxBy(card => card.id);
         cardName = best == null ? "" : Catalogue.GetCard(best.id)?.name ?? "";
-        secondsRemains = best == null ? 0 : (int)MathF.Ceiling(best.secondsToFix - (Time.Now - userCardsReceivedTime));
+        secondsRemains = best == null ? 0 : (int)MathF.Ceiling(best.secondsToFix - SecondsSinceCardsReceived);
         return best != null;
     }
 

@@ -222,7 +222,11 @@ public sealed partial class UserData
     public void Init(LoginResponse response)
     {
         pendingGameWinsRewardsCount = 0;
+
+        // The clock that counts through a pause starts again here; the cards' timers keep the time they have run.
+        var cardsTimersRun = SecondsSinceCardsReceived;
         SystemManager.GetInstance().ResetRealtimeFromStartup();
+        userCardsReceivedTime = SystemManager.GetInstance().GetRealTimeFromStartup() - cardsTimersRun;
         (loginReceivedTime, serverTime) = (Time.Now, response.serverTime);
         (userId, userName, userImageUrl) = (response.userId, response.userName, response.userImageUrl);
         (softCurrency, hardCurrency, trophies) = (response.softCurrency, response.hardCurrency, response.trophies);

@@ -12,7 +12,7 @@ public sealed partial class CardButton
     bool fixTimerIsVisible;
     bool isRunningDown;
 
-    static float SecondsSinceCardsReceived => Time.Now - UserData.GetInstance().userCardsReceivedTime;
+    static float SecondsSinceCardsReceived => UserData.GetInstance().SecondsSinceCardsReceived;
 
     float SecondsLeft => (uc?.secondsToFix ?? 0) - SecondsSinceCardsReceived;
     int Recovery => Math.Max(1, cardLevel?.recovery ?? 0);

@@ -133,11 +133,25 @@ public sealed partial class HomeCardsPanel
     IEnumerable<Wait> PlayOutHealing(int cardId, int secondsToFix)
     {
         yield return Wait.Seconds(PopupClosingSeconds);
+        if (secondsToFix <= 0)
+        {
+            // Healed on the spot: a healing that was running winds down, and a card whose healing had not started is fit at once.
+            var healed = TileOf(cardId);
+            if (healed?.IsFixing() == true)
+            {
+                healed.FixImmediate();
+            }
+            else
+            {
+                if (Player.GetUserCard(cardId) is { } card)
+                    (card.secondsToFix, card.damage) = (0, 0);
+                healed?.Refresh();
+            }
+            yield break;
+        }
         if (TileOf(cardId) is not { } tile)
             yield break;
-        if (secondsToFix <= 0)
-            tile.FixImmediate();
-        else if (tile.type == CardButton.CardButtonType.Deck)
+        if (tile.type == CardButton.CardButtonType.Deck)
             yield return Wait.For(RemoveCardFromDeck(tile, toHealing: true, addCardToDeckIfAvailable: true, StartTimer));
         else
             yield return Wait.For(MoveCardFromOwnedToHealing(tile, StartTimer));

@@ -105,7 +105,7 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
     {
         foreach (var tile in OwnTiles)
             tile.UpdateTimers();
-        Player.userCardsReceivedTime = Time.Now;
+        Player.RestartCardTimers();
     }
 
     public int GetHealingCardsCount() => healingButtons.Count;

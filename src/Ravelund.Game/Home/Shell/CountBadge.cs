@@ -5,6 +5,9 @@ public sealed class CountBadge : Panel
 {
     const int Most = 99;
 
+    /// <summary>Above 99 it says "99+". The inbox's badge gives the exact count.</summary>
+    public bool Caps { get; init; }
+
     readonly Label countText;
 
     public CountBadge() : base(Theme.Badge)
@@ -15,7 +18,7 @@ public sealed class CountBadge : Panel
 
     public void Show(int count)
     {
-        (Active, countText.Text) = (count > 0, count > Most ? "99+" : $"{count}");
+        (Active, countText.Text) = (count > 0, Caps && count > Most ? "99+" : $"{count}");
         Width = Height + 9 * (countText.Text.Length - 1);
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class HomeDialog
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.ButtonClick);
 
         var tab = (PanelsEnum)idx;
-        Uncover();
         SetCurrentPanel(tab);
         if (tab is PanelsEnum.Store or PanelsEnum.Cards)
             EventsManager.Report(tab == PanelsEnum.Store ? "entered_store" : "entered_team_screen");
@@ -113,16 +112,8 @@ public sealed partial class HomeDialog
     {
         if (!TakeInput())
             return;
-        Uncover();
         showShelf();
         EventsManager.Report(eventName);
-    }
-
-    /// <summary>Lets the selected tab be chosen again while another screen stands in its place.</summary>
-    void Uncover()
-    {
-        if (IsTabCovered)
-            currentSelectedTab = PanelsEnum.Unknown;
     }
 
     bool TakeInput()

@@ -190,11 +190,17 @@ public sealed partial class HomeDialog : Canvas
 
     void GoBack()
     {
-        if (OpenLockerDialog.GetInstance() != null)
-            return;
+        // The locker-opening screen hides the tab under it, but the player is still on that tab, and may leave from there. Over a
+        // screen off the tabs the key waits for the locker to be collected, which would otherwise be sent home from under it.
+        var lockerOpen = OpenLockerDialog.GetInstance() != null;
         if (IsTabCovered || !IsTab(currentSelectedTab))
-            SetCurrentPanel(PanelsEnum.Home);
-        else if (currentActivatePanel?.IsActive() == true && ExitGamePopupDialog.GetInstance() == null)
+        {
+            if (!lockerOpen)
+                SetCurrentPanel(PanelsEnum.Home);
+        }
+        else if ((lockerOpen || currentActivatePanel?.IsActive() == true) && ExitGamePopupDialog.GetInstance() == null)
+        {
             UIManager.CreateDialog<ExitGamePopupDialog>().Show();
+        }
     }
 }

@@ -27,7 +27,7 @@ public sealed class NavBar : Widget
         (Anchor, Pivot, Height) = (Anchor.AcrossBottom, Pivot.Bottom, BarHeight);
         var size = new Vector2(Screen.Width / (Tabs.Length - 1 + HorizontalTabsPanel.SelectedWidening), BarHeight);
         Toggles = [.. Tabs.Select((tab, index) => new NavBarToggle(tab.Icon, tab.Title, () => onTabClicked(index)) { Size = size })];
-        FriendsBadge = Toggles[(int)HomeDialog.PanelsEnum.Friends].Add(new CountBadge { Anchor = Anchor.Top, Position = new(42, -22) });
+        FriendsBadge = Toggles[(int)HomeDialog.PanelsEnum.Friends].Add(new CountBadge { Anchor = Anchor.Top, Position = new(42, -22), Caps = true });
 
         var highlight = new Panel(Theme.Blue) { Anchor = Anchor.Bottom, Pivot = Pivot.Top, Y = FullHeight, Height = FullHeight + 24 };
         this.With(

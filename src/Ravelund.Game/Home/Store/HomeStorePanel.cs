@@ -20,6 +20,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
     DateTime dailyDealsResponseTime;
     float dailyDealsEndTimeTextNextUpdate;
     bool dailyDealsRequestInProgress;
+    bool refreshFailed;
     bool scrollToGemsSection;
     bool scrollToCoinsSection;
     float blockClicksUntil = -1;
@@ -41,6 +42,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
     {
         if (active)
         {
+            refreshFailed = false;
             scrollRect.StopMoving();
             (scrollRect.Scrolls, scrollRect.Offset, targetVerticalScroll) = (false, 0, null);
             packagesPanel.EnableScrollRect(false);
@@ -110,7 +112,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
             return;
         dailyDealsEndTimeTextNextUpdate = Time.Now + CountdownSeconds;
         ShowCountdown();
-        if (Math.Round(SecondsToNextDeal) <= 0 && isActive && !transitionInProgress && CommManager.GetInstance().IsReady())
+        if (Math.Round(SecondsToNextDeal) <= 0 && isActive && !transitionInProgress && !refreshFailed && CommManager.GetInstance().IsReady())
             TurnOverDeals();
     }
 
@@ -153,12 +155,12 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
     void requestDailyDeals()
     {
         dailyDealsRequestInProgress = loadingText.Active = true;
-        resetState();
+        resetDailyDeal();
         CommManager.GetInstance().Request<GetDailyDealsResponse>(new GetDailyDealsRequest { stadium = Player.stadium }, reply =>
         {
             if (reply == null)
             {
-                dailyDealsRequestInProgress = loadingText.Active = false;
+                OnDailyDealsFailed();
                 return;
             }
 
@@ -173,6 +175,21 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
                 contentPanel.TweenValue(contentPanel.Alpha, 1, FadeSeconds, ShowColumn);
             });
         });
+    }
+
+    // The shelves are not emptied before the deals are asked for, and a lost reply leaves what the store had, with the gems and coins
+    // at least, where an empty tab would say nothing. The deals are asked for again when the tab next opens.
+    void OnDailyDealsFailed()
+    {
+        dailyDealsRequestInProgress = loadingText.Active = false;
+        refreshFailed = true;
+        if (gemsPanel.Items.Count == 0 && coinsPanel.Items.Count == 0)
+            init(new());
+        scrollRect.Scrolls = true;
+        contentPanel.CancelTweens();
+        contentPanel.TweenValue(contentPanel.Alpha, 1, FadeSeconds, ShowColumn);
+        if (isActive)
+            UtilsEngine.ShowSomethingWentWrongDialog();
     }
 
     void init(GetDailyDealsResponse deals)

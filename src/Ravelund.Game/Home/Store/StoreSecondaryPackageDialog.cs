@@ -25,11 +25,12 @@ public sealed partial class StoreSecondaryPackageDialog : PopupDialog
         buyParentPackageButtonText.Text = string.Format(
             LocalizationManager.Get("I'm not interested in this amazing offer,\ncharge me only for the {0} offer."),
             PriceLabels.Money(parentPrice));
-        (titleText.Text, descriptionText.Text) = (LocalizationManager.Get(package.name), LocalizationManager.Get(package.desc));
 
+        // The title and the description come with the picture: a dialog that opens without it has neither.
+        (titleText.Active, descriptionText.Active) = (false, false);
         (mainPanel!.Scale, panelImage!.Alpha) = (0, 0);
         panelImage.FadeTo(1, ShadeSeconds)
-            .Then(() => AssetsManager.GetInstance().LoadPackageIconIntoImage(package, packageImage, Open));
+            .Then(() => AssetsManager.GetInstance().LoadPackageIconIntoImage(package, packageImage, OnIconSet));
     }
 
     public void OnBuyButtonClicked() => Buy(package);
@@ -45,6 +46,13 @@ public sealed partial class StoreSecondaryPackageDialog : PopupDialog
     {
         if (Time.Now >= pendingInitWaitUntil)
             Open();
+    }
+
+    void OnIconSet()
+    {
+        (titleText.Text, descriptionText.Text) = (LocalizationManager.Get(package.name), LocalizationManager.Get(package.desc));
+        (titleText.Active, descriptionText.Active) = (true, true);
+        Open();
     }
 
     void Open()

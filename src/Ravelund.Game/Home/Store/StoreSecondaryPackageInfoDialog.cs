@@ -4,7 +4,7 @@ namespace Ravelund.Game.Home;
 [Template("Prefabs/UI/Popups/StoreSecondaryPackageInfoDialog")]
 public sealed class StoreSecondaryPackageInfoDialog : PopupDialog
 {
-    const string NextRow = "<line-height=1.8em>\n";
+    const string Row = "<line-height=1.8em>";
 
     readonly Label loadingText;
     readonly Label titleText;
@@ -40,28 +40,30 @@ public sealed class StoreSecondaryPackageInfoDialog : PopupDialog
         Init();
         if (package.lockers.Count == 0)
         {
-            Show(package, []);
+            Show(package, "");
             return;
         }
         var request = new GetLockersInfoRequest { stadium = UserData.GetInstance().stadium };
         request.lockerTypes.AddRange(package.lockers.Select(locker => locker.lockerType));
-        CommManager.GetInstance().Request<GetLockersInfoResponse>(request, reply => Show(package, reply?.lockers ?? []));
+        CommManager.GetInstance().Request<GetLockersInfoResponse>(request, reply => Show(package, reply == null
+            ? string.Join("\n", package.lockers.Select(locker => LockerName(locker.lockerType) + Amount(locker.amount) + Row))
+            : string.Concat(reply.lockers.Zip(package.lockers, (info, locker) =>
+                LockerName(info.lockerType) + Amount(locker.amount) + $"<align=left><size=-20><line-height=1em>\n{Guarantee(info)}</size>{Row}\n"))));
     }
 
-    static string Entry(string name, int amount) => $"<align=left>{name}<line-height=0>\n<align=right><color=#FDBA21>{amount}</color>";
+    static string Heading(string name) => $"<align=left>{name}<line-height=0>\n";
 
-    static string LockerEntry(GamePackageLockerInfo locker, LockerInfo? info) =>
-        Entry($"{Utils.LockerTypeEnumToString(locker.lockerType)} {LocalizationManager.Get("locker:")}", locker.amount)
-        + (info == null ? "" : $"<line-height=1em>\n<align=left><size=-20>{Guarantee(info)}</size>");
+    static string LockerName(LockerTypeEnum type) => Heading($"{Utils.LockerTypeEnumToString(type)} {LocalizationManager.Get("locker:")}");
 
-    void Show(PackagesInfoManager.Package package, List<LockerInfo> guarantees)
+    static string Amount(int amount) => $"<align=right><color=#FDBA21>{amount}</color>";
+
+    // The server lists the lockers in the order asked, so each row takes the amount of the package's locker in its place. Without the
+    // server's word the rows have no guarantee, and a line break of their own between them.
+    void Show(PackagesInfoManager.Package package, string lockerRows)
     {
         (loadingText.Active, scrollRect.Active, titleText.Text) = (false, true, LocalizationManager.Get(package.name));
-        infoText.Text = string.Join(NextRow,
-        [
-            Entry(LocalizationManager.Get("Coins:"), package.packageSoftCurrency),
-            Entry(LocalizationManager.Get("Gems:"), package.packageHardCurrency),
-            .. package.lockers.Select((locker, index) => LockerEntry(locker, guarantees.ElementAtOrDefault(index))),
-        ]);
+        infoText.Text = Heading(LocalizationManager.Get("Coins:")) + Amount(package.packageSoftCurrency) + Row + "\n"
+            + Heading(LocalizationManager.Get("Gems:")) + Amount(package.packageHardCurrency) + Row + "\n"
+            + lockerRows;
     }
 }

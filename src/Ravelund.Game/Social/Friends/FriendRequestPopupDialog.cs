@@ -35,7 +35,13 @@ public sealed partial class FriendRequestPopupDialog : PopupDialog
         OnOkButtonClicked();
     });
 
-    public void OnDeclineButtonClicked() => Confirm(false, _ => OnCloseButtonClicked());
+    // A refused decline is said to be one, or the player would take the request to be gone while it stands.
+    public void OnDeclineButtonClicked() => Confirm(false, declined =>
+    {
+        if (!declined && UserFriendsInfoManager.GetInstance().GetFriend(userId) is { pending: true })
+            UtilsEngine.ShowSomethingWentWrongDialog();
+        OnCloseButtonClicked();
+    });
 
     void Confirm(bool accept, Action<bool> done)
     {

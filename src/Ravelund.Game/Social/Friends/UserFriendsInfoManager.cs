@@ -54,7 +54,12 @@ public sealed partial class UserFriendsInfoManager
         friends.Clear();
         foreach (var info in response.friends)
         {
-            var network = Enum.IsDefined((SNTypeEnum)info.snType) ? (SNTypeEnum)info.snType : SNTypeEnum.NONE;
+            var network = (SNTypeEnum)info.snType;
+            if (!Enum.IsDefined(network))
+            {
+                Log.Warning($"Failed to read the social network of friend {info.userId}: {info.snType} is no known kind");
+                network = SNTypeEnum.NONE;
+            }
             var friend = new Friend(info.userId, info.userName, info.userImageUrl, info.score) { pending = info.pending, snType = network };
             if (!friends.TryAdd(info.userId, friend))
                 Log.Warning($"Duplicate user with id: {info.userId} from server users update!");

@@ -23,7 +23,10 @@ sealed class CollectedNotifications
         return collected;
     }
 
-    /// <summary>Keeps an entry, unless it cannot be written down: then the file stays as it was, and later entries still reach it.</summary>
+    /// <summary>
+    /// Keeps an entry, unless it cannot be written down at all: then the file stays as it was, and later entries still reach it. One
+    /// that the disk refused stays in hand, and goes into the file with the next one.
+    /// </summary>
     public void Add(UserNotificationInfo entry)
     {
         record.notifications.Add(entry);
@@ -47,7 +50,8 @@ sealed class CollectedNotifications
     {
         try
         {
-            CommManager.WriteToCache(CacheId, ProtocolLibrarySerializer.Shared.Serialize(record));
+            if (!CommManager.WriteToCache(CacheId, ProtocolLibrarySerializer.Shared.Serialize(record)))
+                Log.Error("OnNotificationCollected failed: the cache file could not be written");
             return true;
         }
         catch (ProtocolException exception)

@@ -9,6 +9,9 @@ public sealed class HomeNotificationsPanel : OverHomePanel
     readonly List<HomeNotificationsPanelItem> items = [];
     readonly List<UserLockerInfo> pendingUserLockersToAdd = [];
 
+    // The queue has been handed over on the way out, and what comes later goes straight to the slots.
+    bool lockersDelivered;
+
     public HomeNotificationsPanel() => this.With(
         Fades(SocialLook.Backdrop(), HomeLook.Entrance),
         Grows(HomeLook.Title("Inbox"), HomeLook.Entrance),
@@ -40,8 +43,9 @@ public sealed class HomeNotificationsPanel : OverHomePanel
 
     public void AddPendingUserLockersToAdd(IEnumerable<UserLockerInfo> lockers)
     {
+        // A reply that lands while the screen slides shut waits with the rest for the home tab.
         pendingUserLockersToAdd.AddRange(lockers);
-        if (closeButtonClickedFlag || !IsAlive)
+        if (lockersDelivered || !IsAlive)
             DeliverLockers();
     }
 
@@ -69,6 +73,7 @@ public sealed class HomeNotificationsPanel : OverHomePanel
 
     void DeliverLockers()
     {
+        lockersDelivered = true;
         if (pendingUserLockersToAdd.Count > 0)
             UserData.GetInstance().AddUserLockers([.. pendingUserLockersToAdd]);
         pendingUserLockersToAdd.Clear();

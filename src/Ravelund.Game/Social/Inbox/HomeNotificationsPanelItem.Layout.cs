@@ -57,9 +57,6 @@ public sealed partial class HomeNotificationsPanelItem
                     LocalizationManager.Get(hasRewards ? "Collect" : "Close"),
                     OnCollectButtonClicked)));
         playerImageFrame.Active = fromPlayer;
-
-        // An invitation says the same in both places.
-        descriptionText.Active &= descriptionText.Text != titleText.Text;
     }
 
     static Label Line(TextStyle style, string text, float height, bool literal) =>

@@ -170,6 +170,8 @@ public sealed partial class NotificationsManager
                 ShowInvitation(invitation);
             else if (popup.GetUserId() == invitation.UserId)
                 popup.Init(invitation);
+            else
+                AddInvitationToInbox(invitation); // Kept for later, as one during a match is, rather than lost.
         }
         catch (FormatException exception)
         {

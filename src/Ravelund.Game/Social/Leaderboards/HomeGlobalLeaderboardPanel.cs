@@ -55,8 +55,6 @@ public sealed class HomeGlobalLeaderboardPanel : Widget
             return;
 
         var player = UserData.GetInstance();
-        if (reply.players.Find(row => row.userId == player.userId) is { } confirmed)
-            AchievementsInfoManager.GetInstance().OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_GLOBAL, confirmed.rank);
         var own = new PlayerInfo
         {
             userId = player.userId,
@@ -74,7 +72,12 @@ public sealed class HomeGlobalLeaderboardPanel : Widget
         {
             var row = new LeaderboardPlayerItem(player, rank - 1);
             row.Init(rank <= TopPlaces ? topTenPanel : normalPanel, scrollRect, scoreIsTrophiesFlag: true, inTopList: rank <= TopPlaces);
-            own = player.userId == ownId ? row : own;
+            if (player.userId != ownId)
+                continue;
+            own = row;
+
+            // The place that the list shows, counted from 1: "the global top 3" is reached at 3.
+            AchievementsInfoManager.GetInstance().OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_GLOBAL, rank);
         }
 
         var skipped = ranking.Find(row => row.Rank > TopPlaces).Rank - 1 - TopPlaces;

@@ -18,6 +18,9 @@ public sealed partial class IAPManager : Node, IPurchaseListener
     /// <summary>When a purchase was handed to the store; the connection outlasts a pause while this is above 0.</summary>
     public float purchaseStartedTime = -1;
 
+    /// <summary>What is on sale for money, by name, as the store's pages would show it. No purchase goes through it.</summary>
+    public readonly List<ProductInfo> products = [];
+
     readonly IPurchaseService store;
     readonly Canvas loadingDialog;
     readonly Picture spinnerImage;
@@ -53,12 +56,17 @@ public sealed partial class IAPManager : Node, IPurchaseListener
                 continue;
             var storeIds = new Dictionary<string, string> { [Product.AppleAppStore] = appleId, [Product.GooglePlay] = googleId };
             products.Add(new($"{package.id}", package.name ?? "", package.priceRealCurrency, storeIds));
+            this.products.Add(new(
+                package.name ?? "", googleId, appleId, package.packageSoftCurrency, package.packageHardCurrency,
+                PriceLabels.Money(package.priceRealCurrency)));
         }
         if (products.Count > 0)
             store.Initialize(products, this);
         else
             Log.Info("InitializePackages: no products found to initialize!");
     }
+
+    public ProductInfo? getProduct(string name) => products.Find(product => product.name == name);
 
     /// <returns>Whether the purchase was started.</returns>
     public bool BuyPackage(PackagesInfoManager.Package package)
@@ -106,7 +114,12 @@ public sealed partial class IAPManager : Node, IPurchaseListener
             Enqueue(new(purchase, package, ReportOf(purchase, package, payload)));
     }
 
-    protected override void Wake() => Instances.Claim(this);
+    protected override void Wake()
+    {
+        if (Instances.Find<IAPManager>() != null)
+            Log.Warning("Only one instance of IAPManager is allowed!");
+        Instances.Set(this);
+    }
 
     protected override void Frame()
     {

@@ -6,3 +6,6 @@ public sealed record Product(string Id, string Title, int PriceInHundredths, IRe
     public const string AppleAppStore = "AppleAppStore";
     public const string GooglePlay = "GooglePlay";
 }
+
+/// <summary>A product that is on sale for money, as the player would read of it.</summary>
+public sealed record ProductInfo(string name, string googleId, string appleId, int coins, int gems, string price);
