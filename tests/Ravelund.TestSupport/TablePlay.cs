@@ -124,7 +124,7 @@ public static class TablePlay
 
             var nearest = own.MinBy(ball => Vector3.Distance(ball.Position, cue))!;
             var breaks = player.TableInfo.breakShot;
-            var shot = pots.Where(_ => !breaks).FirstOrDefault((Aim: nearest.Position, Pocket: 1, Power: breaks ? 1 : 0.6f));
+            var shot = pots.Where(_ => !breaks).FirstOrDefault((Aim: nearest.Position, Pocket: 1, Power: breaks ? 1 : 0.7f));
             player.GetReadyToKick(pocket: shot.Pocket);
             player.Kick(power: shot.Power, yaw: float.RadiansToDegrees(MathF.Atan2(shot.Aim.X - cue.X, shot.Aim.Z - cue.Z)));
         }

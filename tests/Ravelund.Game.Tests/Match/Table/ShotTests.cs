@@ -8,7 +8,7 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
     const float JumpLift = 1.125f;
 
     /// <summary>The friction of the cloth, which slows a ball that slides on it.</summary>
-    const float ClothGrip = 0.42f;
+    const float ClothGrip = 0.45f;
 
     readonly PracticeTable table = new();
 
