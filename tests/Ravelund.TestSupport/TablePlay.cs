@@ -100,7 +100,10 @@ public static class TablePlay
             kicks[(int)kind]();
         }
 
-        /// <summary>Goes for the straightest pot that the rules allow, or else hits a ball of his own hard.</summary>
+        /// <summary>
+        /// Goes for the straightest pot that the rules allow, or else hits a ball of his own firmly, though not so hard that it scatters
+        /// the table and sends the black in by chance. The break is at full power.
+        /// </summary>
         public void TakeBestShot()
         {
             player.RunUntil(() => player.IsToPlay);
@@ -120,7 +123,8 @@ public static class TablePlay
                 select (Aim: aim, Pocket: pocket.id, Power: 0.4f);
 
             var nearest = own.MinBy(ball => Vector3.Distance(ball.Position, cue))!;
-            var shot = pots.Where(_ => !player.TableInfo.breakShot).FirstOrDefault((Aim: nearest.Position, Pocket: 1, Power: 1));
+            var breaks = player.TableInfo.breakShot;
+            var shot = pots.Where(_ => !breaks).FirstOrDefault((Aim: nearest.Position, Pocket: 1, Power: breaks ? 1 : 0.7f));
             player.GetReadyToKick(pocket: shot.Pocket);
             player.Kick(power: shot.Power, yaw: float.RadiansToDegrees(MathF.Atan2(shot.Aim.X - cue.X, shot.Aim.Z - cue.Z)));
         }

@@ -24,6 +24,15 @@ public sealed class Body : Component<Spatial>
     public float Drag { get; set; }
 
     public float AngularDrag { get; set; } = 0.05f;
+
+    /// <summary>
+    /// Takes the place of both drags while the body is slower than <see cref="BrakingSpeed"/>. The speed is weighed afresh in every slice
+    /// of the step, so that something struck as it lies or creeps to a stop is not braked the moment after.
+    /// </summary>
+    public float BrakingDrag { get; set; }
+
+    public float BrakingSpeed { get; set; }
+
     public float MaxAngularSpeed { get; set; } = 7;
     public bool FreezeRotation { get; set; }
 
@@ -128,8 +137,9 @@ public sealed class Body : Component<Spatial>
     internal void Accelerate(float seconds)
     {
         var push = UsesGravity ? acceleration + Gravity : acceleration;
-        velocity = (velocity + push * seconds) * MathF.Max(0, 1 - Drag * seconds);
-        angularVelocity = FreezeRotation ? default : Capped(angularVelocity * MathF.Max(0, 1 - AngularDrag * seconds));
+        var (drag, angularDrag) = velocity.LengthSquared() < BrakingSpeed * BrakingSpeed ? (BrakingDrag, BrakingDrag) : (Drag, AngularDrag);
+        velocity = (velocity + push * seconds) * MathF.Max(0, 1 - drag * seconds);
+        angularVelocity = FreezeRotation ? default : Capped(angularVelocity * MathF.Max(0, 1 - angularDrag * seconds));
         ref var data = ref Solved.Data;
         (data.Velocity, data.AngularVelocity) = (velocity, angularVelocity);
     }

@@ -10,7 +10,8 @@ public sealed partial class Ball : Spatial
     const float MovingSpeedSquared = 0.005f;
     const float SoundingSpeedSquared = 1;
 
-    // A ball that has almost stopped is braked ever harder, so that the turn need not wait while it creeps.
+    // A ball that has almost stopped is braked ever harder, so that the turn need not wait while it creeps. The body weighs the speed
+    // itself within the step, so a ball that lies braked at rest takes a knock with no more than its rolling drag.
     const float CreepingSpeedSquared = 0.5f;
     const float BrakingSeconds = 1;
     const float BrakingDrag = 10;
@@ -37,7 +38,14 @@ public sealed partial class Ball : Spatial
         Add(new BallShadow());
         model = Add(Football.Create(type));
         originalMaterial = model.Material;
-        rb = Add(new Body { Drag = RollingDrag, AngularDrag = RollingDrag, MaxAngularSpeed = MaxSpin });
+        rb = Add(new Body
+        {
+            Drag = RollingDrag,
+            AngularDrag = RollingDrag,
+            BrakingDrag = RollingDrag,
+            BrakingSpeed = MathF.Sqrt(CreepingSpeedSquared),
+            MaxAngularSpeed = MaxSpin,
+        });
 
         var sphereCollider = Add(new SphereCollider(Radius) { Surface = Leather });
         sphereCollider.ContactBegan += OnContactBegan;
@@ -79,7 +87,7 @@ public sealed partial class Ball : Spatial
         (Position, rb.IsKinematic) = (pos, false);
     }
 
-    public void ResetDrag() => (rb.Drag, rb.AngularDrag, creepingSteps) = (RollingDrag, RollingDrag, 0);
+    public void ResetDrag() => (rb.BrakingDrag, creepingSteps) = (RollingDrag, 0);
 
     public bool IsMoving() =>
         Active && (IsFrozen || rb.Velocity.LengthSquared() > MovingSpeedSquared || rb.AngularVelocity.LengthSquared() > MovingSpeedSquared);
@@ -112,7 +120,7 @@ public sealed partial class Ball : Spatial
             ResetDrag();
             return;
         }
-        rb.Drag = rb.AngularDrag = Maths.Lerp(RollingDrag, BrakingDrag, creepingSteps++ * Time.PhysicsDelta / BrakingSeconds);
+        rb.BrakingDrag = Maths.Lerp(RollingDrag, BrakingDrag, creepingSteps++ * Time.PhysicsDelta / BrakingSeconds);
     }
 
     void OnContactBegan(Contact contact)

@@ -7,6 +7,9 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
 {
     const float JumpLift = 1.125f;
 
+    /// <summary>The friction of the cloth, which slows a ball that slides on it.</summary>
+    const float ClothGrip = 0.45f;
+
     readonly PracticeTable table = new();
 
     Ball Cue => table.Cue;
@@ -42,8 +45,42 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         table.RunFrames();
 
         // The cloth has had a frame to slow it.
-        var withoutCloth = Target.GetRigidbody().Velocity.Z + 0.5f * -Body.Gravity.Y * Time.PhysicsDelta;
+        var withoutCloth = Target.GetRigidbody().Velocity.Z + ClothGrip * -Body.Gravity.Y * Time.PhysicsDelta;
         Assert.InRange(withoutCloth / force, 0.955f, 0.995f);
+    }
+
+    // The object ball has lain still while the cue ball ran up to it, long enough to be braked as a ball at rest is.
+    [Theory]
+    [InlineData(6, 10)]
+    [InlineData(8, 10)]
+    [InlineData(8, 20)]
+    [InlineData(4, 30)]
+    public void A_full_hit_from_across_the_cloth_passes_on_nearly_all_the_speed(float distance, float force)
+    {
+        using var large = new PracticeTable(2);
+        large.Lay(new(0, 0, -distance), Vector3.Zero);
+        large.Kick(0, force);
+        List<(float Z, float Speed)> run = [];
+        while (large.HitByCue.Count == 0)
+        {
+            run.Add((large.Cue.Position.Z, large.Cue.GetRigidbody().Velocity.Z));
+            large.RunFrames();
+        }
+        var leaving = new float[3];
+        for (var frame = 0; frame < leaving.Length; frame++)
+        {
+            large.RunFrames();
+            leaving[frame] = large.Balls[0].GetRigidbody().Velocity.Z;
+        }
+
+        // Both speeds are taken at the moment of the hit: the cue ball's from its last frames before it, the object ball's from the
+        // frames in which it slides away.
+        var ((z, speed), dt) = (run[^1], Time.PhysicsDelta);
+        var untilHit = (-2 * Ball.Radius - z) / speed;
+        var cueSpeed = speed + (run[^1].Speed - run[^2].Speed) / dt * untilHit;
+        var objectSpeed = leaving[0] - (leaving[2] - leaving[0]) / (2 * dt) * (2 * dt - untilHit);
+        output.WriteLine($"{distance} away at force {force}: {objectSpeed / cueSpeed:0.000} of {cueSpeed:0.0}");
+        Assert.InRange(objectSpeed / cueSpeed, 0.955f, 0.995f);
     }
 
     [Theory]

@@ -40,8 +40,10 @@ public sealed class TableSceneTests : IDisposable
 
     [Theory]
     [InlineData(15, 5)]
+    [InlineData(15, -5)]
     [InlineData(25, 5)]
     [InlineData(25, -5)]
+    [InlineData(50, 5)]
     [InlineData(50, -5)]
     public void Side_spin_bends_the_ball_as_the_line_shows(float force, float sideSpin)
     {
@@ -51,10 +53,17 @@ public sealed class TableSceneTests : IDisposable
 
         match.cueBall.SetSideSpin(Vector3.Forward, sideSpin);
         match.cueBall.Shoot(Vector3.Forward, force);
-        ann.RunUntil(() => match.cueBall.Position.Z >= shown.Z);
+        var before = match.cueBall.Position;
+        while (match.cueBall.Position.Z < shown.Z)
+        {
+            before = match.cueBall.Position;
+            ann.RunFrames();
+        }
+        var after = match.cueBall.Position;
+        var bent = Maths.Lerp(before.X, after.X, (shown.Z - before.Z) / (after.Z - before.Z));
 
-        Assert.True(shown.X * sideSpin < 0 && match.cueBall.Position.X * sideSpin < 0);
-        Assert.Equal(shown.X, match.cueBall.Position.X, tolerance: 0.1 + MathF.Abs(shown.X) * 0.3);
+        Assert.True(shown.X * sideSpin < 0 && bent * sideSpin < 0);
+        Assert.Equal(shown.X, bent, tolerance: 0.3);
     }
 
     [Fact]

@@ -10,7 +10,9 @@ static class TableColliders
     /// <summary>Half the side of the square left out of the floor under each pocket, so that a potted ball never lands on it.</summary>
     const float HalfShaft = 1.3f;
 
-    static readonly Surface Cloth = new(Bounce: 0.35f, Friction: 0.5f, LeastBouncingSpeed: 2);
+    // The cloth's grip sets how soon a spin about the line of the shot turns into a bend: with this much, a side-spin kick bends as
+    // far as the aim line shows it, at every pace.
+    static readonly Surface Cloth = new(Bounce: 0.35f, Friction: 0.45f, LeastBouncingSpeed: 2);
     static readonly Surface Board = new(Bounce: 0.8f, Friction: 0.05f);
     static readonly Surface Net = new(Bounce: 0, Friction: 0.3f);
 
