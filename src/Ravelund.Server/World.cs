@@ -76,7 +76,7 @@ sealed class World : IDisposable
         [
             new SignIn(database, Sessions, logins, Newcomers, Network, options.AccessKey),
             new SocialLinks(accounts, logins, Sessions, Network), new Catalogues(content),
-            new PlayerData(accounts, stakes, leagues, cards, lockers, rooms, friends), new DeveloperRequests(accounts, stakes),
+            new PlayerData(accounts, stakes, leagues, cards, lockers, rooms, friends, seating), new DeveloperRequests(accounts, stakes),
             Lobby, friendGames, rematches, bookings, new Relay(content, tables, results, Sessions),
             Turns = new Turns(tables, results, Sessions, time, log),
             lockers, cards, new Levels(content, lockers, inbox), new Achievements(content),

@@ -79,6 +79,27 @@ public sealed class LobbyTests
         Assert.True(test.AccountOf(ann) is { Coins: 400, Losses: 1 });
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_game_that_starts_afresh_reads_its_figures_after_the_match_it_walked_out_of(bool hadPlayed)
+    {
+        await using var test = await TestServer.Start();
+        var (ann, bob) = (await test.Register("Ann"), await test.Register("Bob"));
+        await ann.Beat(bob);
+        await ann.Meet(bob);
+        if (hadPlayed)
+            await ann.PlayTurn(bob, SWITCH_TURN, bob);
+
+        await ann.Connect();
+        var login = await ann.LogIn();
+        var room = (await ann.Data()).userRooms!.rooms.Single(room => room.id == 1);
+
+        Assert.Equal((500, 24 - 2), (login.softCurrency, room.trophiesLeft));
+        Assert.True(test.AccountOf(ann) is { Coins: 500, Trophies: 2, Losses: 1 });
+        Assert.Equal(bob.UserId, (await bob.Outcome()).winnerUserId);
+    }
+
     [Fact]
     public async Task A_rematch_carries_the_score_swaps_the_break_and_is_too_late_to_withdraw()
     {

@@ -8,18 +8,27 @@ namespace Ravelund.Server.Players;
 
 /// <summary>Tells players what they own, and what they may know about each other.</summary>
 sealed class PlayerData(
-    Documents<int, Account> accounts, Stakes stakes, Leagues leagues, Cards cards, Lockers lockers, Rooms rooms, Friends friends) : IService
+    Documents<int, Account> accounts, Stakes stakes, Leagues leagues, Cards cards, Lockers lockers, Rooms rooms, Friends friends,
+    Seating seating) : IService
 {
     public void Route(Router router)
     {
-        router.Answer<GetUserDataRequest, GetUserDataResponse>((account, _) => new()
+        router.Answer<GetUserDataRequest, GetUserDataResponse>((account, _) =>
         {
-            error = OP_ERROR_NONE,
-            userLeague = leagues.Describe(account),
-            userCards = cards.Describe(account),
-            userLockers = lockers.Describe(account),
-            userRooms = rooms.Describe(account),
-            userFriends = friends.Describe(account),
+            // The game asks for all of this only as it starts up: launched again after a quit or a crash, back from a long absence,
+            // or reconnecting by hand once the server could not be reached at all. So a match that the player still sits at is given
+            // up first: booked later, behind the game's back, its loss would leave the game showing the trophies from before it
+            // until its next start. A game that does still show the match hears the result at its next move there.
+            seating.Free(account.Id);
+            return new()
+            {
+                error = OP_ERROR_NONE,
+                userLeague = leagues.Describe(account),
+                userCards = cards.Describe(account),
+                userLockers = lockers.Describe(account),
+                userRooms = rooms.Describe(account),
+                userFriends = friends.Describe(account),
+            };
         });
         router.Answer<ResyncUserBalanaceRequest, ResyncUserBalanaceResponse>((account, _) => new()
         {

@@ -38,6 +38,22 @@ public sealed class HouseTests : IDisposable
         Assert.Equal((2, ann.Account.Coins), (ann.Account.Wins + ann.Account.Losses, ann.Data.softCurrency));
     }
 
+    [Fact]
+    public void A_player_who_quits_at_a_found_table_comes_back_to_what_the_loss_left_her()
+    {
+        world.Server.BookWin(ann.Comm.userId, roomId: 1, xp: 0);
+        var anna = world.Restart(ann);
+        var coins = anna.Account.Coins;
+        anna.EnterRoom();
+        anna.RunUntil(() => anna.Account.Coins < coins, withinSeconds: 15);
+
+        anna = world.Restart(anna);
+        anna.Run(90);
+
+        Assert.Equal((2, coins - 100), (anna.Account.Trophies, anna.Account.Coins));
+        Assert.Equal((anna.Account.Trophies, anna.Account.Coins), (anna.Data.trophies, anna.Data.softCurrency));
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(8.3)]
