@@ -157,25 +157,32 @@ public sealed class MatchByMouseTests : IDisposable
     }
 
     [Fact]
-    public void A_called_pocket_turns_the_aim_to_it_and_reaches_the_watcher()
+    public void A_called_pocket_turns_the_aim_to_it_from_low_behind_the_cue_ball_and_reaches_the_watcher()
     {
         mover.ConfirmCueBall();
         mover.RunUntil(() => mover.Hud.aimPanel.IsLive);
-        var pitch = mover.Match.mainCamera.EulerAngles.X;
         mover.Do(mover.Match.EnableBlackBallPocketSelect);
         mover.Run(1);
         Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
         mover.Screenshot("match-pocket-call");
 
+        var (camera, cueBall) = (mover.Match.mainCamera, mover.Match.cueBall.Position);
         var pocket = mover.Match.table!.pockets.MaxBy(pocket => pocket.Position.X + pocket.Position.Z)!;
         mover.Click(mover.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(pocket.Position));
         mover.Run(1.5f);
         mover.Screenshot("match-pocket-called");
         Assert.Null(mover.Find<PocketSelectDialog>());
         Assert.Equal(pocket.id, watcher.Match.GameLogic()!.GetTableInfo().selectedBlackBallPocket);
-        var toPocket = (pocket.Position - mover.Match.cueBall.Position).WithY(0);
-        Assert.InRange(Vector3.Angle(toPocket, mover.Match.mainCamera.Forward.WithY(0)), 0, 0.5f);
-        Assert.Equal(pitch, mover.Match.mainCamera.EulerAngles.X, tolerance: 0.5f);
+        var toPocket = (pocket.Position - cueBall).WithY(0);
+        Assert.InRange(Vector3.Angle(toPocket, camera.Forward.WithY(0)), 0, 0.5f);
+
+        // Looking at the pocket from 3 up over the cue ball, it backs off by the aiming distance, then rises to 4.5 and looks
+        // down at the cue ball: the aim keeps that slope.
+        var glance = MathF.Atan2(3 - pocket.Position.Y, toPocket.Length());
+        var behind = -mover.Match.GetAimingCameraDistance() * MathF.Cos(glance);
+        var slope = float.RadiansToDegrees(MathF.Atan2(4.5f - cueBall.Y, behind));
+        Assert.InRange(slope, 10, 60);
+        Assert.Equal(slope, camera.EulerAngles.X, tolerance: 0.5f);
         Assert.True(mover.Shows("Call pocket"));
     }
 }
