@@ -157,6 +157,24 @@ public sealed class MatchByMouseTests : IDisposable
     }
 
     [Fact]
+    public void An_emoji_from_the_watcher_leaves_the_message_of_a_view_from_above_clear()
+    {
+        var bar = watcher.Hud.playersPanel;
+        watcher.Click(bar.emojiMenuButton);
+        watcher.Click(bar.emojisButtons[2]);
+        var bubble = mover.Hud.playersPanel.player2.emoji;
+        mover.RunUntil(() => bubble is { Active: true, Scale: 1 });
+        mover.Screenshot("match-ball-in-hand-emoji");
+
+        var message = mover.Hud.ballInHandDialog.messageText;
+        Assert.True(mover.Shows("Break Shot."));
+        Assert.False(message.CanvasBounds.Overlaps(((Widget)bubble.Children[0]).CanvasBounds));
+        mover.ConfirmCueBall();
+        mover.RunFrames();
+        Assert.False(bubble.Tucked);
+    }
+
+    [Fact]
     public void A_called_pocket_turns_the_aim_to_it_from_low_behind_the_cue_ball_and_reaches_the_watcher()
     {
         mover.ConfirmCueBall();

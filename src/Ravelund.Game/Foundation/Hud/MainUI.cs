@@ -76,6 +76,7 @@ public sealed partial class MainUI : Canvas
         ShowButtonsPanel(false);
         HideOverlayMessage(immediate: false);
         playersPanel.CloseEmojiPanelIfVisible(immediate: false);
+        playersPanel.TuckEmojis(true);
     }
 
     public void ShowCardsPanel(bool show) => cardsPanel.Show(show, disableXButton: false);
