@@ -43,6 +43,21 @@ public sealed class GameEndTests : IDisposable
     }
 
     [Fact]
+    public void The_locker_lands_on_the_winners_picture_and_leaves_the_names_clear_on_both_screens()
+    {
+        var (winner, loser) = PlayToTheEnd();
+        world.RunUntil(() => winner.Shows("Rematch") && loser.Shows("Rematch"), withinSeconds: 20);
+        Assert.All<(TestPlayer, Widget)>([(winner, winner.Lobby!.playerSide.nameText), (loser, loser.Lobby!.addFriendButton)], seen =>
+        {
+            var (player, name) = seen;
+            var locker = player.Lobby!.winningsLocker;
+            Assert.True(locker.IsLive);
+            Assert.Contains(locker.Children.OfType<Widget>(), part => part.CanvasBounds.Overlaps(name.CanvasBounds));
+            Assert.DoesNotContain(player.DrawnOver(name), over => over.IsInside(locker));
+        });
+    }
+
+    [Fact]
     public void An_accepted_rematch_cannot_be_backed_out_of_and_costs_one_stake_each()
     {
         var (winner, loser) = PlayToTheEnd();
