@@ -123,6 +123,8 @@ public partial class GameLobbyDialog
 
     void onOpponentSpinEnded()
     {
+        // He is found: the slot stops saying that it searches, and takes his name when his level and trophies come up.
+        opponentSide.nameText.Text = "";
         opponentSide.Stage(pendingOpponentInfo?.captainCardId ?? UserData.FallbackCardId);
         StartRoutine(startGame(pendingStartGameTableInfo, anotherGame: false));
     }
