@@ -105,6 +105,7 @@ public sealed class MatchByMouseTests : IDisposable
         mover.Click(mover.Hud.shootPanel.player1SelectedCardPanel);
         mover.Click(cards.cardsButtons[2].cardButton);
         mover.RunUntil(() => mover.Shows("Not enough DP!"), withinSeconds: 1);
+        Assert.Equal(Colour.White, cards.errorText.Colour);
         mover.Screenshot("match-cards-too-dear");
         Assert.Same(card, cards.GetSelectedCard());
 
