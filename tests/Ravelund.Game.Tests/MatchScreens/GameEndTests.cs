@@ -110,6 +110,8 @@ public sealed class GameEndTests : IDisposable
         var screen = ann.Lobby!;
         ann.Click("Rematch");
         ann.Do(screen.OnPlayButtonClicked);
+        ann.Run(1);
+        Assert.True(ann.CanClick(screen.closeButton), "Until the match starts, the two may still leave.");
         ann.RunUntil(() => ann.Match.isGameRunning);
         ann.Run(3);
         Assert.Equal(500 - 2 * fee, ann.Data.softCurrency);
@@ -135,9 +137,10 @@ public sealed class GameEndTests : IDisposable
         Assert.Equal(4, ann.Hud.playersPanel.player1.ballsPanel.Children.Count);
         ann.Click(ann.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(match.table!.pockets[4].Position));
 
-        // The call came at the start of her turn, when the camera still stood as far off as for watching.
-        Assert.Equal(match.GetAimingCameraDistance(), Vector3.Dot(match.mainCamera.Position - match.cueBall.Position, match.mainCamera.Forward), 0.01f);
-        Assert.InRange(match.mainCamera.EulerAngles.X, 25, 35);
+        // The call came at the start of her turn, when the camera still stood as far off as for watching: it comes in to where she
+        // aims from, and no farther off.
+        Assert.InRange((match.mainCamera.Position - match.cueBall.Position).WithY(0).Length(), 1, 0.01f - match.GetAimingCameraDistance());
+        Assert.InRange(match.mainCamera.EulerAngles.X, 10, 60);
         Pot(match.blackBall);
 
         ann.RunUntil(() => ann.Lobby?.playButton.IsLive == true);

@@ -82,10 +82,12 @@ public partial class GameLobbyDialog
         After(CloseButtonDelay, showCloseButton);
     }
 
+    /// <param name="table">The server's, for a rematch online; none for two at this device, who may still leave while it starts.</param>
     void StartRematch(TableInfo? table, int bet)
     {
         CancelTweens();
-        hideCloseButton();
+        if (table != null)
+            hideCloseButton();
         playButton.Active = playAnotherGameOpponentStatusPanel.Active = addFriendButton.Active = false;
         opponentSide.nameText.Active = true;
         winningsLocker.Hide();
