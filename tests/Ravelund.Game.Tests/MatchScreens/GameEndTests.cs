@@ -24,6 +24,7 @@ public sealed class GameEndTests : IDisposable
 
         winner.Click(screen.addFriendButton);
         winner.RunUntil(() => winner.Friends.IsFriend(loser.Id));
+        winner.Comm.verbose = true;
         winner.Click("Rematch");
         loser.RunUntil(() => loser.Shows($"{winner.Name} would"));
         loser.Run(1);
@@ -36,6 +37,8 @@ public sealed class GameEndTests : IDisposable
         winner.Click("Leave");
         winner.WaitForHomeTab();
 
+        // Having asked, he has nothing to take back once the answer is no.
+        Assert.Single(winner.Log.Lines, line => line.Contains($"SendMessage: {ProtocolMessagesIdsEnum.PLAY_ANOTHER_GAME_REQUEST}"));
         Assert.Equal((600, 400), (winner.Data.softCurrency, loser.Data.softCurrency));
         Assert.Equal((1, 0), (winner.Data.GetUserLockersCount(), loser.Data.GetUserLockersCount()));
         Assert.True(winner.Data.trophies > 0);
@@ -71,6 +74,20 @@ public sealed class GameEndTests : IDisposable
         world.RunUntil(() => winner.Match.isGameRunning && loser.Match.isGameRunning);
         world.RunUntil(() => winner.Hud.ballInHandDialog.IsLive || loser.Hud.ballInHandDialog.IsLive);
         Assert.Equal((500, 300), (winner.Data.softCurrency, loser.Data.softCurrency));
+    }
+
+    [Fact]
+    public void A_rematch_asked_for_and_taken_back_tells_the_other_that_there_is_none()
+    {
+        var (winner, loser) = PlayToTheEnd();
+        winner.Comm.verbose = true;
+        winner.Click("Rematch", withinSeconds: 20);
+        winner.RunUntil(() => !winner.Lobby!.playButton.Interactable);
+        winner.PressKey(Key.Escape);
+        loser.RunUntil(() => loser.Shows($"{winner.Name} can't"));
+        winner.WaitForHomeTab();
+        var asked = winner.Log.Lines.Count(line => line.Contains($"SendMessage: {ProtocolMessagesIdsEnum.PLAY_ANOTHER_GAME_REQUEST}"));
+        Assert.Equal(2, asked);
     }
 
     [Fact]
