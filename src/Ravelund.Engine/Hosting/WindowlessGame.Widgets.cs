@@ -18,6 +18,19 @@ public partial class WindowlessGame
             && (hit.IsInside(widget) || (hit == PressTakerOf(widget) && hit.ListensForPress));
     }
 
+    /// <summary>The visible widgets that are drawn after this one, over some of its box, back to front.</summary>
+    public List<Widget> DrawnOver(Widget widget)
+    {
+        var stack = new WidgetStack().Collect(Context.MakeCurrent().Root, visibleOnly: true).ToArray();
+        var at = Array.FindIndex(stack, entry => entry.Widget == widget);
+        if (at < 0)
+            return [];
+        var box = CanvasBox(stack[at]);
+        return [.. stack[(at + 1)..].Where(entry => !entry.Widget.IsInside(widget) && CanvasBox(entry).Overlaps(box)).Select(entry => entry.Widget)];
+
+        static Rect CanvasBox(WidgetStack.Entry entry) => entry.Bounds.Transform(entry.Matrix).Intersect(entry.Clip);
+    }
+
     /// <summary>Waits until a widget is within reach and has stopped moving, then clicks its middle.</summary>
     public void Click(Widget widget, float withinSeconds = 10) => ClickWhenStill(() => widget, withinSeconds, $"{widget} can be clicked");
 

@@ -42,6 +42,23 @@ public sealed class OnlineMatchTests : OnlineTable
     }
 
     [Fact]
+    public void The_shooter_hears_his_jump_as_hard_as_his_slider_and_the_watcher_as_hard_as_the_shot_it_carries()
+    {
+        // At 60 % the slider stands for 30, over the hard kick's 25; the jump's shot carries 0.7 of that, 21.
+        ann.Kick(KickButtonType.JumpShot, power: 0.6f);
+        world.RunUntil(() => KicksHeard(ann).Any() && KicksHeard(bob).Any());
+        Assert.Equal([Sounds.BallKickHard], KicksHeard(ann));
+        Assert.Equal([Sounds.BallKickSoft], KicksHeard(bob));
+        Assert.Equal((true, false), (StrongShotShown(ann), StrongShotShown(bob)));
+
+        static IEnumerable<AudioClip> KicksHeard(TestPlayer player) =>
+            player.Audio.Played.Select(voice => voice.Clip).Where(clip => clip == Sounds.BallKickHard || clip == Sounds.BallKickSoft).ToList();
+
+        static bool StrongShotShown(TestPlayer player) =>
+            player.Match.playerAvatar!.Node.GetAll<ParticleEmitter>().Any(effect => effect.Count > 0);
+    }
+
+    [Fact]
     public void Time_outs_twice_running_and_an_illegal_break_leave_the_rack_to_be_broken()
     {
         var rack = bob.BallPositions[..BallSet.CueId];

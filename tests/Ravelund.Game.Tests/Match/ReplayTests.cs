@@ -42,7 +42,9 @@ public sealed class ReplayTests : OnlineTable
         again.Run(8);
         var keepAlives = (world.Clock.GetUtcNow() - started).TotalSeconds / (CommManager.GAME_SESSION_KEEP_ALIVE_INTERVAL_SECONDS / 2 / 3);
         Assert.InRange(world.Server.TrafficOf(PortOf(again)).FramesHandled - heard, 0, keepAlives);
-        again.Click(again.Get<GameLobbyDialog>().closeButton);
+        var end = again.Get<GameLobbyDialog>();
+        Assert.Equal((false, false, false), (end.closeButton.Active, end.playButton.Active, end.winningsLocker.Active));
+        again.PressKey(Key.Escape);
         again.RunUntil(() => ended == 1);
 
         Assert.True(replays.Play(turns[1], () => ended++));

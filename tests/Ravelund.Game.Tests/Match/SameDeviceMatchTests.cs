@@ -29,6 +29,26 @@ public sealed class SameDeviceMatchTests : IDisposable
         Assert.Empty(ann.Get<GameReplayManager>().GetReplaysList());
     }
 
+    [Theory]
+    [InlineData(1, "You Lose")]
+    [InlineData(2, "You Win")]
+    public void A_give_up_ends_with_the_rules_result_for_whichever_player_is_to_move(int quitter, string callout)
+    {
+        var table = ann.TableInfo;
+        ann.Do(() => ann.Referee.SetCurrentPlayerId((quitter == 1 ? table.player1! : table.player2!).userId));
+        ann.Data.winsInARow = 3;
+        var (wins, losses) = (ann.Data.totalWins, ann.Data.totalLoses);
+
+        ann.GiveUp();
+        ann.RunUntil(() => !ann.Match.isGameRunning);
+        ann.Run(0.3f);
+        Assert.True(ann.Shows(callout));
+        ann.RunUntil(() => GameLobbyDialog.GetInstance() != null);
+        var playerOneWon = quitter == 2;
+        Assert.Equal(playerOneWon ? (1, 0) : (0, 1), (table.player1!.score, table.player2!.score));
+        Assert.Equal(playerOneWon ? (wins + 1, losses, 4) : (wins, losses + 1, 0), (ann.Data.totalWins, ann.Data.totalLoses, ann.Data.winsInARow));
+    }
+
     [Fact]
     public void A_black_that_drops_on_the_break_comes_back_on_the_first_free_spot()
     {

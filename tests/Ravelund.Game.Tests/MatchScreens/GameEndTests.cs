@@ -24,6 +24,7 @@ public sealed class GameEndTests : IDisposable
 
         winner.Click(screen.addFriendButton);
         winner.RunUntil(() => winner.Friends.IsFriend(loser.Id));
+        winner.Comm.verbose = true;
         winner.Click("Rematch");
         loser.RunUntil(() => loser.Shows($"{winner.Name} would"));
         loser.Run(1);
@@ -36,10 +37,27 @@ public sealed class GameEndTests : IDisposable
         winner.Click("Leave");
         winner.WaitForHomeTab();
 
+        // Having asked, he has nothing to take back once the answer is no.
+        Assert.Single(winner.Log.Lines, line => line.Contains($"SendMessage: {ProtocolMessagesIdsEnum.PLAY_ANOTHER_GAME_REQUEST}"));
         Assert.Equal((600, 400), (winner.Data.softCurrency, loser.Data.softCurrency));
         Assert.Equal((1, 0), (winner.Data.GetUserLockersCount(), loser.Data.GetUserLockersCount()));
         Assert.True(winner.Data.trophies > 0);
         AssertBooksAgree(winner, loser);
+    }
+
+    [Fact]
+    public void The_locker_lands_on_the_winners_picture_and_leaves_the_names_clear_on_both_screens()
+    {
+        var (winner, loser) = PlayToTheEnd();
+        world.RunUntil(() => winner.Shows("Rematch") && loser.Shows("Rematch"), withinSeconds: 20);
+        Assert.All<(TestPlayer, Widget)>([(winner, winner.Lobby!.playerSide.nameText), (loser, loser.Lobby!.addFriendButton)], seen =>
+        {
+            var (player, name) = seen;
+            var locker = player.Lobby!.winningsLocker;
+            Assert.True(locker.IsLive);
+            Assert.Contains(locker.Children.OfType<Widget>(), part => part.CanvasBounds.Overlaps(name.CanvasBounds));
+            Assert.DoesNotContain(player.DrawnOver(name), over => over.IsInside(locker));
+        });
     }
 
     [Fact]
@@ -56,6 +74,20 @@ public sealed class GameEndTests : IDisposable
         world.RunUntil(() => winner.Match.isGameRunning && loser.Match.isGameRunning);
         world.RunUntil(() => winner.Hud.ballInHandDialog.IsLive || loser.Hud.ballInHandDialog.IsLive);
         Assert.Equal((500, 300), (winner.Data.softCurrency, loser.Data.softCurrency));
+    }
+
+    [Fact]
+    public void A_rematch_asked_for_and_taken_back_tells_the_other_that_there_is_none()
+    {
+        var (winner, loser) = PlayToTheEnd();
+        winner.Comm.verbose = true;
+        winner.Click("Rematch", withinSeconds: 20);
+        winner.RunUntil(() => !winner.Lobby!.playButton.Interactable);
+        winner.PressKey(Key.Escape);
+        loser.RunUntil(() => loser.Shows($"{winner.Name} can't"));
+        winner.WaitForHomeTab();
+        var asked = winner.Log.Lines.Count(line => line.Contains($"SendMessage: {ProtocolMessagesIdsEnum.PLAY_ANOTHER_GAME_REQUEST}"));
+        Assert.Equal(2, asked);
     }
 
     [Fact]
@@ -95,6 +127,8 @@ public sealed class GameEndTests : IDisposable
         var screen = ann.Lobby!;
         ann.Click("Rematch");
         ann.Do(screen.OnPlayButtonClicked);
+        ann.Run(1);
+        Assert.True(ann.CanClick(screen.closeButton), "Until the match starts, the two may still leave.");
         ann.RunUntil(() => ann.Match.isGameRunning);
         ann.Run(3);
         Assert.Equal(500 - 2 * fee, ann.Data.softCurrency);
@@ -120,9 +154,10 @@ public sealed class GameEndTests : IDisposable
         Assert.Equal(4, ann.Hud.playersPanel.player1.ballsPanel.Children.Count);
         ann.Click(ann.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(match.table!.pockets[4].Position));
 
-        // The call came at the start of her turn, when the camera still stood as far off as for watching.
-        Assert.Equal(match.GetAimingCameraDistance(), Vector3.Dot(match.mainCamera.Position - match.cueBall.Position, match.mainCamera.Forward), 0.01f);
-        Assert.InRange(match.mainCamera.EulerAngles.X, 25, 35);
+        // The call came at the start of her turn, when the camera still stood as far off as for watching: it comes in to where she
+        // aims from, and no farther off.
+        Assert.InRange((match.mainCamera.Position - match.cueBall.Position).WithY(0).Length(), 1, 0.01f - match.GetAimingCameraDistance());
+        Assert.InRange(match.mainCamera.EulerAngles.X, 10, 60);
         Pot(match.blackBall);
 
         ann.RunUntil(() => ann.Lobby?.playButton.IsLive == true);

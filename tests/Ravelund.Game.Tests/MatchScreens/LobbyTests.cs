@@ -113,6 +113,23 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void No_word_outstays_its_moment_from_the_opponents_reveal_to_the_break()
+    {
+        var bob = world.AddPlayer("Bobby");
+        var lobby = ann.EnterRoom();
+        bob.EnterRoom();
+        ann.RunUntil(() => ann.Shows("Searching..."));
+        ann.RunUntil(() => lobby.opponentSide.avatarPanel.Active, withinSeconds: 20);
+        Assert.False(ann.Shows("Searching..."));
+        ann.RunUntil(() => ann.Shows("Bobby"));
+
+        world.RunUntil(() => ann.Hud.ballInHandDialog.IsLive || bob.Hud.ballInHandDialog.IsLive);
+        var breaker = ann.Hud.ballInHandDialog.IsLive ? ann : bob;
+        Assert.False(breaker.Shows("You go first"));
+        Assert.True(breaker.Shows("Break Shot."));
+    }
+
+    [Fact]
     public void A_player_who_leaves_the_queue_is_not_matched_and_keeps_his_coins()
     {
         var bob = world.AddPlayer("Bobby");

@@ -105,6 +105,7 @@ public sealed class MatchByMouseTests : IDisposable
         mover.Click(mover.Hud.shootPanel.player1SelectedCardPanel);
         mover.Click(cards.cardsButtons[2].cardButton);
         mover.RunUntil(() => mover.Shows("Not enough DP!"), withinSeconds: 1);
+        Assert.Equal(Colour.White, cards.errorText.Colour);
         mover.Screenshot("match-cards-too-dear");
         Assert.Same(card, cards.GetSelectedCard());
 
@@ -157,25 +158,50 @@ public sealed class MatchByMouseTests : IDisposable
     }
 
     [Fact]
-    public void A_called_pocket_turns_the_aim_to_it_and_reaches_the_watcher()
+    public void An_emoji_from_the_watcher_leaves_the_message_of_a_view_from_above_clear()
+    {
+        var bar = watcher.Hud.playersPanel;
+        watcher.Click(bar.emojiMenuButton);
+        watcher.Click(bar.emojisButtons[2]);
+        var bubble = mover.Hud.playersPanel.player2.emoji;
+        mover.RunUntil(() => bubble is { Active: true, Scale: 1 });
+        mover.Screenshot("match-ball-in-hand-emoji");
+
+        var message = mover.Hud.ballInHandDialog.messageText;
+        Assert.True(mover.Shows("Break Shot."));
+        Assert.False(message.CanvasBounds.Overlaps(((Widget)bubble.Children[0]).CanvasBounds));
+        mover.ConfirmCueBall();
+        mover.RunFrames();
+        Assert.False(bubble.Tucked);
+    }
+
+    [Fact]
+    public void A_called_pocket_turns_the_aim_to_it_from_low_behind_the_cue_ball_and_reaches_the_watcher()
     {
         mover.ConfirmCueBall();
         mover.RunUntil(() => mover.Hud.aimPanel.IsLive);
-        var pitch = mover.Match.mainCamera.EulerAngles.X;
         mover.Do(mover.Match.EnableBlackBallPocketSelect);
         mover.Run(1);
         Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
         mover.Screenshot("match-pocket-call");
 
+        var (camera, cueBall) = (mover.Match.mainCamera, mover.Match.cueBall.Position);
         var pocket = mover.Match.table!.pockets.MaxBy(pocket => pocket.Position.X + pocket.Position.Z)!;
         mover.Click(mover.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(pocket.Position));
         mover.Run(1.5f);
         mover.Screenshot("match-pocket-called");
         Assert.Null(mover.Find<PocketSelectDialog>());
         Assert.Equal(pocket.id, watcher.Match.GameLogic()!.GetTableInfo().selectedBlackBallPocket);
-        var toPocket = (pocket.Position - mover.Match.cueBall.Position).WithY(0);
-        Assert.InRange(Vector3.Angle(toPocket, mover.Match.mainCamera.Forward.WithY(0)), 0, 0.5f);
-        Assert.Equal(pitch, mover.Match.mainCamera.EulerAngles.X, tolerance: 0.5f);
+        var toPocket = (pocket.Position - cueBall).WithY(0);
+        Assert.InRange(Vector3.Angle(toPocket, camera.Forward.WithY(0)), 0, 0.5f);
+
+        // Looking at the pocket from 3 up over the cue ball, it backs off by the aiming distance, then rises to 4.5 and looks
+        // down at the cue ball: the aim keeps that slope.
+        var glance = MathF.Atan2(3 - pocket.Position.Y, toPocket.Length());
+        var behind = -mover.Match.GetAimingCameraDistance() * MathF.Cos(glance);
+        var slope = float.RadiansToDegrees(MathF.Atan2(4.5f - cueBall.Y, behind));
+        Assert.InRange(slope, 10, 60);
+        Assert.Equal(slope, camera.EulerAngles.X, tolerance: 0.5f);
         Assert.True(mover.Shows("Call pocket"));
     }
 }

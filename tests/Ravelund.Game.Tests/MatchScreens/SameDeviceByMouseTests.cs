@@ -49,6 +49,19 @@ public sealed class SameDeviceByMouseTests : IDisposable
     }
 
     [Fact]
+    public void A_sector_chosen_while_the_orb_drains_after_the_kick_is_the_kick_taken()
+    {
+        ann.OpenShotControls();
+        ann.ClickPower(0.4f);
+        ann.Click("KICK");
+        ann.Press(ann.Hud.shootPanel.spinnerImage.KickButtons[(int)KickButtonType.JumpShot].CanvasBounds.Centre);
+        ann.Release();
+        Assert.Equal((true, (int)KickButtonType.JumpShot), (ann.Hud.shootPanel.IsInputBlocked(), ann.Hud.shootPanel.GetSelectedKickType()));
+        ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+        Assert.Equal(AchievementKickTypeEnum.JUMP, ann.Match.lastKickType);
+    }
+
+    [Fact]
     public void The_controls_ask_what_force_the_energy_pays_for_but_let_the_power_go_beyond_it()
     {
         ann.OpenShotControls();

@@ -74,8 +74,11 @@ public sealed partial class MainUI : Canvas
         ShowActionPanel(false);
         ShowSpectatorPanel(false);
         ShowButtonsPanel(false);
-        HideOverlayMessage(immediate: false);
+
+        // The message was about the table seen from behind; shrinking away, it would stand full size over the rack at first.
+        HideOverlayMessage(immediate: true);
         playersPanel.CloseEmojiPanelIfVisible(immediate: false);
+        playersPanel.TuckEmojis(true);
     }
 
     public void ShowCardsPanel(bool show) => cardsPanel.Show(show, disableXButton: false);

@@ -8,6 +8,7 @@ public static class DrawOrder
     public const int Home = 20;
     public const int OverHome = 30;
     public const int Lobby = 40;
+    public const int OverLobby = 41;
     public const int Locker = 50;
     public const int Loading = 80;
     public const int Disconnected = 90;

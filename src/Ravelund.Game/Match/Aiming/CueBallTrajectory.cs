@@ -32,6 +32,9 @@ public sealed class CueBallTrajectory : Line
 
     public void UpdateTrajectoryJumpShot(Vector3 v) => Draw(Paths.Arc(v), NormalTexture);
 
+    /// <summary>The jump shot's arc, by its older name.</summary>
+    public void UpdateTrajectory(Vector3 v) => UpdateTrajectoryJumpShot(v);
+
     /// <summary>Whether the cue ball, moved by <paramref name="p"/>, would meet another ball or a cushion.</summary>
     public bool isPositionCollide(Vector3 p) =>
         Probe.Overlaps(cueBall.Position + p, Ball.Radius, counts: static node => node.Tag is TableTags.Ball or TableTags.Cushion);

@@ -20,6 +20,13 @@ public sealed partial class GameManager
             SetTable(Templates.Create(TablesFolder + tableName, gameScene), tableName, tableTypeId);
     }
 
+    /// <summary>A table from a downloaded bundle, where the one on the table is of another type. Nothing of the bundle is kept.</summary>
+    public void InstantiateTableAsset(AssetBundle ab, string tableName, int tableTypeId)
+    {
+        if (table?.typeId != tableTypeId)
+            SetTable(Table.Read(ab.ReadText(tableName)), tableName, tableTypeId);
+    }
+
     public void InstantiateRoomAsset(AssetBundle? ab, RoomsInfoManager.Room r)
     {
         var id = r.GetRoomPrefabId();

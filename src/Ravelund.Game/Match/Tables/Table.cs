@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Ravelund.Game.Match;
 
 /// <summary>A table: its pitch, boards and pockets, the spots and regions of the rules, and how far off the camera stands.</summary>
@@ -82,7 +85,58 @@ public sealed class Table : Spatial
         cameraDistanceRunning = -36,
     };
 
+    /// <summary>A table that a downloaded bundle describes, or null, logged, for one that makes no sense.</summary>
+    public static Table? Read(string? json)
+    {
+        try
+        {
+            if (JsonSerializer.Deserialize<TableFile>(json ?? "", TableFile.Format) is not { } file)
+                throw new JsonException("It is empty.");
+            return file.Check() is { } fault ? throw new JsonException(fault) : file.Build();
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"Could not read a table: {exception.Message}");
+            return null;
+        }
+    }
+
     Spatial Spot(float z) => Add(new Spatial { LocalPosition = new(0, Ball.Radius, z) });
+
+    /// <summary>The measures of a table, in the units of the balls, and how far off the camera stands: negative, behind.</summary>
+    sealed record TableFile(
+        float HalfWidth,
+        float HalfLength,
+        float[] PlayerSelectCamera,
+        float BallInHandCameraHeight,
+        float PocketSelectCameraSize,
+        float ShotDistance,
+        float ShotDistanceMax,
+        float WatchingDistance)
+    {
+        public static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+
+        // Big enough for a rack and a cue ball behind it, and small enough for a camera to take in.
+        public string? Check() =>
+            !float.IsFinite(HalfWidth + HalfLength) || HalfWidth is < 4 or > 8 || HalfLength < HalfWidth || HalfLength > 12
+                ? $"A table {2 * HalfWidth} by {2 * HalfLength} cannot be played on."
+            : PlayerSelectCamera is not { Length: 3 } || !PlayerSelectCamera.All(float.IsFinite) ? "Where is the camera?"
+            : !(BallInHandCameraHeight > 0 && PocketSelectCameraSize > 0) ? "The views from above need a height and a size."
+            : !(ShotDistanceMax <= ShotDistance && ShotDistance < 0 && WatchingDistance < 0) ? "The camera must stand behind what it looks at."
+            : null;
+
+        public Table Build() => new(HalfWidth, HalfLength)
+        {
+            playerSelectCameraPosition = new(PlayerSelectCamera[0], PlayerSelectCamera[1], PlayerSelectCamera[2]),
+            ballInHandCameraPosition = new(0, BallInHandCameraHeight, 0),
+            pocketSelectCameraSize = PocketSelectCameraSize,
+            cameraDistanceShot = ShotDistance,
+            cameraDistanceShotMax = ShotDistanceMax,
+            cameraDistanceShotInProgress = WatchingDistance,
+            cameraDistanceObserver = WatchingDistance,
+            cameraDistanceRunning = WatchingDistance,
+        };
+    }
 
     /// <summary>A rectangle of the cloth, its edges included.</summary>
     public sealed record TableRegion(float minX, float maxX, float minZ, float maxZ)

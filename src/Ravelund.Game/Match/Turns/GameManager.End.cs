@@ -87,8 +87,9 @@ public sealed partial class GameManager
             StopEverything();
             foreach (var ball in balls)
                 ball.SetKinematic(true);
+            // On one device either seat may give up: the result is the rules' one, as at every other end.
             match.OnUserGaveUpGame();
-            After(GiveUpSeconds, () => OnGameEnd(win: false));
+            After(GiveUpSeconds, () => OnGameEnd(match.playerWon()));
         }
         else
         {

@@ -156,7 +156,7 @@ public sealed partial class GameManager
         syncMessagesQueue.Clear();
         match.GetTableInfo().LastShotId = shotId = shot.shotId;
         match.OnShotStart();
-        comingHit = After(WatchingDelaySeconds, () => shootWithAnimation(match, shot));
+        comingHit = After(WatchingDelaySeconds, () => shootWithAnimation(match, shot, shot.force));
     }
 
     /// <summary>Applies the newest sync that the shooter took no later after his hit than it is now after ours.</summary>

@@ -75,21 +75,23 @@ public sealed partial class GameManager
         shot.balls.AddRange(BallPositions());
 
         Achievements.OnShotStart();
-        shootWithAnimation(match, shot);
+        shootWithAnimation(match, shot, kickForce: forceSlider.Value * MaxForce);
         if (IsOnline)
             sendShotMessage(match, shot);
         Tutorial.OnKick(kind);
         Achievements.OnKick(kind, RoomId);
     }
 
-    void shootWithAnimation(GameLogic match, ShotInfo shot)
+    /// <param name="kickForce">How hard the footballer is seen and heard to kick: the slider's force for the player's own kick, and
+    /// the force that the shot carries for one that came from the other side.</param>
+    void shootWithAnimation(GameLogic match, ShotInfo shot, float kickForce)
     {
         Hud.ShowActionPanel(false);
         (shotId, shotDir, cameraRotatedByPlayerAfterShot, shotCameraCurrentZoom) = (shot.shotId, shot.dir, false, 0);
         if (gameState != GameState.Observer)
             gameState = GameState.ShotInProgress;
         var footballer = playerAvatar ?? CallUpMover(match);
-        var untilHit = footballer.PlayShotAnimation(shot.forwardSpin, shot.sideSpin, shot.angle, shot.force, shot.dir);
+        var untilHit = footballer.PlayShotAnimation(shot.forwardSpin, shot.sideSpin, shot.angle, kickForce, shot.dir);
         comingHit = After(untilHit, () => shoot(match, shot));
     }
 

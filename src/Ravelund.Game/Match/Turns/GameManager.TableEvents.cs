@@ -84,6 +84,7 @@ public sealed partial class GameManager
         Hud.ShowSetCueBallPositionButton(true);
         OnSetCueBallPositionButtonClicked();
         gameState = GameState.BallInHand;
+        CancelTweens();
     }
 
     public void OnSetCueBallPositionButtonClicked()

@@ -5,12 +5,12 @@ public partial class CardsPanel
     public readonly IReadOnlyList<InGameCardButton> cardsButtons;
     public readonly InGameCardInfoPanel cardInfoPanel;
     public readonly Button xButton;
+    public readonly Label errorText;
 
     readonly Button selectedPlayerCardButton;
     readonly Widget panelImage;
     readonly Widget mainPanel;
     readonly ProgressBarScaled energyFullImage;
-    readonly Label errorText;
     readonly Widget autoSelectPanel;
     readonly Label autoSelectTimerText;
 
@@ -30,7 +30,7 @@ public partial class CardsPanel
                 new Row { Anchor = Anchor.Top, Y = -254, Spacing = 14 }.With(cardsButtons),
                 new Label(Theme.Note, LocalizationManager.Get("Deployment points (DP)")) { Anchor = Anchor.Bottom, Y = 112, Width = 560 },
                 energyFullImage = new ProgressBarScaled(Theme.Blue) { Anchor = Anchor.Bottom, Y = 66, Size = new(620, 44) },
-                errorText = new Label(Theme.Title) { Anchor = Anchor.Bottom, Y = -44, Width = 620, Colour = Theme.Bad, Active = false },
+                errorText = new Label(Theme.Title) { Anchor = Anchor.Bottom, Y = -44, Width = 620, Active = false },
                 xButton,
                 autoSelectPanel = new Panel(Theme.Panel) { Anchor = Anchor.Top, Y = 80, Size = new(380, 120), Active = false }.With(
                     autoSelectTimerText = new Label(Theme.Heading) { Size = new(340, 100) }),

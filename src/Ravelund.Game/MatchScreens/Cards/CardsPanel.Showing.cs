@@ -113,7 +113,7 @@ public partial class CardsPanel
     void showError(string text)
     {
         errorText.CancelTweens();
-        (errorText.Text, errorText.Alpha, errorText.Active) = (text, 1, true);
+        (errorText.Text, errorText.Colour, errorText.Alpha, errorText.Active) = (text, Colour.White, 1, true);
         errorText.FadeTo(0, MotionSeconds).Delay(ErrorSeconds).Then(hideError);
     }
 

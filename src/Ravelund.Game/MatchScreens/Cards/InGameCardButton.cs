@@ -11,7 +11,6 @@ public sealed class InGameCardButton : Widget
     readonly Widget mainPanel;
     readonly InGameCardView cardView;
     readonly CardPriceTag priceTag;
-    readonly Label inPlayText;
     CardsPanel.InGameCard? inGameCard;
     bool isSelected;
 
@@ -19,8 +18,7 @@ public sealed class InGameCardButton : Widget
     {
         (this.parent, Size) = (parent, new(150, 290));
         this.With(
-            new Panel(Theme.Well) { Y = 34, Size = InGameCardView.CardSize }.With(
-                inPlayText = new Label(Theme.Note, LocalizationManager.Get("In play")) { Width = 120, Active = false }),
+            new Panel(Theme.Well) { Y = 34, Size = InGameCardView.CardSize },
             mainPanel = new Canvas { Active = false }.With(
                 cardButton = new AnimatedButton(OnClicked) { Y = 34, Size = InGameCardView.CardSize }.With(
                     cardView = new InGameCardView { FullPicture = true },
@@ -46,7 +44,7 @@ public sealed class InGameCardButton : Widget
 
     public void SetSelected(bool selected)
     {
-        isSelected = inPlayText.Active = selected;
+        isSelected = selected;
         mainPanel.Active = CardAvailableForGame();
     }
 

@@ -147,9 +147,11 @@ public partial class GameLobbyDialog
         if (!pendingRewardLockerAnimation || isOnItsWay)
             return;
         pendingRewardLockerAnimation = false;
+
+        // A replay wins nothing and starts nothing: its end stays as the count left it, until the back key.
         if (isReplay)
-            showCloseButton();
-        else if (rewardLockerType <= 0)
+            return;
+        if (rewardLockerType <= 0)
             setupPlayButtonAnimation();
         else
             winningsLocker.Award(isPlayerWinner ? rewardLockerType : EnviedLocker, Winner, onArrived: setupPlayButtonAnimation);

@@ -83,6 +83,10 @@ public partial class GameLobbyDialog
         }).With(
             new Picture("icons/add_friend") { Anchor = Anchor.Left, Position = new(34, 3), Width = 42 },
             addFriendName = new Label(Theme.Caption) { Position = new(22, 3), Width = 176, Literal = true });
+
+        // The reward locker lands on the winner's picture, just above his name: the name stays over it.
+        foreach (var name in (Widget[])[playerSide.nameText, opponentSide.nameText, addFriendButton])
+            name.Order = DrawOrder.OverLobby;
         winnerEffectPanel = Add(new Widget { Active = false }).With(
             winnerEffectImage = new Sunburst(520, Theme.Yellow.WithAlpha(0.75f)) { Active = false }.With(Sparkles()),
             winnerText = new Label(Theme.Title, LocalizationManager.Get("Winner!")) { Y = 160, Width = 280, Colour = Theme.Yellow });

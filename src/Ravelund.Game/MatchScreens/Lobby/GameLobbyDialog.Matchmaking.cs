@@ -39,7 +39,7 @@ public partial class GameLobbyDialog
                 captainCardId = Player.GetDeckCaptainCardId(),
             };
             hideCloseButton();
-            waitingStrip.StopOn(pendingOpponentInfo, onOpponentSpinEnded);
+            waitingStrip.StopOn(pendingOpponentInfo, onOpponentFound, onOpponentSpinEnded);
         });
     }
 
@@ -59,7 +59,7 @@ public partial class GameLobbyDialog
             pendingJoinTableRequest = null;
             TakeSeat(table);
             EventsManager.Report("entered_game", room?.name ?? "");
-            waitingStrip.StopOn(pendingOpponentInfo!, onOpponentSpinEnded);
+            waitingStrip.StopOn(pendingOpponentInfo!, onOpponentFound, onOpponentSpinEnded);
         }
         else
         {
@@ -120,6 +120,9 @@ public partial class GameLobbyDialog
         else
             UtilsEngine.ShowMessageDialog(message ?? "Something went wrong.", onCloseCallback: _ => close());
     }
+
+    // The slot stops saying that it searches as the reel slows down onto him, and takes his name when his level and trophies come up.
+    void onOpponentFound() => opponentSide.nameText.Text = "";
 
     void onOpponentSpinEnded()
     {

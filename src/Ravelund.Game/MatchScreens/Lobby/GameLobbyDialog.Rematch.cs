@@ -22,6 +22,8 @@ public partial class GameLobbyDialog
             return;
         }
 
+        // From here on only a withdrawal tells the opponent no: the answer to the question, or its absence, says the rest.
+        cancelTableOnExit = false;
         var table = endedMatch.GetTableInfo();
         var wasAbandoned = table.status?.status
             is ShotStatus.ShotStatusEnum.GAME_CANCELED or ShotStatus.ShotStatusEnum.GAME_LOST_OVERALL_TIME_EXPIRED;
@@ -82,10 +84,12 @@ public partial class GameLobbyDialog
         After(CloseButtonDelay, showCloseButton);
     }
 
+    /// <param name="table">The server's, for a rematch online; none for two at this device, who may still leave while it starts.</param>
     void StartRematch(TableInfo? table, int bet)
     {
         CancelTweens();
-        hideCloseButton();
+        if (table != null)
+            hideCloseButton();
         playButton.Active = playAnotherGameOpponentStatusPanel.Active = addFriendButton.Active = false;
         opponentSide.nameText.Active = true;
         winningsLocker.Hide();
@@ -114,10 +118,17 @@ public partial class GameLobbyDialog
     void WithdrawRematch()
     {
         forceCloseTime = Time.Now + CancelPatienceSeconds;
+        TakeBackRematch();
+    }
+
+    /// <summary>Takes back a rematch that was asked for.</summary>
+    void TakeBackRematch()
+    {
+        cancelTableOnExit = true;
         LeaveTable();
     }
 
-    /// <summary>Tells the opponent, once, that there will be no other game.</summary>
+    /// <summary>Tells the opponent, once, that there will be no other game, unless a rematch was asked for.</summary>
     void LeaveTable()
     {
         if (cancelTableOnExit && SharedTable is { } table)

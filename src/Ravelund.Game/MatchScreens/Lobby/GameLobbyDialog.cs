@@ -183,7 +183,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         }
 
         if (playAnotherGameAcceptedSent)
-            LeaveTable();
+            TakeBackRematch();
         Player.ResyncBalance();
     }
 

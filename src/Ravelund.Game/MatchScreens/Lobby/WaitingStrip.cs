@@ -14,7 +14,7 @@ public sealed class WaitingStrip : Widget
     readonly Picture questionMark;
     bool spinPendingPlayers;
     int currentPendingPlayerImageIndex;
-    (PlayerInfo Opponent, Action OnEnded)? ending;
+    (PlayerInfo Opponent, Action OnSettling, Action OnEnded)? ending;
 
     public WaitingStrip(float side)
     {
@@ -56,9 +56,11 @@ public sealed class WaitingStrip : Widget
     }
 
     /// <summary>Comes to rest on the opponent, even if he was found before there was anybody to show.</summary>
-    public void StopOn(PlayerInfo opponent, Action onEnded)
+    /// <param name="onSettling">When his picture is in the reel and it slows down onto it.</param>
+    /// <param name="onEnded">When it is at rest.</param>
+    public void StopOn(PlayerInfo opponent, Action onSettling, Action onEnded)
     {
-        ending = (opponent, onEnded);
+        ending = (opponent, onSettling, onEnded);
         if (pendingPlayersImages.Count == 0)
             Show([]);
     }
@@ -84,8 +86,11 @@ public sealed class WaitingStrip : Widget
             return;
         currentPendingPlayerImageIndex = index;
         SoundsManager.GetInstance().PlaySound(Sounds.SpinTick);
-        if (ending is var (opponent, onEnded) && index is >= 0 and < Faces)
+        if (ending is var (opponent, onSettling, onEnded) && index is >= 0 and < Faces)
+        {
             Settle(index + 1, opponent, onEnded);
+            onSettling();
+        }
     }
 
     void Settle(int target, PlayerInfo opponent, Action onEnded)

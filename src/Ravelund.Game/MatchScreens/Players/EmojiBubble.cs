@@ -1,19 +1,35 @@
 namespace Ravelund.Game.MatchScreens;
 
-/// <summary>A speech bubble under a player's picture, which holds an emoji for a few seconds.</summary>
+/// <summary>
+/// A speech bubble under a player's picture, which holds an emoji for a few seconds. While a view from above is up, its message
+/// runs the width of the screen under the bar, so the bubble is tucked smaller under the picture's outer half, clear of it.
+/// </summary>
 public sealed class EmojiBubble : Widget
 {
     const float GrowSeconds = 0.5f;
     const float ShownSeconds = 3;
+    const float Inset = 110;
+    const float TuckedInset = 4;
+    const float TuckedScale = 0.62f;
 
     readonly Picture emojiImage;
+    readonly Widget body;
+    readonly float inwards;
 
     public EmojiBubble(bool onLeft)
     {
-        (Size, Pivot, Active) = (new(140, 150), onLeft ? Pivot.TopLeft : Pivot.TopRight, false);
-        this.With(
-            new Picture("match/bubble") { ScaleXY = new(onLeft ? 1 : -1, 1) },
-            emojiImage = new Picture { Y = -11, Size = new(100) });
+        var corner = onLeft ? Pivot.TopLeft : Pivot.TopRight;
+        inwards = onLeft ? 1 : -1;
+        (Size, Pivot, X, Active) = (new(140, 150), corner, Inset * inwards, false);
+        this.With(body = new Widget { Anchor = onLeft ? Anchor.TopLeft : Anchor.TopRight, Pivot = corner, Size = Size }.With(
+            new Picture("match/bubble") { ScaleXY = new(inwards, 1) },
+            emojiImage = new Picture { Y = -11, Size = new(100) }));
+    }
+
+    public bool Tucked
+    {
+        get => body.Scale < 1;
+        set => (X, body.Scale) = value ? (TuckedInset * inwards, TuckedScale) : (Inset * inwards, 1);
     }
 
     /// <summary>Null for a number that no emoji has.</summary>

@@ -130,10 +130,14 @@ public sealed partial class PlayersPanel : Canvas
 
     protected override void Frame()
     {
+        TuckEmojis(MainUI.GetInstance().ballInHandDialog.Active || PocketSelectDialog.GetInstance() != null);
         EaseEnergy(player1.energyBar, player1.card);
         EaseEnergy(player2.energyBar, player2.card);
         EaseEnergy(cardInPlay.View.energyBar, IsSameDevice ? GetCurrentPlayerCard() : player1.card);
     }
+
+    /// <summary>Clears the message of a view from above, from the moment that it opens.</summary>
+    public void TuckEmojis(bool tucked) => (player1.emoji.Tucked, player2.emoji.Tucked) = (tucked, tucked);
 
     static void EaseEnergy(ProgressBarScaled bar, CardsPanel.InGameCard? card)
     {

@@ -88,10 +88,11 @@ public sealed partial class ShootPanel : Canvas
         Game.UpdateCueBallTrajectory(IsKicking);
     }
 
+    /// <summary>Chooses a kick, until the orb has drained: the kick taken is the one that the dial shows then.</summary>
     public void OnPointerDown()
     {
         var tutorial = TutorialManager.GetInstance();
-        if (IsKicking || tutorial.ShouldDisableKickButtons())
+        if (tutorial.ShouldDisableKickButtons())
             return;
         Select(KickDial.KickAt(Pointer.Position - spinnerImage.CanvasPosition));
         tutorial.OnKickTypeSelected(selectedShotType);

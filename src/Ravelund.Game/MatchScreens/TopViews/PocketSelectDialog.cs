@@ -6,6 +6,8 @@ public sealed class PocketSelectDialog : Canvas
 {
     const float MinPitch = 10;
     const float MaxPitch = 60;
+    const float StartHeight = 3;
+    const float CallHeight = 4.5f;
 
     // A little way up the table, which moves the far pockets down from under the message.
     static readonly Vector3 ViewPoint = new(0, 15, 1.7f);
@@ -89,17 +91,19 @@ public sealed class PocketSelectDialog : Canvas
     }
 
     /// <summary>
-    /// Puts the match camera behind the cue ball, on the line to the pocket, as far off as the player aims from and looking down
-    /// as steeply as before. A call at the start of a turn finds the camera still as far off as it was for watching, and from
-    /// there a fixed height would put it down at the boards.
+    /// Puts the match camera behind the cue ball on the line to the pocket, 4.5 up and looking down at the cue ball, no less steeply
+    /// than 10° and no more than 60°. It backs off from the cue ball by the camera's distance, but no farther than the player aims
+    /// from: a call at the start of a turn finds the camera still as far off as it was for watching, and from there, 4.5 up, it
+    /// would look at the table through the arena's fences and low over its near cushion.
     /// </summary>
     static void AimAt(Pocket pocket)
     {
         var (camera, cueBall) = (Game.mainCamera, Game.cueBall.Position);
-        var toPocket = (pocket.Position - cueBall).WithY(0);
-        var yaw = float.RadiansToDegrees(MathF.Atan2(toPocket.X, toPocket.Z));
-        camera.EulerAngles = new(camera.EulerAngles.X, yaw, 0);
-        camera.Position = cueBall + camera.Forward * Game.GetAimingCameraDistance();
+        var distance = MathF.Max(Game.GetCameraDistance(), Game.GetAimingCameraDistance());
+        camera.Position = cueBall.WithY(StartHeight);
+        camera.LookAt(pocket.Position);
+        camera.Position = (camera.Position + camera.Forward * distance).WithY(CallHeight);
+        camera.LookAt(cueBall);
         UtilsEngine.OrbitCamera(camera, cueBall, 0, 0, MinPitch, MaxPitch, false);
     }
 

@@ -188,6 +188,30 @@ public sealed class TableSceneTests : IDisposable
         Assert.True(match.room!.Active);
     }
 
+    [Fact]
+    public void A_table_from_a_bundle_takes_its_measures_and_one_that_makes_no_sense_leaves_the_standard_table()
+    {
+        const string wide = """
+            { "halfWidth": 7, "halfLength": 10, "playerSelectCamera": [30, 20, -21], "ballInHandCameraHeight": 20,
+              "pocketSelectCameraSize": 17, "shotDistance": -13, "shotDistanceMax": -30, "watchingDistance": -40 }
+            """;
+        var bundle = new AssetBundle(new Dictionary<string, byte[]> { ["table3"] = System.Text.Encoding.UTF8.GetBytes(wide) });
+        match.InstantiateTableAsset(bundle, "table3", 3);
+        var made = match.table!;
+        Assert.Equal((3, "table3", Table.ClothHeight, 6.5f), (made.typeId, made.name, made.LocalPosition.Y, made.ballInHandDragLimits.maxX));
+        Assert.Equal((-40, 20), (made.cameraDistanceObserver, made.ballInHandCameraPosition.Y));
+        match.InstantiateTableAsset(bundle, "table3", 3);
+        Assert.Same(made, match.table);
+
+        string[] faults = ["", "[]", wide.Replace("\"halfWidth\": 7", "\"halfWidth\": 70"), wide.Replace("-13", "13")];
+        foreach (var (fault, type) in faults.Select((fault, index) => (fault, 4 + index)))
+        {
+            match.InstantiateTableAsset(new AssetBundle(new Dictionary<string, byte[]> { ["table"] = System.Text.Encoding.UTF8.GetBytes(fault) }), "table", type);
+            Assert.Equal((type, 4.5f), (match.GetTableTypeId(), match.table!.ballInHandDragLimits.maxX));
+        }
+        Assert.Equal(faults.Length, ann.Log.Lines.Count(line => line.Contains("Could not read a table")));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
