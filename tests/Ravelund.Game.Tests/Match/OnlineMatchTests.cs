@@ -90,6 +90,26 @@ public sealed class OnlineMatchTests : OnlineTable
         PlayTurn();
     }
 
+    // His last placement of the cue ball with the ball in hand may be lost, and the watcher left with it against another ball.
+    [Fact]
+    public void A_watchers_cue_ball_that_the_shot_moves_away_from_a_ball_has_not_hit_it()
+    {
+        PlayTurn();
+        var (shooter, watcher) = Mover == ann ? (ann, bob) : (bob, ann);
+        var black = watcher.Match.balls[BallSet.BlackId];
+        watcher.Do(() => watcher.Match.cueBall.Sync(new BallInfo
+        {
+            x = (int)MathF.Round(black.Position.X * 1000) + (black.Position.X > 0 ? -1000 : 1000),
+            z = (int)MathF.Round(black.Position.Z * 1000),
+        }));
+        watcher.RunFrames(3);
+        Assert.Equal(BallSet.Count, watcher.BallPositions.Count);
+
+        shooter.TakeBestShot();
+        FinishTurn();
+        Assert.Equal(0, world.Server.DisagreedTurns);
+    }
+
     [Fact]
     public void Time_outs_twice_running_and_an_illegal_break_leave_the_rack_to_be_broken()
     {
