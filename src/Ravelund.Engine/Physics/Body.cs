@@ -15,6 +15,9 @@ public sealed class Body : Component<Spatial>
     Placement placement;
     Placement shown;
     int stillSteps;
+    bool isToLieStill;
+    bool liesStillAfterStep;
+    Vector3 laidAt;
 
     public static Vector3 Gravity => new(0, -25, 0);
 
@@ -84,6 +87,13 @@ public sealed class Body : Component<Spatial>
 
     public void Halt() => (velocity, angularVelocity, acceleration) = (default, default, default);
 
+    /// <summary>
+    /// Lays the body to rest where its node is, and keeps it there until something disturbs it: something laid where it cannot stay,
+    /// on a slope or a pocket's rim, does not creep away while nobody plays. The coming step is still taken, so that what was moved
+    /// here meets what it now touches, but the body is put back where it was laid at its end.
+    /// </summary>
+    public void LieStill() => isToLieStill = true;
+
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
 
     public void AddTorqueImpulse(Vector3 impulse)
@@ -116,7 +126,9 @@ public sealed class Body : Component<Spatial>
     /// <summary>Takes up whatever the game did to its node since the last step.</summary>
     internal void FollowNode()
     {
+        (liesStillAfterStep, isToLieStill) = (isToLieStill, false);
         var now = Placement.Of(Node);
+        laidAt = now.Position;
         if (now == shown)
             return;
         if (now.Scale != shown.Scale)
@@ -158,6 +170,8 @@ public sealed class Body : Component<Spatial>
 
     internal void EndStep()
     {
+        if (liesStillAfterStep)
+            placement = placement with { Position = laidAt };
         Node.Position = placement.Position;
         if (!FreezeRotation)
             Node.Rotation = IsRound ? (Quaternion)Solved.Orientation * placement.Rotation : placement.Rotation;
@@ -166,7 +180,8 @@ public sealed class Body : Component<Spatial>
         foreach (var collider in Colliders)
             collider.MoveTo(shown);
 
-        stillSteps = IsStill ? stillSteps + 1 : 0;
+        stillSteps = liesStillAfterStep ? StillStepsBeforeRest : IsStill ? stillSteps + 1 : 0;
+        liesStillAfterStep = false;
         acceleration = default;
         if (IsResting)
             Halt();

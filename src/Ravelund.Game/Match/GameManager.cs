@@ -187,14 +187,20 @@ public sealed partial class GameManager
 
     List<BallInfo> BallPositions() => [.. balls.Select(ball => ball.GetInfo())];
 
-    /// <summary>Lays the balls at rest where a list says. An empty list leaves them where they are.</summary>
-    void PlaceBalls(List<BallInfo>? positions)
+    /// <summary>
+    /// Lays the balls at rest where a list says. An empty list leaves them where they are. Between the shots of an online match they
+    /// then lie still until the next kick, even one that the list has left on a pocket's rim, so that both devices go on showing the
+    /// table that they agreed. Elsewhere a ball laid where it cannot stay, as a challenge may lay one, goes where the table takes it.
+    /// </summary>
+    void PlaceBalls(List<BallInfo>? positions, bool forKick = false)
     {
         foreach (var (ball, position) in balls.Zip(positions ?? []))
         {
             ball.Sync(position);
             ball.GetRigidbody().Halt();
             ball.ResetDrag();
+            if (IsOnline && !forKick)
+                ball.GetRigidbody().LieStill();
         }
     }
 

@@ -73,6 +73,28 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_body_laid_on_a_slope_lies_still_until_something_knocks_it()
+    {
+        var ramp = Put(new BoxCollider(new(10, 1, 10)), new(30, 0, 0));
+        ramp.Rotation = Quaternion.Euler(0, 0, 3);
+        var body = new Body { Drag = 0.5f, BrakingDrag = 10, BrakingSpeed = 0.7f };
+        var ball = Put(new SphereCollider { Surface = new(Bounce: 0, Friction: 0.5f) }, new(30, 1, 0), body);
+        game.Run(1);
+        var rolled = ball.Position;
+        game.Run(1);
+        Assert.True(Vector3.Distance(rolled, ball.Position) > 0.01f);
+
+        var laid = ball.Position;
+        body.LieStill();
+        game.Run(3);
+        Assert.Equal((laid, true), (ball.Position, body.IsResting));
+
+        body.Velocity = new(0, 0, 2);
+        game.Run(0.5f);
+        Assert.True(ball.Position.Z > 0.5f);
+    }
+
+    [Fact]
     public void Probes_see_active_colliders_on_their_layers_where_they_are_now()
     {
         var ball = Put(new SphereCollider(), new(9, 5, 0));

@@ -41,6 +41,75 @@ public sealed class OnlineMatchTests : OnlineTable
         }
     }
 
+    // The shooter's reports of the rolling balls then come when the watcher has gone past the moments that they tell of.
+    [Fact]
+    public void A_watcher_who_gets_ahead_of_a_shooter_who_is_away_mid_shot_sees_the_shot_as_he_plays_it()
+    {
+        Dictionary<TestPlayer, List<List<(int X, int Y, int Z)>>> rolling = new() { [ann] = [], [bob] = [] };
+        ann.TakeBestShot();
+        for (var awayFrom = -1; ann.Match.IsShotUnderWay || bob.Match.IsShotUnderWay; world.Step())
+        {
+            if (awayFrom < 0 && bob.Match.gameState == GameManager.GameState.Running)
+                awayFrom = rolling[ann].Count;
+            ann.Context.SetPaused(awayFrom >= 0 && rolling[bob].Count < awayFrom + 180);
+            foreach (var (player, seen) in rolling)
+            {
+                if (player.Match.gameState == GameManager.GameState.Running && !player.Context.IsPaused)
+                    seen.Add(player.BallPositions);
+            }
+        }
+
+        Assert.Equal(rolling[ann].Count, rolling[bob].Count);
+        Assert.All(rolling[ann].Zip(rolling[bob]), step => Assert.Equal(step.First, step.Second));
+        Assert.True(bob.Log.Has("steps late"));
+        FinishTurn();
+        Assert.Equal(0, world.Server.DisagreedTurns);
+    }
+
+    [Fact]
+    public void A_ball_that_the_agreed_outcome_leaves_on_a_pocket_rim_stays_there_on_both_devices()
+    {
+        PlayTurn();
+        var (record, rim) = (ann.TableInfo, new BallInfo { x = 4569, y = -2, z = -7239 });
+        var outcome = new ShotEndInfo
+        {
+            shotId = record.LastShotId,
+            status = new() { status = record.Status },
+            currentPlayerId = record.currentPlayerId,
+            solidPlayerId = record.solidPlayerId,
+            ballInHand = record.ballInHand,
+            breakShot = record.breakShot,
+        };
+        outcome.balls.AddRange(ann.Match.balls.Select(ball => ball.GetInfo()));
+        outcome.balls[BallSet.BlackId] = rim;
+        foreach (var player in (TestPlayer[])[ann, bob])
+            player.Do(() => player.Match.OnShotEndedResponse(new() { syncedShotEndInfo = outcome }));
+
+        world.Run(6);
+        Assert.All([ann, bob], player => Assert.Equal((rim.x, rim.y, rim.z), player.BallPositions[BallSet.BlackId]));
+        PlayTurn();
+    }
+
+    // His last placement of the cue ball with the ball in hand may be lost, and the watcher left with it against another ball.
+    [Fact]
+    public void A_watchers_cue_ball_that_the_shot_moves_away_from_a_ball_has_not_hit_it()
+    {
+        PlayTurn();
+        var (shooter, watcher) = Mover == ann ? (ann, bob) : (bob, ann);
+        var black = watcher.Match.balls[BallSet.BlackId];
+        watcher.Do(() => watcher.Match.cueBall.Sync(new BallInfo
+        {
+            x = (int)MathF.Round(black.Position.X * 1000) + (black.Position.X > 0 ? -1000 : 1000),
+            z = (int)MathF.Round(black.Position.Z * 1000),
+        }));
+        watcher.RunFrames(3);
+        Assert.Equal(BallSet.Count, watcher.BallPositions.Count);
+
+        shooter.TakeBestShot();
+        FinishTurn();
+        Assert.Equal(0, world.Server.DisagreedTurns);
+    }
+
     [Fact]
     public void The_shooter_hears_his_jump_as_hard_as_his_slider_and_the_watcher_as_hard_as_the_shot_it_carries()
     {

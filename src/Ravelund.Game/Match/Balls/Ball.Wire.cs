@@ -27,11 +27,18 @@ public sealed partial class Ball
         angVel = ToWire(rb.AngularVelocity),
     };
 
-    /// <summary>Takes over the motion of the opponent's ball. An entry with a piece missing is ignored.</summary>
+    /// <summary>
+    /// Takes over the motion of the opponent's ball. An entry with a piece missing is ignored, and so is one that tells of the motion
+    /// that this ball already has: its facing alone, which comes back a shade off from its angles, would stir it and the balls it
+    /// touches, and a stirred ball at rest settles a little differently from one left alone.
+    /// </summary>
     public void Sync(BallInfoExtended info)
     {
-        if (info is { pos: { } pos, rot: { } rot, vel: { } vel, angVel: { } angVel })
-            (Position, EulerAngles, rb.Velocity, rb.AngularVelocity) = (FromWire(pos), FromWire(rot), FromWire(vel), FromWire(angVel));
+        if (info is not { pos: { } pos, rot: { } rot, vel: { } vel, angVel: { } angVel })
+            return;
+        var motion = (Position: FromWire(pos), Velocity: FromWire(vel), AngularVelocity: FromWire(angVel));
+        if (motion != (Position, rb.Velocity, rb.AngularVelocity))
+            (Position, EulerAngles, rb.Velocity, rb.AngularVelocity) = (motion.Position, FromWire(rot), motion.Velocity, motion.AngularVelocity);
     }
 
     public void ClampPosition()

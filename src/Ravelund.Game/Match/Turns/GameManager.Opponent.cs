@@ -159,11 +159,14 @@ public sealed partial class GameManager
         comingHit = After(WatchingDelaySeconds, () => shootWithAnimation(match, shot, shot.force));
     }
 
-    /// <summary>Applies the newest sync that the shooter took no later after his hit than it is now after ours.</summary>
+    /// <summary>
+    /// Applies the sync that the shooter took as long after his hit as it is now after ours. One that comes later than that is dropped:
+    /// it tells where his balls were some steps ago, and laid on this table now it would set them back by those steps.
+    /// </summary>
     void handlePendingSyncMessages()
     {
         SyncBalls? newest = null;
-        while (syncMessagesQueue.TryPeek(out var sync) && Maths.RoundToInt(sync.time / Time.PhysicsDelta) <= stepsSinceHit)
+        while (syncMessagesQueue.TryPeek(out var sync) && StepOf(sync) <= stepsSinceHit)
         {
             syncMessagesQueue.Dequeue();
             if (sync.shotId != shotId)
@@ -176,7 +179,14 @@ public sealed partial class GameManager
             newest = sync;
         }
 
+        if (newest != null && StepOf(newest) < stepsSinceHit)
+        {
+            Log.Info($"Dropped sync {newest.messageId} of shot {shotId}, which came {stepsSinceHit - StepOf(newest)} steps late");
+            return;
+        }
         foreach (var motion in newest?.balls ?? [])
             balls[motion.ballId].Sync(motion);
     }
+
+    static int StepOf(SyncBalls sync) => Maths.RoundToInt(sync.time / Time.PhysicsDelta);
 }

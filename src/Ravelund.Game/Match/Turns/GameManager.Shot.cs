@@ -116,7 +116,7 @@ public sealed partial class GameManager
         if (match.IsOfflineGame())
             match.GetTableInfo().LastShotId = shot.shotId;
         else
-            PlaceBalls(shot.balls);
+            PlaceBalls(shot.balls, forKick: true);
         foreach (var ball in balls)
             ball.ResetDrag();
         Kicks.Strike(cueBall, shot);

@@ -9,13 +9,19 @@ public sealed partial class GameManager
 
     public Pocket[] pockets => table?.pockets ?? [];
 
+    /// <summary>
+    /// The balls have been hit on this device. Before that a knock is none of the shot's: the watcher's balls are put where the shot
+    /// starts from as it arrives, and a cue ball that is moved away from a ball that it lay against would count as hitting it.
+    /// </summary>
+    bool IsRolling => gameState == GameState.Running;
+
     public void OnCueHitBall(Ball b)
     {
         if (RunningChallenge is { } challenge)
         {
             challenge.OnCueHitBall(b);
         }
-        else if (Referee is { } match)
+        else if (Referee is { } match && IsRolling)
         {
             match.OnCueHitBall(b);
             if (IsOwnTurn)
@@ -29,7 +35,7 @@ public sealed partial class GameManager
         {
             challenge.OnBallHitCushion(b);
         }
-        else if (Referee is { } match)
+        else if (Referee is { } match && IsRolling)
         {
             match.OnBallHitCushion(b);
             if (IsOwnTurn)

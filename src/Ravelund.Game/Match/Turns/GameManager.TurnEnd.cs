@@ -12,7 +12,11 @@ public sealed partial class GameManager
         HideTurnButtons();
         syncMessagesQueue.Clear();
         foreach (var ball in balls)
+        {
             ball.Stop();
+            if (IsOnline)
+                ball.GetRigidbody().LieStill();
+        }
         gameState = GameState.ShotEnded;
         if (RunningChallenge is { } challenge)
         {

@@ -56,6 +56,21 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
+    public void A_ball_told_of_the_motion_that_it_already_has_is_not_stirred()
+    {
+        table.Lay(new(1, 0, -3));
+        table.Kick(20, 25, sideSpin: 5);
+        table.Settle();
+        table.Run(1);
+        var lying = Cue.Position;
+        Assert.True(Cue.GetRigidbody().IsResting);
+
+        Cue.Sync(Cue.GetSyncInfo());
+        table.RunFrames();
+        Assert.Equal((lying, true), (Cue.Position, Cue.GetRigidbody().IsResting));
+    }
+
+    [Fact]
     public void Kicking_into_a_ball_or_a_cushion_that_already_touches_counts_as_hitting_it()
     {
         table.Lay(new(2.5f, 0, 3), new Vector3(3.5f, 0, 3), new Vector3(4.5f, 0, 3));
