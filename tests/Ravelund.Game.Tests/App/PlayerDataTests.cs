@@ -81,6 +81,28 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void The_back_office_hears_at_the_opening_which_graphics_device_draws_the_game()
+    {
+        var folder = Directory.CreateTempSubdirectory("ravelund-");
+        try
+        {
+            using var drawn = new GameContext(ann.Context.Environment with
+            {
+                DataDirectory = folder.FullName,
+                GraphicsDeviceVendor = "Mesa/X.org",
+                GraphicsDeviceName = "llvmpipe",
+            }).MakeCurrent();
+            BackOffice.AppOpen("Ravelund");
+            var open = Instances.Get<AnalyticsRecorder>().Calls.Single(call => call.Method == MethodNames.AppOpen);
+            Assert.Equal(["Ravelund", null, "Mesa/X.org llvmpipe"], open.Arguments);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Milestones_reach_the_analytics_once_and_the_back_office_only_when_asked()
     {
         var system = ann.Get<SystemManager>();
