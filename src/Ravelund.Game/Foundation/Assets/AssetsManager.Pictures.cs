@@ -9,7 +9,6 @@ public sealed partial class AssetsManager
     public const string SocialPrefix = "fb";
     const string LargeSize = "width=320&height=320";
     const string SmallSize = "width=160&height=160";
-    const int LargestCachedSide = 1600;
 
     // Only the latest request for a picture may fill it in, whichever download ends last.
     readonly ConditionalWeakTable<Picture, object> latestRequests = [];
@@ -72,6 +71,7 @@ public sealed partial class AssetsManager
         if (pictureUrl.StartsWith(SocialPrefix, StringComparison.Ordinal))
             pictureUrl = $"{ServiceAddresses.Graph}/{Uri.EscapeDataString(pictureUrl[SocialPrefix.Length..])}/picture?g&{LargeSize}";
         else if (pictureUrl.StartsWith(ServiceAddresses.Graph, StringComparison.Ordinal) && !pictureUrl.Contains("&width="))
+            // Without a "?" the size would be read as part of the path, and the picture would not be found.
             pictureUrl += $"{(pictureUrl.Contains('?') ? "" : "?g")}&{LargeSize}";
 
         var address = maxResolution is >= 0 and < 256 ? pictureUrl.Replace(LargeSize, SmallSize) : pictureUrl;
@@ -157,9 +157,6 @@ public sealed partial class AssetsManager
         return sprite;
     }
 
-    static void Cache(string path, Sprite sprite)
-    {
-        var pixels = Vector2.Max(Vector2.One, sprite.Size * MathF.Min(1, LargestCachedSide / MathF.Max(sprite.Size.X, sprite.Size.Y)));
-        DataFolder.Current.Write(path, sprite.ToPng((int)pixels.X, (int)pixels.Y));
-    }
+    // As it came, so that the picture is as sharp from the cache as it was the first time.
+    static void Cache(string path, Sprite sprite) => DataFolder.Current.Write(path, sprite.ToPng((int)sprite.Size.X, (int)sprite.Size.Y));
 }
