@@ -8,24 +8,14 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
     public static DataFolder Current => GameContext.Current.Files;
 
     /// <summary>Writes the file whole or not at all, readable by its owner only.</summary>
-    public bool Write(string relativePath, byte[] bytes) => Attempt(relativePath, path =>
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var aside = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(aside, options))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(aside, path, overwrite: true);
-        return true;
-    });
+    public bool Write(string relativePath, byte[] bytes) => Attempt(relativePath, path => WriteFile(path, bytes));
 
     /// <inheritdoc cref="Write(string, byte[])"/>
     public bool Write(string relativePath, string text) => Write(relativePath, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes as <see cref="Write(string, byte[])"/> does, and hands a failure to <paramref name="failed"/> rather than to the log.</summary>
+    public bool Write(string relativePath, string text, Action<Exception> failed) =>
+        Attempt(relativePath, path => WriteFile(path, Encoding.UTF8.GetBytes(text)), failed);
 
     public bool CreateFolder(string relativePath) => Attempt(relativePath, path => Directory.CreateDirectory(path).Exists);
 
@@ -46,6 +36,22 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
         log.Write(LogLevel.Warning, $"Set {relativePath} aside as {Path.GetFileName(aside)}: {reason}");
         return true;
     });
+
+    static bool WriteFile(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var aside = path + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(aside, options))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(aside, path, overwrite: true);
+        return true;
+    }
 
     protected override void ReportFailure(string line) => log.Write(LogLevel.Error, line);
 }

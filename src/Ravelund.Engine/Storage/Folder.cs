@@ -33,7 +33,10 @@ public abstract class Folder(string root)
 
     protected abstract void ReportFailure(string line);
 
-    protected T? Attempt<T>(string relativePath, Func<string, T> work)
+    /// <param name="relativePath">The file or folder that the work is on.</param>
+    /// <param name="work">Given the full path.</param>
+    /// <param name="failed">Takes a failure in place of the log, for a caller that tells of it in its own words.</param>
+    protected T? Attempt<T>(string relativePath, Func<string, T> work, Action<Exception>? failed = null)
     {
         try
         {
@@ -41,7 +44,10 @@ public abstract class Folder(string root)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            ReportFailure($"Could not use {relativePath}: {exception.Message}");
+            if (failed != null)
+                failed(exception);
+            else
+                ReportFailure($"Could not use {relativePath}: {exception.Message}");
             return default;
         }
     }

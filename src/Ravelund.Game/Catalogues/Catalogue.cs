@@ -16,6 +16,7 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
     const float Hundredths = 100;
 
     bool readingTable;
+    Exception? copyFailure;
 
     public float version { get; protected set; }
 
@@ -68,11 +69,11 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
             if (response != null && LogsRefreshedVersion)
                 Log.Info($"{typeof(TResponse).Name}: {VersionOf(response)}");
             var refreshed = response != null && Init(response);
-            if (refreshed)
-            {
-                WriteCopies();
+            if (refreshed && WroteCopies())
                 CommManager.WriteToCache(ResponseId, body!);
-            }
+
+            // The copies are only there to be looked at: one that cannot be written keeps neither the store from the new
+            // packages nor the achievements from the player's progress.
             OnChecked(refreshed ? CheckOutcome.Refreshed : CheckOutcome.Failed);
         }, callbackOnDisconnect);
     }
@@ -163,6 +164,24 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
         Failed,
     }
 
-    protected void WriteCopy(string name, IEnumerable<string> elements) => DataFolder.Current.Write(
-        $"{name}.xml", $"<{name} version=\"{version.ToString(CultureInfo.InvariantCulture)}\">{string.Concat(elements)}\n</{name}>");
+    /// <summary>Writes one copy, unless an earlier one of this refresh could not be written.</summary>
+    protected void WriteCopy(string name, IEnumerable<string> elements)
+    {
+        if (copyFailure == null)
+        {
+            DataFolder.Current.Write(
+                $"{name}.xml", $"<{name} version=\"{version.ToString(CultureInfo.InvariantCulture)}\">{string.Concat(elements)}\n</{name}>",
+                failure => copyFailure = failure);
+        }
+    }
+
+    /// <summary>Whether every copy was written. Without them the reply is not cached either, and the next start has the old one.</summary>
+    bool WroteCopies()
+    {
+        copyFailure = null;
+        WriteCopies();
+        if (copyFailure != null)
+            Log.Warning($"Exception while trying to save new {what} to XML file: {copyFailure.Message}");
+        return copyFailure == null;
+    }
 }
