@@ -26,7 +26,6 @@ public class ProgressBarScaled : Panel
             {
                 Anchor = Anchor.DownLeft,
                 Pivot = Pivot.Left,
-                X = Rim,
                 Size = new(0, -2 * Rim),
             },
             valueText = new Label(Theme.SmallNumber) { Anchor = Anchor.AcrossMiddle, Margins = Insets.Sides(8) });
@@ -58,9 +57,14 @@ public class ProgressBarScaled : Panel
         Apply();
     }
 
+    // The filled part runs from end to end of the track, so a value shows once the track's share of it reaches the least width.
     void Apply()
     {
-        barFullImage.Width = (Extent(Axis.Horizontal) - 2 * Rim) * fillAmount;
-        barFullImage.Active = barFullImage.Width >= barFullMinWidth;
+        var width = Extent(Axis.Horizontal) * fillAmount;
+        var tallest = Extent(Axis.Vertical) - 2 * Rim;
+
+        // A part narrower than it is tall would stand out of the track's round end: until it is as wide as tall, it is a disc.
+        barFullImage.Size = new(width, -2 * Rim - MathF.Max(0, tallest - width));
+        barFullImage.Active = width >= barFullMinWidth;
     }
 }
