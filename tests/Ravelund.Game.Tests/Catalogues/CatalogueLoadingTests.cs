@@ -27,6 +27,23 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_that_cannot_be_written_is_told_of_and_keeps_the_reply_out_of_the_cache()
+    {
+        var ann = world.AddPlayer("Anna");
+        DataFolder.Current.Delete("Cards.xml");
+        Directory.CreateDirectory(Path.Combine(DataFolder.Current.PathOf("Cards.xml"), "in the way"));
+        ChangeServer("catalogues/Cards.xml", text => text.Replace("Tam Orrick", "Tam Orrik"));
+
+        ann = world.Restart(ann);
+        Assert.True(ann.Log.Has("Exception while trying to save new cards to XML file: "));
+        Assert.False(ann.Log.Has("Could not use"));
+        Assert.Equal("Tam Orrik", CardsInfoManager.GetInstance().GetCard(1)!.name);
+
+        ann = world.Restart(ann);
+        Assert.Equal(["<color=red>Updating CardsInfoManager...</color>"], Updates(ann));
+    }
+
+    [Fact]
     public void A_refresh_logs_the_version_that_it_decoded_and_the_achievements_log_none()
     {
         var ann = world.AddPlayer("Anna");
@@ -170,6 +187,26 @@ public sealed class CatalogueLoadingTests : IDisposable
 
         Assert.Equal(good, picture.Sprite != Sprite.Named("rooms/room1_bg"));
         Assert.Equal(good, Directory.EnumerateFiles(DataFolder.Current.Root, "*.jpg", SearchOption.AllDirectories).Any());
+    }
+
+    [Fact]
+    public void A_large_picture_is_as_sharp_from_the_cache_as_it_was_the_first_time()
+    {
+        ChangeServer("pictures/rooms/room2_bg.svg", _ => """
+            <svg xmlns="http://www.w3.org/2000/svg" width="2400" height="300"><rect width="2400" height="300" fill="teal"/></svg>
+            """, saveAs: "pictures/rooms/wide.svg");
+        var ann = world.AddPlayer("Anna");
+
+        var sizes = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var (picture, done) = (ann.Add(new Picture()), false);
+            AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = "wide" }), picture, () => done = true);
+            ann.RunUntil(() => done);
+            return picture.Sprite!.Size;
+        }).ToList();
+
+        Assert.Single(ann.Log.Lines, line => line.StartsWith("wide doesn't exist, trying to download it", StringComparison.Ordinal));
+        Assert.Equal([new(2400, 300), new(2400, 300)], sizes);
     }
 
     [Fact]
