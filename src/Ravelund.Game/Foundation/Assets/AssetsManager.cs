@@ -8,9 +8,6 @@ public sealed partial class AssetsManager : Node
     const float ServerPatienceSeconds = 3;
     const float OtherDownloadsPatienceSeconds = 2;
 
-    // All that the update waits for, end to end. Each wait above ends a frame or so after its own time is up, and those frames
-    // add up: the last wait is cut short so that a server that takes connections and never answers delays the start no longer.
-    const float WholeUpdatePatienceSeconds = 2 * ServerPatienceSeconds + OtherDownloadsPatienceSeconds;
 
     public bool verbose = true;
 
@@ -31,6 +28,7 @@ public sealed partial class AssetsManager : Node
     /// <summary>Fetches the card bundles behind the loading screen, then lets the game start, however that went.</summary>
     public void UpdateBundles()
     {
+        // A loading screen that starts again while an update runs would otherwise start the game twice.
         update?.Stop();
         handedOver = false;
         update = StartRoutine(Update(), GiveUpUpdate);
@@ -135,13 +133,20 @@ public sealed partial class AssetsManager : Node
         var folder = CommManager.GetInstance().assetsBundlesDomain = $"{domain}/{BundleFolder(pointer.Succeeded ? pointer.Text : "")}";
         abm = new(folder);
         yield return Wait.For(abm.Initialize(ServerPatienceSeconds));
+
+        // The two waits on the server each end a frame or so after their time is up. What they overran is taken from the wait for
+        // the other downloads, so that a server that takes connections and never answers delays the start by no more than the three
+        // waits' own time; the card downloads, which the bar shows, take nothing from it.
+        var overrun = MathF.Max(0, Time.Now - started - 2 * ServerPatienceSeconds);
         if (abm.Initialized)
             yield return Wait.For(LoadCardBundles(abm));
         else
             log($"Failed to init AssetBundleManager with domain: {folder}");
 
         LoadingDialog.GetInstance()?.ShowProgress(false);
-        var deadline = MathF.Min(Time.Now + OtherDownloadsPatienceSeconds, started + WholeUpdatePatienceSeconds);
+        var deadline = Time.Now + MathF.Max(0, OtherDownloadsPatienceSeconds - overrun);
+
+        // Asked every frame rather than every tenth of a second, the game starts as soon as the files are in.
         while (Time.Now < deadline
             && (SystemManager.GetInstance().IsDownloadInProgress() || ChallengesManager.GetInstance().IsDownloadInProgress()))
             yield return Wait.NextFrame;
