@@ -45,6 +45,7 @@ public class Room : Spatial
     {
         if (ambientLight.A > 0)
         {
+            // Saved at the first match only: a second match in the room would save the room's own light and never give the scene's back.
             originalAmbientLight ??= Lighting.Current.Ambient;
             Lighting.Current.Ambient = ambientLight;
         }

@@ -2,6 +2,10 @@ namespace Ravelund.Game.Foundation;
 
 public sealed partial class SoundsManager
 {
+    /// <summary>
+    /// The kinds of effect. A kind that no screen's own steps play would never be heard, so it is played at the moment that its
+    /// name tells of, and at no other: <see cref="CoinsAdded"/> as coins are counted in, <see cref="Emojis"/> as an emoji shows.
+    /// </summary>
     public enum SoundType
     {
         LoadingScreen, LeaderboardButtonClick, PlayButtonClick, ButtonClick, BackHome, ScreenTransitionStart, CoinsAdded, GemsAdded,

@@ -36,6 +36,7 @@ public sealed class DownloadAssetPopupDialog : PopupDialog
 
     public override void OnCloseButtonClicked()
     {
+        // Once the popup is closing its load has finished or been cancelled already, and must not also be cancelled.
         if (isClosedFlag)
             return;
         onCancelCallback?.Invoke();

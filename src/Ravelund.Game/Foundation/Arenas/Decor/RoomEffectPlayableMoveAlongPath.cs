@@ -58,6 +58,7 @@ public sealed class RoomEffectPlayableMoveAlongPath : RoomEffectPlayable
         var (traveller, curve) = (toAnimate!, path!);
         traveller.Active = true;
         traveller.CancelTweens();
+        // A randomness as large as the speed could make it 0 or less, and the move endless or backwards.
         var seconds = curve.Length / MathF.Max(SlowestSpeed, speed + Rng.Range(-speedRandomness, speedRandomness));
         var move = new Tween(traveller, seconds, easeType, t => Place(traveller, curve, t)).Delay(startingTime);
         if (loopType == LoopType.Loop)
