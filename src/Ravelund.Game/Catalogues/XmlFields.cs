@@ -15,6 +15,10 @@ public readonly struct XmlFields(XElement element, string logPrefix = "")
     }
 
     /// <summary>An element for a catalogue's copy: a line break, its depth in tabs, and its escaped attributes.</summary>
+    /// <remarks>
+    /// Escaped, and without control characters, because a name with a quote or an "&amp;" written as it is would break the copy,
+    /// and the achievements' copy is read back.
+    /// </remarks>
     public static string Dump(int depth, string tag, (string Name, object Value)[] attributes, string inner = "")
     {
         var indent = "\n" + new string('\t', depth);

@@ -150,6 +150,7 @@ public sealed partial class AchievementsInfoManager
             return;
         }
 
+        // What the server has not heard yet is put back over its reply, which would otherwise undo the player's latest progress.
         var unreported = achievementsList.Where(achievement => achievement.isDirty).Select(achievement => achievement.State).ToList();
         userAchievements.Clear();
         foreach (var state in response.achievements)

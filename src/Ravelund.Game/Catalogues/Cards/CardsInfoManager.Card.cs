@@ -70,6 +70,7 @@ public sealed partial class CardsInfoManager
         /// <summary>Draws whether a kick injures the card. One that does adds its whole share of the card's strength, in percent.</summary>
         public int GetShotDamage(UserCard userCard, float shotForce)
         {
+            // A level of strength 0 does no damage: the kick's share of it would be endless.
             if (LevelFor(userCard, nameof(GetShotDamage)) is not { strength: > 0 } level)
                 return 0;
             var percentage = shotForce / level.strength * 100;

@@ -94,6 +94,7 @@ public sealed partial class RoomsInfoManager
     {
         public bool IsRoomOpened(UserData.DeckCardsStats stats, out int cardsWithMinumumLevelCount)
         {
+            // Counted for a least level of 1 too: a count left at 0 would keep a room that asks for cards of any level shut for good.
             cardsWithMinumumLevelCount = minimumLevelCount > 0 ? UserData.GetInstance().GetDeckCardsMinLevelCount(minimumLevel) : 0;
             return stats.legendaryCount >= minumumLegendary && stats.epicCount >= minumumEpic && stats.rareCount >= minumumRare
                 && stats.fixedCount >= minimumFixedCards && cardsWithMinumumLevelCount >= minimumLevelCount;

@@ -75,6 +75,8 @@ public sealed partial class RoomsInfoManager
             return;
         HomeRoomsPanel.GetInstance()?.UpdateRoom(lastRoomPlayed!);
 
+        // The rooms of this device and those coming soon are never won: announcing one would greet the player with a room that
+        // cannot be played online.
         var locked = rooms.Values.Where(room => room.IsPlayable && !userRooms.ContainsKey(room.id));
         foreach (var room in locked.Where(room => room.parentRoomId == lastRoomPlayed!.id && IsParentFinished(room)))
             UnlockAndAnnounce(room);
@@ -95,6 +97,8 @@ public sealed partial class RoomsInfoManager
         foreach (var room in rooms.Values)
         {
             unlockRoom(room, calledFromDevDialog: true);
+
+            // Only a room of the server's is announced: in a list without one, a room of this device would be greeted as new.
             if (room.IsPlayable && room.id > (pendingUnlockedRoom?.id ?? 0))
                 pendingUnlockedRoom = room;
         }
