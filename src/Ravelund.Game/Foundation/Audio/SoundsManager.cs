@@ -109,6 +109,8 @@ public sealed partial class SoundsManager : Node
         }
     }
 
+    // Measured against the track last asked for, and a running fade is dropped: going back to a screen while its track still
+    // faded out would otherwise end on the other screen's track.
     void swapMusic(AudioClip? track)
     {
         if (track == requestedMusic)

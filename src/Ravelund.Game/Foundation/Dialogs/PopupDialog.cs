@@ -71,6 +71,7 @@ public partial class PopupDialog : Canvas
             .ThenWait(LingerSeconds)
             .Then(Destroy)
             .Then(onTransitionEnded);
+        // From where it is: a backdrop still fading in would otherwise darken fully for a frame before it fades out.
         panelImage?.CancelTweens();
         panelImage?.FadeTo(0, FadeSeconds);
     }

@@ -37,6 +37,8 @@ public class ProgressBarScaled : Panel
     {
         this.animated = animated;
         targetFillAmount = float.IsNaN(f) ? 0 : Maths.Clamp01(f);
+
+        // An animated bar goes on from where it shows: drawing the old target for a frame would make it jump ahead and back.
         if (!animated)
             fillAmount = targetFillAmount;
         Apply();

@@ -28,6 +28,7 @@ public sealed class SliderButton : Button
     float Travel => TravelShare * Bounds.Width;
     float RestingX => isOnFlag ? Travel : -Travel;
 
+    // The release of a drag is also a click: flipping then would undo what the drag left it at.
     public void OnButtonClicked() => isOnFlag ^= !wasDragged;
 
     public void OnBeginDrag() => (dragFlag, wasDragged, beginDragX, buttonX) = (true, true, Pointer.Position.X, buttonRt.X);

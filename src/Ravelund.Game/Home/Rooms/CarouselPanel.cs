@@ -35,6 +35,7 @@ public sealed class CarouselPanel : Widget
         scrollRect.DragBegan += OnBeginDrag;
         scrollRect.DragEnded += OnEndDrag;
         scrollRect.Dragged += travel => dragTravel += travel.X;
+        // The wheel stands in for a swipe on the desktop, where a mouse has no other way to leaf through the rooms.
         scrollRect.WheelTurned += notches => Step(-MathF.Sign(notches));
     }
 
