@@ -123,6 +123,7 @@ public sealed partial class MainUI : Canvas
 
     protected override void Frame()
     {
+        // F2 stands in for the three-finger touch, which a mouse cannot make.
         if (Keyboard.WentDown(Key.F2) && GameManager.GetInstance().MarketingBuild)
             ClearScreenForFilming();
         DismissOverlayOnPress();

@@ -32,6 +32,7 @@ public sealed class RoomEffectCar : RoomEffect
             return;
         var (car, goal) = (currentCar.go!, path[pathIndex].target!.Position + path[pathIndex].positionOffset);
         speed = Maths.Lerp(speed, targetSpeed, SpeedEasing * Time.Delta);
+        // Never past the point: a quarter of a unit a frame could hop the car to and fro across it, never close enough to arrive.
         car.Position += (goal - car.Position).Normalized * MathF.Min(speed * Time.Delta, Vector3.Distance(car.Position, goal));
         car.Rotation = Quaternion.Slerp(car.Rotation, targetRotation, TurnEasing * Time.Delta);
         foreach (var wheel in currentCar.wheels)
