@@ -33,6 +33,7 @@ public sealed partial class RoomsInfoManager
         && (roomsCollectedTrophies >= room.trophiesToUnlock || userRooms.ContainsKey(room.id) || IsParentFinished(room));
 
     /// <summary>One of the player's own arenas that has that kind of table; -1 takes any.</summary>
+    /// <remarks>Never a room that is coming soon, whose arena may not be there yet, though the developer menu has opened it.</remarks>
     public int GetRoomPrefabRandomId(int tableType) =>
         UnlockedPlayableRooms.Where(room => tableType == -1 || room.tableType == tableType).ToList() is { Count: > 0 } candidates
             ? Rng.Pick(candidates).GetRoomPrefabId()
