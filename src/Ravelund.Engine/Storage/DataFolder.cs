@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Ravelund.Engine.Storage;
 
-/// <summary>One player's files. Nothing here throws: a failure is logged, and shows in the result.</summary>
+/// <summary>One player's files. Nothing here throws: a failure is logged, or given to the caller, and shows in the result.</summary>
 public sealed class DataFolder(string root, ILogSink log) : Folder(root)
 {
     public static DataFolder Current => GameContext.Current.Files;
@@ -13,7 +13,7 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
     /// <inheritdoc cref="Write(string, byte[])"/>
     public bool Write(string relativePath, string text) => Write(relativePath, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes as <see cref="Write(string, byte[])"/> does, and hands a failure to <paramref name="failed"/> rather than to the log.</summary>
+    /// <summary>Writes as <see cref="Write(string, byte[])"/> does, but gives a failure to <paramref name="failed"/>.</summary>
     public bool Write(string relativePath, string text, Action<Exception> failed) =>
         Attempt(relativePath, path => WriteFile(path, Encoding.UTF8.GetBytes(text)), failed);
 
