@@ -55,16 +55,27 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_request_that_the_server_never_got_is_not_shown_as_sent()
+    public void Add_Friend_goes_once_it_is_answered_and_a_request_that_the_server_never_got_makes_no_friend()
     {
         var ann = world.AddPlayer("Anna");
-        var bob = world.Server.AddAccount("Bobby");
+        var (bob, cid) = (world.Server.AddAccount("Bobby"), world.Server.AddAccount("Cid"));
         ann.Do(() => UIManager.CreateDialog<PlayerInfoPopupDialog>().Init(bob, "Bobby", "", null, showSocialButtons: true));
         ann.Run(1);
-        ann.ClickWhileTurnedAway("Add Friend");
-
+        world.Server.Block(ann.Id);
         ann.Click("Add Friend");
-        ann.RunUntil(() => ann.Friends.GetFriend(bob) is { pending: true } && !ann.Shows("Add Friend"));
+        ann.RunUntil(() => !ann.Shows("Add Friend"));
+        ann.Run(1);
+        Assert.False(ann.Shows("Something went wrong"));
+        Assert.Null(ann.Friends.GetFriend(bob));
+        world.Server.Unblock(ann.Id);
+        ann.RunUntil(() => ann.Comm.IsReady() && world.Server.Reaches(ann.Id));
+
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(() => !PopupDialog.IsAnyOpen);
+        ann.Do(() => UIManager.CreateDialog<PlayerInfoPopupDialog>().Init(cid, "Cid", "", null, showSocialButtons: true));
+        ann.Run(1);
+        ann.Click("Add Friend");
+        ann.RunUntil(() => ann.Friends.GetFriend(cid) is { pending: true } && !ann.Shows("Add Friend"));
     }
 
     [Fact]

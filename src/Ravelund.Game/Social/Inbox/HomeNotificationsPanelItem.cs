@@ -97,16 +97,22 @@ public sealed partial class HomeNotificationsPanelItem : Panel
                 UtilsEngine.ShowSomethingWentWrongDialog();
                 return;
             }
+            NotificationsManager.GetInstance().OnNotificationCollected(uni);
+            EventsManager.Report("read_message", $"{uni.id}");
             if (hasRewards)
                 PayRewards(reply.lockers);
-            RecordCollection();
-            EventsManager.Report("read_message", $"{uni.id}");
+            ShowCollected();
         });
     }
 
     void RecordCollection()
     {
         NotificationsManager.GetInstance().OnNotificationCollected(uni);
+        ShowCollected();
+    }
+
+    void ShowCollected()
+    {
         Close();
         setAsCollected(true);
     }
@@ -130,7 +136,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
                 return;
             }
             icon.MoveUnder(home.topBar);
-            icon.tweenIconToTarget(counter, 0, () => countUp(amount));
+            icon.tweenIconToTarget(counter, 0, () => countUp(amount), swellsWithTime: true);
         }
     }
 }
