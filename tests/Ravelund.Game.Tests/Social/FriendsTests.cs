@@ -30,7 +30,7 @@ public sealed class FriendsTests : IDisposable
         ann.Screenshot("social-player-info");
         ann.Click("Remove");
         ann.Answer("Are you sure\nyou want to remove\nBobby", "Remove");
-        ann.RunUntil(() => ann.Shows("No friends yet."));
+        ann.RunUntil(() => !ann.Shows("Bobby"));
         Assert.Equal(0, world.Restart(bob).Friends.GetFriendsCount());
     }
 

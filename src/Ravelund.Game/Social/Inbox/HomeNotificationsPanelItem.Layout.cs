@@ -17,13 +17,14 @@ public sealed partial class HomeNotificationsPanelItem
     readonly Label userNameText;
     readonly Label titleText;
     readonly Label descriptionText;
-    readonly Picture stateImage;
+    readonly Picture collectedImage;
     readonly Widget contentInnerPanel;
     readonly Picture coinsIconImage = new("icons/coin") { Size = new(104) };
     readonly Picture gemsIconImage = new("icons/gem") { Size = new(104) };
     readonly Picture lockerImage = new() { Size = new(128, 160) };
     readonly Button collectButton;
 
+    // The row's look is ours to draw: a gift or a letter stands for the system, and a check mark for a collected entry.
     public HomeNotificationsPanelItem(HomeNotificationsPanel parent, ScrollView viewport, UserNotificationInfo entry)
     {
         (this.parent, this.viewport, uni) = (parent, viewport, entry);
@@ -45,7 +46,7 @@ public sealed partial class HomeNotificationsPanelItem
                         titleText = Line(
                             new(Typeface.Black, 30, Colour.White), LocalizationManager.Get(entry.title ?? ""), height: 36, fromPlayer),
                         descriptionText = Line(Theme.Note, LocalizationManager.Get(entry.description ?? ""), height: 50, fromPlayer)),
-                    stateImage = new Picture { Size = new(48) })),
+                    collectedImage = new Picture("icons/check") { Size = new(48) })),
             contentInnerPanel = new Column { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -heightClosed - 8, Spacing = 22 }.With(
                 new Panel(Theme.Well) { Size = new(612, 314), Active = hasRewards }.With(
                     new Row { Spacing = 10 }.With(
@@ -79,6 +80,6 @@ public sealed partial class HomeNotificationsPanelItem
         infoPanelButton.Interactable = contentInnerPanel.Active = !collected;
         userNameText.Colour = collected ? CollectedColour : SenderColour;
         titleText.Colour = descriptionText.Colour = collected ? CollectedColour : Colour.White;
-        stateImage.Sprite = Sprite.Named(collected ? "icons/check" : "icons/arrow_down");
+        collectedImage.Active = collected;
     }
 }

@@ -69,7 +69,6 @@ public sealed partial class HomeNotificationsPanelItem : Panel
     {
         if (MathF.Abs(Height - targetPreferredHeight) >= 1)
             Height = Maths.Lerp(Height, targetPreferredHeight, UnfoldPerFrame);
-        stateImage.Rotation = uni.collected ? 0 : Maths.Lerp(stateImage.Rotation, isExpanded ? 180 : 0, UnfoldPerFrame);
     }
 
     void sendCollectRequest(bool discardLockers)
