@@ -14,6 +14,9 @@ public sealed class FriendsTests : IDisposable
         bob.RunUntil(() => bob.Shows("Friend Request") && bob.Shows("<b>Anna"));
         bob.Run(1);
         bob.Screenshot("social-friend-request");
+        var answers = bob.Get<FriendRequestPopupDialog>().GetAll<AnimatedButton>()
+            .Select(button => button.Name == "CloseButton" ? button.Name : button.Text);
+        Assert.Equal(["Decline", "Accept"], answers);
         bob.PressKey(Key.Escape);
 
         bob.Open(HomeDialog.PanelsEnum.Friends);
