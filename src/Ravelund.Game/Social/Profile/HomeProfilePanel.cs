@@ -64,6 +64,7 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
 
     protected override void Frame()
     {
+        // While a popup is open the back key is the popup's: one press would otherwise close the popup and the profile under it too.
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
             OnCloseButtonClicked();
     }
