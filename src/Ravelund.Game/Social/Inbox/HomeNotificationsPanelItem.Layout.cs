@@ -2,6 +2,7 @@ namespace Ravelund.Game.Social;
 
 public sealed partial class HomeNotificationsPanelItem
 {
+    const float HeightAtCreation = 135;
     const float heightClosed = 130;
     const float heightOpened = 595;
     const float HeightOpenedWithoutReward = 265;
@@ -28,7 +29,7 @@ public sealed partial class HomeNotificationsPanelItem
     public HomeNotificationsPanelItem(HomeNotificationsPanel parent, ScrollView viewport, UserNotificationInfo entry)
     {
         (this.parent, this.viewport, uni) = (parent, viewport, entry);
-        (Size, Clips) = (new(PlayerRow.RowWidth, heightClosed), true);
+        (Size, Clips) = (new(PlayerRow.RowWidth, HeightAtCreation), true);
         var fromPlayer = entry.senderUserId != 0;
         this.With(
             infoPanelButton = new Button(OnClick)

@@ -11,6 +11,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
     readonly HomeNotificationsPanel parent;
     readonly ScrollView viewport;
     readonly UserNotificationInfo uni;
+    float targetPreferredHeight = HeightAtCreation;
     bool isExpanded;
 
     bool hasRewards => uni.rewardSoftCurrency != 0
@@ -18,7 +19,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
         || uni.rewardLockersCount != 0
         || !string.IsNullOrEmpty(uni.rewardCardsIds);
 
-    float targetPreferredHeight => !isExpanded ? heightClosed : hasRewards ? heightOpened : HeightOpenedWithoutReward;
+    float heightOpenedNow => hasRewards ? heightOpened : HeightOpenedWithoutReward;
 
     public void OnClick()
     {
@@ -28,9 +29,13 @@ public sealed partial class HomeNotificationsPanelItem : Panel
             parent.OnItemClicked(this);
     }
 
-    public void Expand() => isExpanded = true;
+    public void Expand()
+    {
+        CancelTweens();
+        (isExpanded, targetPreferredHeight) = (true, heightOpenedNow);
+    }
 
-    public void Close() => isExpanded = false;
+    public void Close() => (isExpanded, targetPreferredHeight) = (false, heightClosed);
 
     public bool IsVisibleInViewport() => viewport.Shows(this);
 
