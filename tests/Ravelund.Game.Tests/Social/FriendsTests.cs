@@ -14,6 +14,9 @@ public sealed class FriendsTests : IDisposable
         bob.RunUntil(() => bob.Shows("Friend Request") && bob.Shows("<b>Anna"));
         bob.Run(1);
         bob.Screenshot("social-friend-request");
+        var answers = bob.Get<FriendRequestPopupDialog>().GetAll<AnimatedButton>()
+            .Select(button => button.Name == "CloseButton" ? button.Name : button.Text);
+        Assert.Equal(["Decline", "Accept"], answers);
         bob.PressKey(Key.Escape);
 
         bob.Open(HomeDialog.PanelsEnum.Friends);
@@ -30,7 +33,7 @@ public sealed class FriendsTests : IDisposable
         ann.Screenshot("social-player-info");
         ann.Click("Remove");
         ann.Answer("Are you sure\nyou want to remove\nBobby", "Remove");
-        ann.RunUntil(() => ann.Shows("No friends yet."));
+        ann.RunUntil(() => !ann.Shows("Bobby"));
         Assert.Equal(0, world.Restart(bob).Friends.GetFriendsCount());
     }
 
@@ -55,16 +58,27 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_request_that_the_server_never_got_is_not_shown_as_sent()
+    public void Add_Friend_goes_once_it_is_answered_and_a_request_that_the_server_never_got_makes_no_friend()
     {
         var ann = world.AddPlayer("Anna");
-        var bob = world.Server.AddAccount("Bobby");
+        var (bob, cid) = (world.Server.AddAccount("Bobby"), world.Server.AddAccount("Cid"));
         ann.Do(() => UIManager.CreateDialog<PlayerInfoPopupDialog>().Init(bob, "Bobby", "", null, showSocialButtons: true));
         ann.Run(1);
-        ann.ClickWhileTurnedAway("Add Friend");
-
+        world.Server.Block(ann.Id);
         ann.Click("Add Friend");
-        ann.RunUntil(() => ann.Friends.GetFriend(bob) is { pending: true } && !ann.Shows("Add Friend"));
+        ann.RunUntil(() => !ann.Shows("Add Friend"));
+        ann.Run(1);
+        Assert.False(ann.Shows("Something went wrong"));
+        Assert.Null(ann.Friends.GetFriend(bob));
+        world.Server.Unblock(ann.Id);
+        ann.RunUntil(() => ann.Comm.IsReady() && world.Server.Reaches(ann.Id));
+
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(() => !PopupDialog.IsAnyOpen);
+        ann.Do(() => UIManager.CreateDialog<PlayerInfoPopupDialog>().Init(cid, "Cid", "", null, showSocialButtons: true));
+        ann.Run(1);
+        ann.Click("Add Friend");
+        ann.RunUntil(() => ann.Friends.GetFriend(cid) is { pending: true } && !ann.Shows("Add Friend"));
     }
 
     [Fact]

@@ -13,10 +13,19 @@ public sealed class InboxTests : IDisposable
     {
         var ann = OpenInbox(world.AddPlayer("Anna"));
         var (coins, gems) = (ann.Data.softCurrency, ann.Data.hardCurrency);
+        var bar = ann.Get<HomeDialog>().topBar;
+        var before = bar.Children.ToHashSet();
         ann.Click(Welcome);
         ann.Click("Collect");
-        ann.RunUntil(() => ann.Inbox.GetPendingNotificationsCount() == 0);
-        ann.Run(0.3f);
+        ann.RunUntil(() => bar.Children.Except(before).Any());
+        Assert.Equal(0, ann.Inbox.GetPendingNotificationsCount());
+
+        // A quarter of the way through its time, a gift is a tenth bigger, however far along its path it is.
+        ann.Run(0.25f * 0.75f);
+        var icons = bar.Children.Except(before).OfType<Widget>().ToList();
+        Assert.Equal(2, icons.Count);
+        Assert.All(icons, icon => Assert.InRange(icon.Scale, 1.09f, 1.11f));
+        ann.Run(0.1f);
         ann.Screenshot("social-inbox-paying");
         Assert.Equal(coins, ann.Data.softCurrency);
         ann.Run(2);

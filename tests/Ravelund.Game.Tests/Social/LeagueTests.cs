@@ -20,6 +20,7 @@ public sealed class LeagueTests : IDisposable
         ann.RunUntil(() => LeagueListDialog.GetInstance() != null);
         var own = Rows(ann).Single(row => row.UserId == ann.Id);
         Assert.Equal(before, own.GetRank() + 1);
+        var looks = Rows(ann).ToDictionary(row => row, Look);
         ann.Run(1.9f);
         ann.Screenshot($"social-league-climb-{after}");
         var landing = Vector2.Zero;
@@ -33,6 +34,7 @@ public sealed class LeagueTests : IDisposable
         Assert.True(own.IsVisibleInViewport());
         Assert.InRange(Vector2.Distance(landing, own.CanvasPosition), 0, 1);
         Assert.Equal(Enumerable.Range(0, 100), Rows(ann).OrderByDescending(row => row.CanvasPosition.Y).Select(row => row.GetRank()));
+        Assert.All(Rows(ann), row => Assert.Equal(looks[row], Look(row)));
         ann.Click("Continue");
         ann.RunUntil(() => ann.Find<HomeMainPanel>() != null);
         Assert.Null(world.Restart(ann).Do(LeagueListDialog.GetInstance));
@@ -145,6 +147,9 @@ public sealed class LeagueTests : IDisposable
         Assert.DoesNotContain(ranked, achievement => achievement.finished);
         Assert.True(ann.Do(() => achievements.OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_GLOBAL, 1)));
     }
+
+    // The rows that the player passes keep the look they had, a row pushed out of the top thirty too.
+    static BoxStyle? Look(LeaderboardPlayerItem row) => ((Button)row.GetMainPanelRT()).Style;
 
     static List<LeaderboardPlayerItem> Rows(TestPlayer player) =>
         player.Do(() => Scene.Root.GetAll<LeaderboardPlayerItem>().Where(row => row.IsLive).ToList());

@@ -16,9 +16,13 @@ public sealed class SocialNetworkTests : IDisposable
 
         ann.OpenFriendsLeaderboard();
         ann.Screenshot("social-friends-leaderboard");
-        ann.SignIn("Ann");
-        ann.RunUntil(() => ann.Shows("Bob O Neil") && !ann.Shows("Connect"));
+        var list = ann.Find<HomeFriendsLeaderboardPanel>()!.scrollRect;
+        Assert.True(ann.Shows("Connect") && ann.Shows("Find Friends"));
+        Assert.InRange(list.CanvasBounds.Min.Y, 450, 455);
+        ann.SignIn("Ann", button: "Find Friends");
+        ann.RunUntil(() => ann.Shows("Bob O Neil") && !ann.Shows("Connect") && !ann.Shows("Find Friends"));
         ann.Run(1);
+        Assert.InRange(list.CanvasBounds.Min.Y, 150, 155);
         ann.Screenshot("social-friends-leaderboard-connected");
 
         ann = world.Restart(ann);

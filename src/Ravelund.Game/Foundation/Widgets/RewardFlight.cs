@@ -9,15 +9,19 @@ public static class RewardFlight
     const float LandingScale = 0.5f;
     const float LandingDegrees = 8;
 
-    /// <summary>Flies to where the target is now. The icon is destroyed when it lands.</summary>
-    public static void tweenIconToTarget(this Widget icon, Widget target, float delay, Action? onEndAction, float baseScale = 1)
+    /// <summary>
+    /// Flies to where the target is now. The icon is destroyed when it lands. It swells with the way it has come, or, for the
+    /// inbox's gifts, with the time it has flown.
+    /// </summary>
+    public static void tweenIconToTarget(
+        this Widget icon, Widget target, float delay, Action? onEndAction, float baseScale = 1, bool swellsWithTime = false)
     {
         var (from, to) = (icon.CanvasPosition, target.CanvasBounds.Centre);
         icon.TweenValue(0, 1, Seconds, time =>
         {
             var way = Hermite(time, EndSlope, EndSlope);
             icon.CanvasPosition = Vector2.Lerp(from, to, way);
-            icon.Scale = baseScale * Swell(way, 1, SwollenScale, LandingScale);
+            icon.Scale = baseScale * Swell(swellsWithTime ? time : way, 1, SwollenScale, LandingScale);
         }).Delay(delay);
         icon.RotateTo(LandingDegrees, Seconds, Ease.InQuart).Delay(delay).Then(icon.Destroy).Then(onEndAction);
     }

@@ -2,18 +2,17 @@ using Friend = Ravelund.Game.Social.UserFriendsInfoManager.Friend;
 
 namespace Ravelund.Game.Social;
 
-/// <summary>A scrolling list with at most one row for each friend, and a notice for when it has none.</summary>
+/// <summary>A scrolling list with at most one row for each friend.</summary>
 public class FriendList : Widget
 {
     public readonly ScrollView scrollRect = new(SocialLook.Rows()) { Anchor = Anchor.Fill, Margins = Insets.All(Theme.OutlineWidth) };
 
     readonly Dictionary<int, FriendItem> friendsItems = [];
-    readonly Label emptyText;
 
-    public FriendList(string whenEmpty)
+    public FriendList()
     {
         Anchor = Anchor.Fill;
-        this.With(scrollRect, emptyText = SocialLook.Notice(whenEmpty));
+        this.With(scrollRect);
     }
 
     public bool AddFriend(Friend friend, bool sort) => AddFriend(rank: null, friend, sort) != null;
@@ -27,7 +26,6 @@ public class FriendList : Widget
         row.Init(
             scrollRect.Content, scrollRect, rank ?? 0, showRank: rank != null,
             showScore: true, scoreIsTrophiesFlag: true, inTopList: false, OnItemClicked);
-        emptyText.Active = false;
         if (sort)
         {
             foreach (var item in friendsItems.Values.OrderBy(item => item.GetUserName(), StringComparer.CurrentCulture))
@@ -41,7 +39,6 @@ public class FriendList : Widget
         if (!friendsItems.Remove(friend.userId, out var row))
             return false;
         row.Destroy();
-        emptyText.Active = friendsItems.Count == 0;
         return true;
     }
 
@@ -49,7 +46,6 @@ public class FriendList : Widget
     {
         scrollRect.Content.DestroyChildren();
         friendsItems.Clear();
-        emptyText.Active = true;
     }
 
     /// <summary>Starts over with these friends, in this order.</summary>

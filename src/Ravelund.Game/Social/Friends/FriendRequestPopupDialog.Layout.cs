@@ -19,10 +19,8 @@ public sealed partial class FriendRequestPopupDialog
                         Position = new(6, -6),
                         Size = new(66),
                     }.With(levelText = new Label(Theme.Number) { Width = 52 }))),
-            userNameText = new Label(Theme.Heading with { Colour = Theme.Yellow }) { Y = -88, Width = 520, Literal = true },
-            new Label(Theme.Note with { Size = 26 }, LocalizationManager.Get("Do you want to be friends?")) { Y = -136, Width = 520 }),
+            userNameText = new Label(Theme.Heading with { Colour = Theme.Yellow }) { Y = -110, Width = 520, Literal = true }),
         new Row { Anchor = Anchor.Bottom, Y = 84, Spacing = 28 }.With(
             new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Decline"), OnDeclineButtonClicked),
-            acceptButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Accept"), OnAcceptButtonClicked)),
-        CloseButton());
+            acceptButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Accept"), OnAcceptButtonClicked)));
 }

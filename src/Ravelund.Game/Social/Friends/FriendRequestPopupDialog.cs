@@ -45,6 +45,7 @@ public sealed partial class FriendRequestPopupDialog : PopupDialog
 
     void Confirm(bool accept, Action<bool> done)
     {
+        // A decline sent after an accept that is still on its way would undo the friendship that the accept makes.
         if (!acceptButton.Interactable)
             return;
         acceptButton.Interactable = false;

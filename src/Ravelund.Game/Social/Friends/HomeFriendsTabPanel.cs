@@ -1,8 +1,7 @@
 namespace Ravelund.Game.Social;
 
 /// <summary>One of the friends tab's two lists: the friends, or the requests.</summary>
-public sealed class HomeFriendsTabPanel(bool isPendingFriends)
-    : FriendList(isPendingFriends ? "No friend requests." : "No friends yet.\nInvite some, or add an opponent after a match!")
+public sealed class HomeFriendsTabPanel(bool isPendingFriends) : FriendList
 {
     public void Init()
     {

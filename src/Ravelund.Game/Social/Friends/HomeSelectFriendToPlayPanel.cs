@@ -6,7 +6,7 @@ namespace Ravelund.Game.Social;
 [Template("Prefabs/UI/HomeSelectFriendToPlayPanel")]
 public sealed class HomeSelectFriendToPlayPanel : OverHomePanel
 {
-    readonly FriendList list = new("No friends yet.\nSend somebody an invitation link!");
+    readonly FriendList list = new();
     readonly Button inviteButton;
 
     public HomeSelectFriendToPlayPanel() => this.With(

@@ -36,15 +36,13 @@ public sealed partial class PlayerInfoPopupDialog : PopupDialog
         if (!Friends.EnsureRoomForAnother())
             return;
         addFriendButton.Interactable = false;
+
+        // A request refused here never calls back, and the button would stay greyed out for good.
         if (!Friends.AddFriend(userId, userName, "", userImageUrl, OnAnswered, fromDeepLink: false, isInvite: false))
             OnAnswered(false);
 
-        void OnAnswered(bool added)
-        {
-            (addFriendButton.Interactable, addFriendButton.Active) = (true, !Friends.IsFriend(userId));
-            if (addFriendButton.Active)
-                UtilsEngine.ShowSomethingWentWrongDialog();
-        }
+        // Whatever the answer, the request is sent once: the friends lists show what came of it.
+        void OnAnswered(bool added) => (addFriendButton.Interactable, addFriendButton.Active) = (true, false);
     }
 
     public void OnPlayButtonClicked()
@@ -115,6 +113,8 @@ public sealed partial class PlayerInfoPopupDialog : PopupDialog
         if (!remove)
             return;
         removeFriendButton.Interactable = playButton.Interactable = false;
+
+        // A friend already gone never calls back, and both buttons would stay greyed out for good.
         if (!Friends.RemoveFriend(userId, OnRemoved))
             OnRemoved(false);
     }

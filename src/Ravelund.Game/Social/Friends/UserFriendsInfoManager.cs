@@ -98,6 +98,8 @@ public sealed partial class UserFriendsInfoManager
             (friend.pending, friend.snType, friend.snUserId, friend.score) = (false, SNTypeEnum.FACEBOOK, info.snUserId, info.trophies);
         }
         Screen?.Init();
+
+        // A request from somebody who is a friend on the network is one no more, and the badge would go on counting it.
         UpdateBadge();
     }
 
@@ -116,6 +118,8 @@ public sealed partial class UserFriendsInfoManager
             Log.Warning($"RemoveFriend failed, user doesn't exist: {userId}");
             return false;
         }
+
+        // A request gone is counted no more: the badge would otherwise show it until some later change.
         UpdateBadge();
         return true;
     }
@@ -166,6 +170,7 @@ public sealed partial class UserFriendsInfoManager
         UpdateBadge();
     }
 
+    // After a remove reply and a logout too, so that the badge never counts a request that has gone from the list.
     void Remove(int userId)
     {
         if (friends.Remove(userId, out var friend))

@@ -15,6 +15,8 @@ sealed class CollectedNotifications
     public static CollectedNotifications Load(int userId)
     {
         var collected = new CollectedNotifications();
+
+        // The file is one account's: another account signed in on this device would see that account's gifts as its own.
         if (Prefs.GetInt(OwnerKey, userId) != userId)
             collected.Save();
         else if (CommManager.ReadFromCache(NoAgeLimit, CacheId) is { } cached)

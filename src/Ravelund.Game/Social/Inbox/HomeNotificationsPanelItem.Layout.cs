@@ -2,6 +2,7 @@ namespace Ravelund.Game.Social;
 
 public sealed partial class HomeNotificationsPanelItem
 {
+    const float HeightAtCreation = 135;
     const float heightClosed = 130;
     const float heightOpened = 595;
     const float HeightOpenedWithoutReward = 265;
@@ -17,17 +18,18 @@ public sealed partial class HomeNotificationsPanelItem
     readonly Label userNameText;
     readonly Label titleText;
     readonly Label descriptionText;
-    readonly Picture stateImage;
+    readonly Picture collectedImage;
     readonly Widget contentInnerPanel;
     readonly Picture coinsIconImage = new("icons/coin") { Size = new(104) };
     readonly Picture gemsIconImage = new("icons/gem") { Size = new(104) };
     readonly Picture lockerImage = new() { Size = new(128, 160) };
     readonly Button collectButton;
 
+    // The row's look is ours to draw: a gift or a letter stands for the system, and a check mark for a collected entry.
     public HomeNotificationsPanelItem(HomeNotificationsPanel parent, ScrollView viewport, UserNotificationInfo entry)
     {
         (this.parent, this.viewport, uni) = (parent, viewport, entry);
-        (Size, Clips) = (new(PlayerRow.RowWidth, heightClosed), true);
+        (Size, Clips) = (new(PlayerRow.RowWidth, HeightAtCreation), true);
         var fromPlayer = entry.senderUserId != 0;
         this.With(
             infoPanelButton = new Button(OnClick)
@@ -45,7 +47,7 @@ public sealed partial class HomeNotificationsPanelItem
                         titleText = Line(
                             new(Typeface.Black, 30, Colour.White), LocalizationManager.Get(entry.title ?? ""), height: 36, fromPlayer),
                         descriptionText = Line(Theme.Note, LocalizationManager.Get(entry.description ?? ""), height: 50, fromPlayer)),
-                    stateImage = new Picture { Size = new(48) })),
+                    collectedImage = new Picture("icons/check") { Size = new(48) })),
             contentInnerPanel = new Column { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -heightClosed - 8, Spacing = 22 }.With(
                 new Panel(Theme.Well) { Size = new(612, 314), Active = hasRewards }.With(
                     new Row { Spacing = 10 }.With(
@@ -79,6 +81,6 @@ public sealed partial class HomeNotificationsPanelItem
         infoPanelButton.Interactable = contentInnerPanel.Active = !collected;
         userNameText.Colour = collected ? CollectedColour : SenderColour;
         titleText.Colour = descriptionText.Colour = collected ? CollectedColour : Colour.White;
-        stateImage.Sprite = Sprite.Named(collected ? "icons/check" : "icons/arrow_down");
+        collectedImage.Active = collected;
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
     readonly HomeNotificationsPanel parent;
     readonly ScrollView viewport;
     readonly UserNotificationInfo uni;
+    float targetPreferredHeight = HeightAtCreation;
     bool isExpanded;
 
     bool hasRewards => uni.rewardSoftCurrency != 0
@@ -18,7 +19,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
         || uni.rewardLockersCount != 0
         || !string.IsNullOrEmpty(uni.rewardCardsIds);
 
-    float targetPreferredHeight => !isExpanded ? heightClosed : hasRewards ? heightOpened : HeightOpenedWithoutReward;
+    float heightOpenedNow => hasRewards ? heightOpened : HeightOpenedWithoutReward;
 
     public void OnClick()
     {
@@ -28,9 +29,13 @@ public sealed partial class HomeNotificationsPanelItem : Panel
             parent.OnItemClicked(this);
     }
 
-    public void Expand() => isExpanded = true;
+    public void Expand()
+    {
+        CancelTweens();
+        (isExpanded, targetPreferredHeight) = (true, heightOpenedNow);
+    }
 
-    public void Close() => isExpanded = false;
+    public void Close() => (isExpanded, targetPreferredHeight) = (false, heightClosed);
 
     public bool IsVisibleInViewport() => viewport.Shows(this);
 
@@ -69,7 +74,6 @@ public sealed partial class HomeNotificationsPanelItem : Panel
     {
         if (MathF.Abs(Height - targetPreferredHeight) >= 1)
             Height = Maths.Lerp(Height, targetPreferredHeight, UnfoldPerFrame);
-        stateImage.Rotation = uni.collected ? 0 : Maths.Lerp(stateImage.Rotation, isExpanded ? 180 : 0, UnfoldPerFrame);
     }
 
     void sendCollectRequest(bool discardLockers)
@@ -97,16 +101,22 @@ public sealed partial class HomeNotificationsPanelItem : Panel
                 UtilsEngine.ShowSomethingWentWrongDialog();
                 return;
             }
+            NotificationsManager.GetInstance().OnNotificationCollected(uni);
+            EventsManager.Report("read_message", $"{uni.id}");
             if (hasRewards)
                 PayRewards(reply.lockers);
-            RecordCollection();
-            EventsManager.Report("read_message", $"{uni.id}");
+            ShowCollected();
         });
     }
 
     void RecordCollection()
     {
         NotificationsManager.GetInstance().OnNotificationCollected(uni);
+        ShowCollected();
+    }
+
+    void ShowCollected()
+    {
         Close();
         setAsCollected(true);
     }
@@ -130,7 +140,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
                 return;
             }
             icon.MoveUnder(home.topBar);
-            icon.tweenIconToTarget(counter, 0, () => countUp(amount));
+            icon.tweenIconToTarget(counter, 0, () => countUp(amount), swellsWithTime: true);
         }
     }
 }

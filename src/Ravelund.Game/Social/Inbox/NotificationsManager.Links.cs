@@ -73,6 +73,7 @@ public sealed partial class NotificationsManager
         if (userId != UserData.GetInstance().userId && friends.EnsureRoomForAnother())
             friends.AddFriend(userId, name, inviteToken, InviteAddress.PictureOf(link), OnAnswered, fromDeepLink: true, isInvite: false);
 
+        // The friendship is told once the server has made it, and a refusal is said: a forged or stale link makes no friend.
         void OnAnswered(bool agreed)
         {
             if (GameManager.GetInstance().isGameRunning)

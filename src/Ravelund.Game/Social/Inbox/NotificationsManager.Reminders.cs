@@ -67,6 +67,7 @@ public sealed partial class NotificationsManager
             Remind(PredefinedLocalNotifications.CardHealed, JustAfter(toHeal), "{0} is feeling better, get him back to the game", card);
     }
 
+    // Each is caught on its own: one that the scheduler refuses would otherwise leave the rest of the pause's reminders unscheduled.
     void Remind(PredefinedLocalNotifications kind, TimeSpan delay, string text, string? subject = null)
     {
         try

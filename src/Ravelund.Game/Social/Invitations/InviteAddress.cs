@@ -34,6 +34,7 @@ static class InviteAddress
         return [("user_id", player.userId), ("user_name", player.userName), ("user_token", token), ("user_image_url", player.userImageUrl)];
     }
 
+    // Every value is escaped, the name and the token too: a name holding "&" or "=" would otherwise cut the link or forge a key in it.
     static string Build((string Key, object Value)[] fields)
     {
         var query = fields.Select(field => $"{field.Key}={WebUtility.UrlEncode(FormattableString.Invariant($"{field.Value}"))}");

@@ -1,32 +1,40 @@
 namespace Ravelund.Game.Social;
 
-/// <summary>The player among friends, by trophies, and an offer to find more on the social network.</summary>
+/// <summary>The player among friends, by trophies, and two buttons to find more on the social network.</summary>
 public sealed class HomeFriendsLeaderboardPanel : FriendList
 {
+    /// <summary>Where the list ends, above the screen's bottom: over the nav bar, or over the two connect buttons.</summary>
+    public const float ListBottom = 150;
+
+    const float ListBottomOverButtons = 450;
     const float ScrollAfterSeconds = 0.1f;
-    const float OfferHeight = 300;
 
-    static readonly Vector2 OfferSize = new(PlayerRow.RowWidth, OfferHeight - 32);
+    readonly Button fbConnectButton;
+    readonly Button fbConnectButtonFooter;
 
-    readonly Widget connectOffer;
-
-    public HomeFriendsLeaderboardPanel() : base(whenEmpty: "Loading...") =>
-        connectOffer = Add(new Panel(Theme.Well) { Anchor = Anchor.Bottom, Y = OfferHeight / 2, Size = OfferSize }).With(
-            new Label(Theme.Body, LocalizationManager.Get("Connect to the social network to see how your friends are doing!"))
-            {
-                Y = 56,
-                Size = new(560, 100),
-                Wrap = true,
-            },
-            new Widget { Y = -60 }.With(SocialLook.IconButton(Theme.BlueButton, "icons/network", "Connect", OnFBConnectButtonClicked)));
+    public HomeFriendsLeaderboardPanel()
+    {
+        var band = ListBottomOverButtons - ListBottom;
+        fbConnectButton = Add(SocialLook.IconButton(Theme.BlueButton, "icons/network", "Connect", OnFBConnectButtonClicked, width: 420));
+        (fbConnectButton.Anchor, fbConnectButton.Y) = (Anchor.Bottom, band * 0.62f);
+        fbConnectButtonFooter = Add(new AnimatedButton(
+            Theme.BlueButton with { Text = Theme.Caption }, LocalizationManager.Get("Find Friends"), OnFBConnectButtonClicked)
+        {
+            Anchor = Anchor.Bottom,
+            Y = band * 0.2f,
+            Size = new(300, 68),
+        });
+    }
 
     public static HomeFriendsLeaderboardPanel? GetInstance() => Instances.Find<HomeFriendsLeaderboardPanel>();
 
     public void Init()
     {
         Clear();
-        connectOffer.Active = !FBManager.GetInstance().IsLoggedin();
-        scrollRect.Margins = Insets.All(Theme.OutlineWidth) with { Bottom = connectOffer.Active ? OfferHeight : Theme.OutlineWidth };
+        var offerConnect = !FBManager.GetInstance().IsLoggedin();
+        fbConnectButton.Active = fbConnectButtonFooter.Active = offerConnect;
+        var bottom = (offerConnect ? ListBottomOverButtons : ListBottom) - ListBottom + Theme.OutlineWidth;
+        scrollRect.Margins = Insets.All(Theme.OutlineWidth) with { Bottom = bottom };
         FriendItem? own = null;
         foreach (var (rank, friend) in UserFriendsInfoManager.GetInstance().GetFriendsList(orderByScore: true, includePlayer: true).Index())
         {

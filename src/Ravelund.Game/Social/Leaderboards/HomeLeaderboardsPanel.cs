@@ -27,7 +27,7 @@ public sealed class HomeLeaderboardsPanel : HomeDialogPanel
             Grows(HomeLook.Title("Leaderboards"), HomeLook.Entrance),
             Grows(HomeLook.Cross(OnCloseButtonClicked), HomeLook.Entrance),
             Grows(tabs, HomeLook.Entrance),
-            Grows(SocialLook.Board(SocialLook.UnderTabs, SocialLook.OverNavBar), HomeLook.Entrance)
+            Grows(SocialLook.Board(SocialLook.UnderTabs, HomeFriendsLeaderboardPanel.ListBottom), HomeLook.Entrance)
                 .With(leaguePanel, friendsLeaderboardPanel, globalLeaderboardPanel));
     }
 

@@ -60,6 +60,7 @@ public sealed class LeagueListDialog : HomeDialogPanel
 
     protected override void Wake() => Instances.Set(this);
 
+    // While a popup is open the back key is the popup's: one press would otherwise close the popup and the league under it too.
     protected override void Frame()
     {
         if (SystemManager.TakeEscapeKeyUnlessCovered())

@@ -47,7 +47,6 @@ public sealed partial class LeaguePanel
         foreach (var (index, row) in playersItems.Index())
         {
             row.UpdateRank(index);
-            row.SetLook(inTopList: index < LeagueRules.PromotedPlaces);
             ZoneAt(index).Add(row);
         }
         foreach (var zone in zones)

@@ -69,6 +69,7 @@ public sealed partial class LeaguePanel : Widget
             return;
         }
 
+        // A stored rank of 0 or below names a place before the first, and putting the row there would stop the list being built.
         oldRank = wanted ? Math.Clamp(oldRank, 0, players.Count - 1) : newRank;
         Move(players, newRank, oldRank);
         ShowRows(players);

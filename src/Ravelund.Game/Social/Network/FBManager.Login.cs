@@ -108,6 +108,7 @@ public sealed partial class FBManager
             clientType = comm.GetClientType(),
             clientVersion = comm.clientVersion,
         };
+        // Answered on a disconnect as well: a link that never hears back would leave the connect button waiting for good.
         comm.Request<UserSNConnectResponse>(request, OnLinked);
     }
 

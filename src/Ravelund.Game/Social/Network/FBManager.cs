@@ -44,11 +44,12 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
             if (request.friends.Count == 0)
                 callback?.Invoke(null);
             else
-                CommManager.GetInstance().Request<GetUserFriendsLeaderboardResponse>(request, OnScores);
+                CommManager.GetInstance().Request<GetUserFriendsLeaderboardResponse>(request, OnScores, callbackOnDisconnect: false);
         });
 
         void OnScores(GetUserFriendsLeaderboardResponse? scores)
         {
+            // Scores that arrive after a logout would bring back the network friends that it has just taken away.
             if (scores != null && IsLoggedin())
             {
                 userFriendsLeaderboardResponse = scores;
@@ -66,6 +67,7 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
 
     public void OnProductPurchased(decimal price, string currency, string productId, string eventName)
     {
+        // As with every other event: a network that has not started, or is not set up at all, has nowhere to send it.
         if (!network.IsInitialized)
             return;
         network.LogAppEvent(eventName, (float)price, new Dictionary<string, string>

@@ -64,6 +64,7 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
 
     protected override void Frame()
     {
+        // While a popup is open the back key is the popup's: one press would otherwise close the popup and the profile under it too.
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
             OnCloseButtonClicked();
     }
@@ -74,6 +75,8 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
             ReturnProfileButton(immediate);
     }
 
+    // A passing error, said as "Something went wrong" with the row kept: taking it for "already collected" would hide a reward that
+    // the server still holds for the player.
     static bool MayWorkLater(OperationErrorEnum error) => error
         is OperationErrorEnum.OP_ERROR_BUSY
         or OperationErrorEnum.OP_ERROR_UNAUTHORIZED

@@ -40,6 +40,8 @@ public sealed partial class HomeProfileStatsPanelAchievementItem : Widget
         if (HomeDialog.GetInstance() is not { } home)
             return;
         var gems = achievement.rewardHardCurrency;
+
+        // The profile closed before the reply, and took the gem along: with no flight to end, the gems would never be credited.
         if (!IsAlive)
         {
             home.AddGemsAnimated(gems);

@@ -73,7 +73,7 @@ public sealed partial class HomeSettingsPanel : OverHomePanel
         musicButtonImage.Show(!Sounds.IsMusicMuted(), animated: false);
         ShowConnected(FBManager.GetInstance().IsLoggedin());
         devButton.Active = GameManager.GetInstance().DevBuild;
-        userIdText.Text = LocalizationManager.Get($"<u>User ID: {UserData.GetInstance().userId}</u>");
+        userIdText.Text = $"{LocalizationManager.Get("<u>User ID: ")}{UserData.GetInstance().userId}</u>";
         base.Wake();
     }
 
@@ -87,8 +87,11 @@ public sealed partial class HomeSettingsPanel : OverHomePanel
 
     protected override void onActivated(bool activated, bool immediate)
     {
+        if (!activated)
+            return;
         userIdText.CancelTweens();
-        userIdText.FadeTo(activated ? 1 : 0, UserIdFadeSeconds);
+        (userIdText.Alpha, userIdText.Colour) = (0, Colour.White);
+        userIdText.FadeTo(1, UserIdFadeSeconds);
     }
 
     static void SayComingSoon() => UtilsEngine.ShowMessageDialog("Coming soon...", false, null, false, "OK");

@@ -29,6 +29,8 @@ public abstract class OverHomePanel : HomeDialogPanel
         Destroy();
     }
 
+    // A tab switch also slides the close bar away and gives up the screen's place, as a close does: else the bar would stay on over
+    // the next tab while the rest fades, and the home screen would still find this screen open and not make a new one.
     public override void Deactivate(AnimatedCanvas? canvasToActivateOnEnd, float endTransitionDelay)
     {
         Leave();
@@ -79,6 +81,7 @@ public abstract class OverHomePanel : HomeDialogPanel
         home.Deactivate(this);
     }
 
+    // While a popup is open the back key is the popup's: one press would otherwise close the popup and this screen under it too.
     protected override void Frame()
     {
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
