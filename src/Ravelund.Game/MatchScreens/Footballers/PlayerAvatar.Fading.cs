@@ -60,11 +60,7 @@ public sealed partial class PlayerAvatar
         TweenValue(from, to, DissolveSeconds, Slice).Then(() => disableFadeOut = false);
         return DissolveSeconds;
 
-        void Slice(float amount)
-        {
-            dissolveMaterial.Dissolve = amount;
-            ShadeBlobs(1 - amount);
-        }
+        void Slice(float amount) => dissolveMaterial.Dissolve = amount;
     }
 
     /// <summary>Turns the hue of his kit, so that two copies of one footballer can be told apart.</summary>

@@ -38,6 +38,7 @@ public partial class GameLobbyDialog
             Play(SoundsManager.SoundType.CoinsPaid);
         for (float stake = bet; stake >= 1;)
         {
+            // An odd bet does not share out into whole steps, and its last step would show a stake below nothing.
             stake = MathF.Max(0, stake - drop);
             foreach (var side in (LobbySide[])[playerSide, opponentSide])
             {

@@ -127,7 +127,6 @@ public partial class GameLobbyDialog
     void ShowRival(PlayerInfo rival)
     {
         opponentSide.ShowProfile(rival.userName, rival.level, rival.trophies);
-        opponentSide.PopUpLevel();
         AssetsManager.GetInstance().LoadProfilePictureIntoImage(rival.userImageUrl, opponentSide.image);
     }
 

@@ -108,7 +108,6 @@ public partial class GameLobbyDialog
     void ShowOwnProfile(string? name, int level, int trophies)
     {
         playerSide.ShowProfile(name, level, trophies);
-        playerSide.PopUpLevel();
         playerSide.image.Sprite = HomeMainPanel.GetInstance()?.profileImage.Sprite ?? playerSide.image.Sprite;
     }
 

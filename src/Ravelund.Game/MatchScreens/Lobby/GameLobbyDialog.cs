@@ -214,7 +214,11 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             return;
         Instances.Release(this);
         if (!gameLobbyFlag)
+        {
+            winningsLocker.Hide(leaving: true);
             LeaveTable();
+        }
+
         After(LeaveDelay, () =>
         {
             HomeDialog.GetInstance()?.Show(true, true);
@@ -234,6 +238,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         if (!BeginClosing())
             return;
         EnableTransitionElement(bgImage, false);
+        winningsLocker.Hide();
         Deactivate(() =>
         {
             MainUI.GetInstance().Show(true);
@@ -264,7 +269,6 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         waitingStrip.Stop();
         foreground.IgnoresPointer = true;
         hideAvatars();
-        winningsLocker.Hide();
         ballImage.ShrinkAway();
         return true;
     }

@@ -82,6 +82,7 @@ public sealed partial class ShootPanel : Canvas
     {
         shownPower = powerBarSlider.Value = MathF.Max(powerBarSlider.Value, MinPower);
         AskKickMaxForce();
+        // A slider moved while the orb drains would fill it again and bring back the preview that the shot has put away.
         if (!IsKicking)
             energyImage.SetFill(KicksLeft(afterSpending: 0));
         powerBarSliderValueText.Text = $"{Maths.RoundToInt(shownPower * 100)}<size=-25>%\nP O W E R</size>";
@@ -132,6 +133,7 @@ public sealed partial class ShootPanel : Canvas
 
     public void OnBackToAimButtonClicked()
     {
+        // The drain ends in the kick whatever is on screen then, so going back to aim during it would shoot from the aim panel.
         if (IsVisible() && !IsKicking)
             MainUI.GetInstance().ShowAimPanel();
     }
@@ -174,6 +176,7 @@ public sealed partial class ShootPanel : Canvas
 
     void Kick()
     {
+        // A match that ended during the drain, by the clock or by the opponent leaving, has no table left to kick on.
         if (!Game.isGameRunning)
             return;
         var hud = MainUI.GetInstance();
