@@ -48,6 +48,7 @@ public sealed class MatchByMouseTests : IDisposable
     {
         mover.ConfirmCueBall();
         watcher.RunUntil(() => watcher.Shows($"{mover.Name} is aiming"));
+        Assert.Equal(0, watcher.Hud.spectatorPanel.Y);
         mover.Run(1);
         mover.Screenshot("match-aim");
         mover.OpenShotControls();
