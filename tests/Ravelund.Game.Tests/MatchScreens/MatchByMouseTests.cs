@@ -48,6 +48,11 @@ public sealed class MatchByMouseTests : IDisposable
     {
         mover.ConfirmCueBall();
         watcher.RunUntil(() => watcher.Shows($"{mover.Name} is aiming"));
+
+        // It comes back at once, in its place.
+        watcher.Do(() => watcher.Hud.ShowSpectatorPanel(false));
+        watcher.Do(() => watcher.Hud.ShowSpectatorPanel(true));
+        watcher.RunFrames(2);
         Assert.Equal(0, watcher.Hud.spectatorPanel.Y);
         mover.Run(1);
         mover.Screenshot("match-aim");
