@@ -81,6 +81,7 @@ public sealed partial class PlayerAvatar
         (fadeMaterial.Blend, fadeMaterial.WritesDepth) = (Blend.Fade, true);
     }
 
+    // From the alpha that he has, and not the one he is heading for, or he would blink for a frame as the fade begins.
     void setFadeMaterial(bool fade)
     {
         Node.Body.Material = fade ? fadeMaterial : normalMaterial;

@@ -21,7 +21,8 @@ public partial class GameLobbyDialog
         ballImage.GrowIn(from: ballImage.Active ? ballImage.Scale : 0);
         playerSide.winningsPanel.Active = opponentSide.winningsPanel.Active = true;
         reasonText.ShrinkAway();
-        winnerEffectPanel.ShrinkAway();
+        winnerEffectImage.ShrinkAway();
+        After(LobbyMotions.Seconds, () => winnerEffectPanel.Active = false);
         yield return Wait.Seconds(LobbyMotions.Seconds);
 
         if (anotherGame)

@@ -53,7 +53,7 @@ public partial class GameLobbyDialog
         initWinnerPanel(Winner);
         StagePlayer(potDelay: 0);
         opponentSide.Stage(opponent?.captainCardId ?? Player.GetDeckCaptainCardId());
-        opponentSide.avatarPanel.GrowIn().Delay(FigureDelay);
+        (opponentSide.avatarPanel.Active, opponentSide.avatarPanel.Scale) = (true, 1);
         Play(isPlayerWinner ? SoundsManager.SoundType.LobbyWin : SoundsManager.SoundType.LobbyLose);
         StartRoutine(executeCoinsAnimations(table));
     }

@@ -106,6 +106,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             StepWaitingDots();
         else
             ShowLockerWhenKnown();
+        // The back key then belongs to the popup, whose closing says what becomes of this screen.
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
             OnCloseButtonClicked();
     }

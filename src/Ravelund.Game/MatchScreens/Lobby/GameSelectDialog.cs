@@ -20,7 +20,7 @@ public sealed class GameSelectDialog : AnimatedCanvas
         (Order, BlocksPointer) = (DrawOrder.Lobby, true);
         this.With(
             Picture.Background("ui/backdrop"),
-            new Panel(Theme.Panel) { Y = 220, Size = new(270) }.With(waitingStrip = new WaitingStrip(250)),
+            new Panel(Theme.Panel) { Y = 220, Size = new(270) }.With(waitingStrip = new WaitingStrip(250, WaitingStrip.Reel.Plain)),
             playOnlineButton = Choice(Theme.GoldButton, "Play Online", -60, OnPlayOnlineButtonClicked),
             Choice(Theme.BlueButton, "Play Offline", -200, OnPlayOfflineButtonClicked),
             HomeLook.Cross(OnCloseButtonClicked));
