@@ -37,9 +37,10 @@ public partial class GameLobbyDialog
         var drop = 2f * bet / CoinsFor(bet);
         if (bet > 0)
             Play(SoundsManager.SoundType.CoinsPaid);
+        // An odd bet does not share out into whole steps: the last would show a stake below nothing, and a crumb of a coin that
+        // the sharing leaves over would send one coin more.
         for (float stake = bet; stake >= 1;)
         {
-            // An odd bet does not share out into whole steps, and its last step would show a stake below nothing.
             stake = MathF.Max(0, stake - drop);
             foreach (var side in (LobbySide[])[playerSide, opponentSide])
             {
