@@ -73,7 +73,6 @@ public sealed class GameSelectDialog : AnimatedCanvas
             close(gameStarts: true);
 
             // The server has seated him and taken his stake: closing alone would leave his opponent at the table without him.
-            MainUI.GetInstance().Show(true);
             GameManager.GetInstance().StartGame(table, 0, 0, NoOfflineRoom);
         }
         else
