@@ -41,6 +41,8 @@ public sealed partial class ShootPanel : Canvas
         if (show)
         {
             player1SelectedCardPanel.Interactable = true;
+
+            // The entry shows the button whole, and it must take clicks then, even if the fine aim was let go of while away.
             (blockInputUntil, shootButtonVisible) = (0, true);
             ResetShotType();
             Game.ShowPlayerAvatar(false);
@@ -82,6 +84,7 @@ public sealed partial class ShootPanel : Canvas
     {
         shownPower = powerBarSlider.Value = MathF.Max(powerBarSlider.Value, MinPower);
         AskKickMaxForce();
+
         // A slider moved while the orb drains would fill it again and bring back the preview that the shot has put away.
         if (!IsKicking)
             energyImage.SetFill(KicksLeft(afterSpending: 0));
