@@ -58,6 +58,14 @@ public sealed class GameEndTests : IDisposable
             Assert.Contains(locker.Children.OfType<Widget>(), part => part.CanvasBounds.Overlaps(name.CanvasBounds));
             Assert.DoesNotContain(player.DrawnOver(name), over => over.IsInside(locker));
         });
+
+        // Leaving, the locker shrinks away over half a second.
+        var (locker, landed) = (winner.Lobby!.winningsLocker, winner.Lobby!.winningsLocker.Scale);
+        winner.Do(winner.Lobby!.OnCloseButtonClicked);
+        winner.Run(0.3f);
+        Assert.InRange(locker.Scale, 0.3f * landed, 0.5f * landed);
+        winner.Run(0.25f);
+        Assert.False(locker.Active);
     }
 
     [Fact]

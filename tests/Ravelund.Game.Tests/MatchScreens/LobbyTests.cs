@@ -239,6 +239,9 @@ public sealed class LobbyTests : IDisposable
         ann.Click("Bobby");
         ann.Click("Play");
         ann.RunUntil(() => ann.Shows("Waiting..."));
+        var lobby = ann.Lobby!;
+        var level = lobby.opponentSide.GetAll<Label>().Single(label => label.Text == $"LVL {Math.Max(1, bob.Data.level)}");
+        Assert.DoesNotContain(ann.DrawnOver(level), over => over.IsInside(lobby));
         ann.Screenshot("lobby-friend");
         bob.RunUntil(() => bob.Shows("Fancy a game?"));
         bob.Run(1);
@@ -246,6 +249,18 @@ public sealed class LobbyTests : IDisposable
         bob.Click("Accept");
         world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
         Assert.Equal(ann.Match.GameLogic()!.GetTableInfo().tableId, bob.Match.GameLogic()!.GetTableInfo().tableId);
+    }
+
+    [Fact]
+    public void A_stranger_is_searched_for_with_no_level_and_a_refusal_leaves_no_reel_or_question_mark()
+    {
+        var lobby = OpenFirstRoom(ann);
+        ann.Run(0.5f);
+        Assert.True(lobby.waitingStrip.IsLive);
+        Assert.DoesNotContain(lobby.opponentSide.GetAll<Label>(), label => label.Text.StartsWith("LVL", StringComparison.Ordinal));
+        ann.Do(() => lobby.OnJoinTableResponse(new() { error = OperationErrorEnum.OP_ERROR_FAILED }));
+        ann.RunUntil(() => ann.Shows("Something went wrong."));
+        Assert.False(lobby.waitingStrip.IsLive);
     }
 
     [Fact]

@@ -48,6 +48,12 @@ public sealed class MatchByMouseTests : IDisposable
     {
         mover.ConfirmCueBall();
         watcher.RunUntil(() => watcher.Shows($"{mover.Name} is aiming"));
+
+        // It comes back at once, in its place.
+        watcher.Do(() => watcher.Hud.ShowSpectatorPanel(false));
+        watcher.Do(() => watcher.Hud.ShowSpectatorPanel(true));
+        watcher.RunFrames(2);
+        Assert.Equal(0, watcher.Hud.spectatorPanel.Y);
         mover.Run(1);
         mover.Screenshot("match-aim");
         mover.OpenShotControls();
@@ -158,18 +164,28 @@ public sealed class MatchByMouseTests : IDisposable
     }
 
     [Fact]
-    public void An_emoji_from_the_watcher_leaves_the_message_of_a_view_from_above_clear()
+    public void An_emoji_in_a_view_from_above_leaves_its_message_and_the_emoji_button_clear()
     {
-        var bar = watcher.Hud.playersPanel;
-        watcher.Click(bar.emojiMenuButton);
-        watcher.Click(bar.emojisButtons[2]);
+        var watched = watcher.Hud.playersPanel;
+        watcher.Click(watched.emojiMenuButton);
+        watcher.Click(watched.emojisButtons[2]);
         var bubble = mover.Hud.playersPanel.player2.emoji;
         mover.RunUntil(() => bubble is { Active: true, Scale: 1 });
-        mover.Screenshot("match-ball-in-hand-emoji");
 
         var message = mover.Hud.ballInHandDialog.messageText;
         Assert.True(mover.Shows("Break Shot."));
-        Assert.False(message.CanvasBounds.Overlaps(((Widget)bubble.Children[0]).CanvasBounds));
+        var bar = mover.Hud.playersPanel;
+        mover.Do(() => bar.ShowPlayer1Emoji(new() { emojiId = 3 }));
+        mover.RunUntil(() => bar.player1.emoji is { Active: true, Scale: 1 });
+        foreach (var shown in (EmojiBubble[])[bubble, bar.player1.emoji])
+        {
+            var bounds = ((Widget)shown.Children[0]).CanvasBounds;
+            Assert.False(message.CanvasBounds.Overlaps(bounds));
+            Assert.False(bar.emojiMenuButton.CanvasBounds.Overlaps(bounds));
+        }
+
+        mover.Screenshot("match-ball-in-hand-emoji");
+
         mover.ConfirmCueBall();
         mover.RunFrames();
         Assert.False(bubble.Tucked);
@@ -180,9 +196,17 @@ public sealed class MatchByMouseTests : IDisposable
     {
         mover.ConfirmCueBall();
         mover.RunUntil(() => mover.Hud.aimPanel.IsLive);
+        var bar = mover.Hud.playersPanel;
+        mover.Click(bar.emojiMenuButton);
+        mover.RunUntil(() => bar.emojisPanel.IsLive, withinSeconds: 1);
         mover.Do(mover.Match.EnableBlackBallPocketSelect);
         mover.Run(1);
         Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
+
+        // The call leaves the emoji menu open, and its button closes it.
+        Assert.True(bar.emojisPanel.IsLive);
+        mover.Click(bar.emojiMenuButton);
+        mover.RunUntil(() => !bar.emojisPanel.Active, withinSeconds: 1);
         mover.Screenshot("match-pocket-call");
 
         var (camera, cueBall) = (mover.Match.mainCamera, mover.Match.cueBall.Position);

@@ -116,12 +116,14 @@ public sealed class PlayerAvatarTests : IDisposable
     }
 
     [Fact]
-    public void An_opponent_keeps_his_colours_and_can_come_back_after_dissolving()
+    public void An_opponent_keeps_his_colours_and_his_shadows_as_he_dissolves_and_can_come_back()
     {
         Avatar.SetColorModifier(0.3f);
         Avatar.FadeIn();
+        var chest = Avatar.GetShadowBlobs().Single(shadow => shadow.GetBlobType() == PlayerAvatarBlob.BlobType.Chest);
+        var shade = chest.Material.Tint.A;
         game.Run(Avatar.Dissolve(false));
-        Assert.Equal((0, 0.3f), (Opacity, figure.Body.Material.HueShift));
+        Assert.Equal((0, 0.3f, shade), (Opacity, figure.Body.Material.HueShift, chest.Material.Tint.A));
 
         Avatar.FadeIn();
         game.Run(1);

@@ -99,6 +99,21 @@ public sealed class SameDeviceByMouseTests : IDisposable
     }
 
     [Fact]
+    public void In_the_second_players_turn_the_bar_on_the_left_reads_his_footballers_energy()
+    {
+        ann.ConfirmCueBall();
+        var (bar, table) = (ann.Hud.playersPanel, ann.Match.GameLogic()!.GetTableInfo());
+        ann.Do(() =>
+        {
+            var second = bar.GetOpponentCard()!;
+            second.energy = second.maxEnergy / 4;
+            table.currentPlayerId = table.player2!.userId;
+        });
+        ann.Run(1);
+        Assert.Equal(0.25f, bar.player1.energyBar.GetFillAmount(), tolerance: 0.01f);
+    }
+
+    [Fact]
     public void Worn_out_footballers_are_replaced_for_free_until_the_whole_deck_is_rested()
     {
         var cards = ann.Hud.cardsPanel;

@@ -49,6 +49,30 @@ public sealed class SideScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_game_select_screen_seats_its_player_at_his_table_and_makes_way_for_the_store()
+    {
+        var (ann, bob) = (world.AddPlayer("Anna"), world.AddPlayer("Bobby"));
+        ann.WaitForHomeTab();
+        var select = ann.Do(UIManager.CreateDialog<GameSelectDialog>);
+        select.Init(RoomsInfoManager.GetInstance().GetRoom(1)!, null);
+        ann.Click("Play Online");
+        world.RunUntil(() => world.Server.WaitingPlayers().Any());
+        bob.EnterRoom();
+        world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
+        Assert.False(select.IsAlive);
+        Assert.Equal(ann.Match.GameLogic()!.GetTableInfo().tableId, bob.Match.GameLogic()!.GetTableInfo().tableId);
+
+        var cid = world.AddPlayer("Cid");
+        cid.Grant(coins: -460);
+        cid.WaitForHomeTab();
+        select = cid.Do(UIManager.CreateDialog<GameSelectDialog>);
+        cid.Click("Play Offline");
+        cid.Click("Get Coins");
+        cid.RunUntil(() => cid.Find<HomeStorePanel>() is { IsLive: true });
+        Assert.False(select.IsAlive);
+    }
+
+    [Fact]
     public void An_achievement_is_announced_for_a_while_and_the_debug_screen_holds_the_shot_clock()
     {
         var (ann, _) = world.SeatTwoPlayers();

@@ -68,7 +68,7 @@ public sealed partial class MainUI : Canvas
             actionPanel.Active = false;
     }
 
-    /// <summary>Clears the controls, the words and the emoji menu off the table, for a view of it from above.</summary>
+    /// <summary>Clears the controls and the words off the table, for a view of it from above.</summary>
     public void HideForTopView()
     {
         ShowActionPanel(false);
@@ -77,7 +77,6 @@ public sealed partial class MainUI : Canvas
 
         // The message was about the table seen from behind; shrinking away, it would stand full size over the rack at first.
         HideOverlayMessage(immediate: true);
-        playersPanel.CloseEmojiPanelIfVisible(immediate: false);
         playersPanel.TuckEmojis(true);
     }
 

@@ -104,6 +104,7 @@ public sealed partial class GameManager
     public void OnServerReconnect()
     {
         GameLobbyDialog.GetInstance()?.OnServerReconnect();
+        GameSelectDialog.GetInstance()?.OnServerReconnect();
         IAPManager.GetInstance().OnServerReconnect();
         SystemManager.GetInstance().OnServerReconnect();
         if (IsBalanceInDoubt)

@@ -17,7 +17,11 @@ public sealed partial class GameManager
     AimRequest? pendingFirstCardAimRequest;
     ShotEndedResponse? pendingShotEndedResponse;
 
-    public void OnJoinTableResponse(JoinTableResponse response) => GameLobbyDialog.GetInstance()?.OnJoinTableResponse(response);
+    public void OnJoinTableResponse(JoinTableResponse response)
+    {
+        GameLobbyDialog.GetInstance()?.OnJoinTableResponse(response);
+        GameSelectDialog.GetInstance()?.OnJoinTableResponse(response);
+    }
 
     /// <summary>Starts a match on this device. A series of them keeps its score.</summary>
     public void OnResetButton(int offlineRoomId)

@@ -61,6 +61,8 @@ public sealed partial class CardsPanel : Canvas
         }
 
         isCardDeployed = true;
+
+        // The first choice may fall on the card in play, and emptying its button would lose the very card that comes on.
         if (selectedCard != cb)
             selectedCard?.SetCard(null);
         SideToMove?.Deploy(card);
@@ -68,6 +70,7 @@ public sealed partial class CardsPanel : Canvas
         foreach (var button in cardsButtons)
             button.SetSelected(button == cb);
 
+        // A lesson without the cards fields its footballer at once, or the dark screen between two lessons would last longer.
         if (isFirst)
             After(TutorialManager.GetInstance().ShouldDisableCardsPanel() ? 0 : FirstDeployDelay, () => Game.OnFirstPlayerDeployed(card));
         else

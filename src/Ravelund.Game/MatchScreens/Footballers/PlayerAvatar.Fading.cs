@@ -60,11 +60,7 @@ public sealed partial class PlayerAvatar
         TweenValue(from, to, DissolveSeconds, Slice).Then(() => disableFadeOut = false);
         return DissolveSeconds;
 
-        void Slice(float amount)
-        {
-            dissolveMaterial.Dissolve = amount;
-            ShadeBlobs(1 - amount);
-        }
+        void Slice(float amount) => dissolveMaterial.Dissolve = amount;
     }
 
     /// <summary>Turns the hue of his kit, so that two copies of one footballer can be told apart.</summary>
@@ -85,6 +81,7 @@ public sealed partial class PlayerAvatar
         (fadeMaterial.Blend, fadeMaterial.WritesDepth) = (Blend.Fade, true);
     }
 
+    // From the alpha that he has, and not the one he is heading for, or he would blink for a frame as the fade begins.
     void setFadeMaterial(bool fade)
     {
         Node.Body.Material = fade ? fadeMaterial : normalMaterial;

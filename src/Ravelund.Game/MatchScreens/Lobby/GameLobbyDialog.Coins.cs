@@ -21,7 +21,8 @@ public partial class GameLobbyDialog
         ballImage.GrowIn(from: ballImage.Active ? ballImage.Scale : 0);
         playerSide.winningsPanel.Active = opponentSide.winningsPanel.Active = true;
         reasonText.ShrinkAway();
-        winnerEffectPanel.ShrinkAway();
+        winnerEffectImage.ShrinkAway();
+        After(LobbyMotions.Seconds, () => winnerEffectPanel.Active = false);
         yield return Wait.Seconds(LobbyMotions.Seconds);
 
         if (anotherGame)
@@ -36,6 +37,8 @@ public partial class GameLobbyDialog
         var drop = 2f * bet / CoinsFor(bet);
         if (bet > 0)
             Play(SoundsManager.SoundType.CoinsPaid);
+        // An odd bet does not share out into whole steps: the last would show a stake below nothing, and a crumb of a coin that
+        // the sharing leaves over would send one coin more.
         for (float stake = bet; stake >= 1;)
         {
             stake = MathF.Max(0, stake - drop);

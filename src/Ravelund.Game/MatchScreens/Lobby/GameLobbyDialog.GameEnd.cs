@@ -53,7 +53,7 @@ public partial class GameLobbyDialog
         initWinnerPanel(Winner);
         StagePlayer(potDelay: 0);
         opponentSide.Stage(opponent?.captainCardId ?? Player.GetDeckCaptainCardId());
-        opponentSide.avatarPanel.GrowIn().Delay(FigureDelay);
+        (opponentSide.avatarPanel.Active, opponentSide.avatarPanel.Scale) = (true, 1);
         Play(isPlayerWinner ? SoundsManager.SoundType.LobbyWin : SoundsManager.SoundType.LobbyLose);
         StartRoutine(executeCoinsAnimations(table));
     }
@@ -127,7 +127,6 @@ public partial class GameLobbyDialog
     void ShowRival(PlayerInfo rival)
     {
         opponentSide.ShowProfile(rival.userName, rival.level, rival.trophies);
-        opponentSide.PopUpLevel();
         AssetsManager.GetInstance().LoadProfilePictureIntoImage(rival.userImageUrl, opponentSide.image);
     }
 

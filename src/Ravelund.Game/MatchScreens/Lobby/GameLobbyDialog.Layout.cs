@@ -74,7 +74,7 @@ public partial class GameLobbyDialog
 
         Slides(playerSide.profilePanel, new(-380, 0), PartSeconds);
         Slides(opponentSide.profilePanel, new(380, 0), PartSeconds);
-        waitingStrip = opponentSide.imageFrame.Add(new WaitingStrip(LobbySide.PictureSize) { Active = false });
+        waitingStrip = opponentSide.imageFrame.Add(new WaitingStrip(LobbySide.PictureSize, WaitingStrip.Reel.Lobby) { Active = false });
         addFriendButton = opponentSide.profilePanel.Add(new AnimatedButton(Theme.GreenButton, "", OnAddFriendButtonClicked)
         {
             Y = LobbySide.NameY,
@@ -108,7 +108,6 @@ public partial class GameLobbyDialog
     void ShowOwnProfile(string? name, int level, int trophies)
     {
         playerSide.ShowProfile(name, level, trophies);
-        playerSide.PopUpLevel();
         playerSide.image.Sprite = HomeMainPanel.GetInstance()?.profileImage.Sprite ?? playerSide.image.Sprite;
     }
 

@@ -20,6 +20,7 @@ public partial class GameLobbyDialog
     {
         OpenLobby(room);
         opponentSide.image.Active = false;
+        opponentSide.TuckLevel();
         (waitingStrip.Active, opponentSide.nameText.Text) = (true, LocalizationManager.Get("Searching..."));
         if (room.id > 0)
         {
@@ -115,6 +116,7 @@ public partial class GameLobbyDialog
     {
         (isRefused, pendingJoinTableRequest, pendingFriendGameInviteRequest) = (true, null, null);
         waitingStrip.Stop();
+        waitingStrip.Active = false;
         if (error == OperationErrorEnum.OP_ERROR_NOT_ENOUGH_COINS)
             CloseForWantOfCoins(trueCoins);
         else

@@ -90,15 +90,13 @@ public partial class GameLobbyDialog
         CancelTweens();
         if (table != null)
             hideCloseButton();
-        playButton.Active = playAnotherGameOpponentStatusPanel.Active = addFriendButton.Active = false;
-        opponentSide.nameText.Active = true;
-        winningsLocker.Hide();
-        foreach (var side in (LobbySide[])[playerSide, opponentSide])
-        {
-            side.ShowCoins(bet);
-            side.Act(PlayerAvatarUI.EmotionType.Idle);
-        }
+        else
+            winningsLocker.Hide();
 
+        // The pot comes back in the play button's place, so the button makes way for it.
+        playButton.Active = playAnotherGameOpponentStatusPanel.Active = false;
+        playerSide.ShowCoins(bet);
+        opponentSide.ShowCoins(bet);
         StartRoutine(startGame(table, anotherGame: true));
     }
 

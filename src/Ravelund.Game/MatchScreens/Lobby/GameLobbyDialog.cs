@@ -106,6 +106,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             StepWaitingDots();
         else
             ShowLockerWhenKnown();
+        // The back key then belongs to the popup, whose closing says what becomes of this screen.
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
             OnCloseButtonClicked();
     }
@@ -214,7 +215,11 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
             return;
         Instances.Release(this);
         if (!gameLobbyFlag)
+        {
+            winningsLocker.Hide(leaving: true);
             LeaveTable();
+        }
+
         After(LeaveDelay, () =>
         {
             HomeDialog.GetInstance()?.Show(true, true);
@@ -234,6 +239,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         if (!BeginClosing())
             return;
         EnableTransitionElement(bgImage, false);
+        winningsLocker.Hide();
         Deactivate(() =>
         {
             MainUI.GetInstance().Show(true);
@@ -264,7 +270,6 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         waitingStrip.Stop();
         foreground.IgnoresPointer = true;
         hideAvatars();
-        winningsLocker.Hide();
         ballImage.ShrinkAway();
         return true;
     }

@@ -6,6 +6,7 @@ public sealed class GameSelectDialog : AnimatedCanvas
 {
     const int LeastCoins = 50;
     const int OfflineRoomId = -1;
+    const int NoOfflineRoom = -1;
 
     public readonly Button playOnlineButton;
 
@@ -19,7 +20,7 @@ public sealed class GameSelectDialog : AnimatedCanvas
         (Order, BlocksPointer) = (DrawOrder.Lobby, true);
         this.With(
             Picture.Background("ui/backdrop"),
-            new Panel(Theme.Panel) { Y = 220, Size = new(270) }.With(waitingStrip = new WaitingStrip(250)),
+            new Panel(Theme.Panel) { Y = 220, Size = new(270) }.With(waitingStrip = new WaitingStrip(250, WaitingStrip.Reel.Plain)),
             playOnlineButton = Choice(Theme.GoldButton, "Play Online", -60, OnPlayOnlineButtonClicked),
             Choice(Theme.BlueButton, "Play Offline", -200, OnPlayOfflineButtonClicked),
             HomeLook.Cross(OnCloseButtonClicked));
@@ -66,10 +67,13 @@ public sealed class GameSelectDialog : AnimatedCanvas
             var nobody = response.error == OperationErrorEnum.OP_ERROR_NO_MATCHES_FOUND;
             UtilsEngine.ShowMessageDialog(nobody ? "No matches found, please try again later." : "Something went wrong.");
         }
-        else if (response.tableInfo != null)
+        else if (response.tableInfo is { } table)
         {
             pendingJoinTableRequest = null;
             close(gameStarts: true);
+
+            // The server has seated him and taken his stake: closing alone would leave his opponent at the table without him.
+            GameManager.GetInstance().StartGame(table, 0, 0, NoOfflineRoom);
         }
         else
         {
@@ -94,11 +98,20 @@ public sealed class GameSelectDialog : AnimatedCanvas
             OnCloseButtonClicked();
     }
 
-    static bool CanAffordOrOfferStore()
+    bool CanAffordOrOfferStore()
     {
         if (UserData.GetInstance().softCurrency >= LeastCoins)
             return true;
-        CoinShortage.OfferStore();
+
+        // The store is on the home screen, which this screen covers: it goes first, or the store would open unseen behind it.
+        UtilsEngine.ShowLowCoinsDialog(wantsCoins =>
+        {
+            if (!wantsCoins)
+                return;
+            if (IsAlive)
+                close(gameStarts: false);
+            CoinShortage.OpenStore();
+        });
         return false;
     }
 

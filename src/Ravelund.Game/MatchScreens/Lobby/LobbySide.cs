@@ -39,7 +39,7 @@ public sealed class LobbySide : Canvas
         this.With(
             profilePanel = new Widget { Position = new(190 * outwards, 185) }.With(
                 new Panel(Theme.Panel) { Y = -96, Size = new(272, 236) },
-                levelBackground = new Panel(Theme.Blue with { Radius = 14 }) { Y = LevelHiddenY, Size = new(124, 50) }.With(
+                levelBackground = new Panel(Theme.Blue with { Radius = 14 }) { Y = LevelY, Size = new(124, 50) }.With(
                     levelText = new Label(Theme.Caption with { Size = 24 }) { Y = 5, Width = 108 }),
                 imageFrame = new Panel((onLeft ? Theme.Gold : Theme.Red) with { Radius = 24 }) { Size = new(PictureSize + 22) }.With(
                     new Panel(Theme.Navy with { Radius = 16 }) { Size = new(PictureSize + 6) },
@@ -62,6 +62,9 @@ public sealed class LobbySide : Canvas
         (nameText.Text, levelText.Text, trophiesText.Text) = (name ?? "", $"LVL {Math.Max(1, level)}", $"{trophies}<sprite=1>");
 
     public void ShowCoins(long coins) => winningsCoinsText.Text = Utils.ToSimpleK(coins);
+
+    /// <summary>An opponent not yet known has no level: his empty badge waits behind his picture.</summary>
+    public void TuckLevel() => (levelText.Text, levelBackground.Y) = ("", LevelHiddenY);
 
     public void PopUpLevel()
     {

@@ -6,6 +6,7 @@ public sealed class RewardLockerView : Widget
     const float AdmireSeconds = 1;
     const float FlightSeconds = 1;
     const float HideSeconds = 0.3f;
+    const float LeaveSeconds = 0.5f;
     const float Tilt = 8;
     const float Slope = 2.5f;
 
@@ -35,9 +36,11 @@ public sealed class RewardLockerView : Widget
         });
     }
 
-    public void Hide()
+    /// <summary>Shrinks it away: quickly as a match starts, more slowly as the player leaves the result.</summary>
+    public void Hide(bool leaving = false)
     {
         CancelTweens();
-        this.ScaleTo(0, HideSeconds, Ease.InQuad).Then(() => Active = false);
+        var (seconds, ease) = leaving ? (LeaveSeconds, Ease.Linear) : (HideSeconds, Ease.InQuad);
+        this.ScaleTo(0, seconds, ease).Then(() => Active = false);
     }
 }

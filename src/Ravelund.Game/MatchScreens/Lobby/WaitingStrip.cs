@@ -3,12 +3,9 @@ namespace Ravelund.Game.MatchScreens;
 /// <summary>A reel of the players who wait for a game. It spins until an opponent is known, and comes to rest on his picture.</summary>
 public sealed class WaitingStrip : Widget
 {
-    const int Faces = 7;
     const int Placeholders = 10;
-    const float SpinDelay = 1;
-    const float PicturesPerSecond = 4;
-    const float SettleSeconds = 1;
 
+    readonly Reel reel;
     readonly Widget pendingPlayersImagesPanel;
     readonly List<Picture> pendingPlayersImages = [];
     readonly Picture questionMark;
@@ -16,11 +13,19 @@ public sealed class WaitingStrip : Widget
     int currentPendingPlayerImageIndex;
     (PlayerInfo Opponent, Action OnSettling, Action OnEnded)? ending;
 
-    public WaitingStrip(float side)
+    public WaitingStrip(float side, Reel reel)
     {
-        (Size, Clips) = (new(side), true);
+        (Size, Clips, this.reel) = (new(side), true, reel);
         questionMark = Add(new Picture("icons/question") { Width = side * 0.6f });
         pendingPlayersImagesPanel = Add(new Widget());
+    }
+
+    /// <summary>How a reel turns: the lobby's spins fast and ticks; the plain room entry's turns slowly and silently.</summary>
+    /// <param name="Faces">The pictures before the first comes round again.</param>
+    public sealed record Reel(int Faces, float PicturesPerSecond, float SpinDelay, float SettleSeconds, bool Sounds)
+    {
+        public static readonly Reel Lobby = new(Faces: 7, PicturesPerSecond: 4, SpinDelay: 1, SettleSeconds: 1, Sounds: true);
+        public static readonly Reel Plain = new(Faces: 5, PicturesPerSecond: 2, SpinDelay: 0, SettleSeconds: 2, Sounds: false);
     }
 
     /// <summary>In pictures: 0 shows the first.</summary>
@@ -39,20 +44,21 @@ public sealed class WaitingStrip : Widget
         pendingPlayersImages.Clear();
 
         // The last repeats the first, so that the reel can start over unseen.
-        for (var place = 0; place <= Faces; place++)
+        for (var place = 0; place <= reel.Faces; place++)
         {
             var picture = new Picture { Y = -place * Height, Size = Size, Fit = Picture.FitMode.Cover, CornerRadius = 13 };
             pendingPlayersImages.Add(pendingPlayersImagesPanel.Add(picture));
-            if (waiting.ElementAtOrDefault(place % Faces) is { } player)
+            if (waiting.ElementAtOrDefault(place % reel.Faces) is { } player)
                 AssetsManager.GetInstance().LoadProfilePictureIntoImage(player.userImageUrl, picture);
             else
-                picture.Sprite = Sprite.Named($"avatars/avatar{strangers[place % Faces]}");
+                picture.Sprite = Sprite.Named($"avatars/avatar{strangers[place % reel.Faces]}");
         }
 
         Offset = -1;
         CancelTweens();
-        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.LobbyOpponentSearch);
-        After(SpinDelay, () => spinPendingPlayers = true);
+        if (reel.Sounds)
+            SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.LobbyOpponentSearch);
+        AfterOrNow(reel.SpinDelay, () => spinPendingPlayers = true);
     }
 
     /// <summary>Comes to rest on the opponent, even if he was found before there was anybody to show.</summary>
@@ -77,16 +83,17 @@ public sealed class WaitingStrip : Widget
     {
         if (!spinPendingPlayers)
             return;
-        Offset += Time.Delta * PicturesPerSecond;
-        if (Offset >= Faces)
+        Offset += Time.Delta * reel.PicturesPerSecond;
+        if (Offset >= reel.Faces)
             Offset = 0;
         questionMark.Active = Offset < 0;
         var index = Maths.RoundToInt(Offset);
         if (index == currentPendingPlayerImageIndex)
             return;
         currentPendingPlayerImageIndex = index;
-        SoundsManager.GetInstance().PlaySound(Sounds.SpinTick);
-        if (ending is var (opponent, onSettling, onEnded) && index is >= 0 and < Faces)
+        if (reel.Sounds)
+            SoundsManager.GetInstance().PlaySound(Sounds.SpinTick);
+        if (ending is var (opponent, onSettling, onEnded) && index >= 0 && index < reel.Faces)
         {
             Settle(index + 1, opponent, onEnded);
             onSettling();
@@ -98,6 +105,6 @@ public sealed class WaitingStrip : Widget
         (spinPendingPlayers, questionMark.Active) = (false, false);
         CancelTweens();
         AssetsManager.GetInstance().LoadProfilePictureIntoImage(opponent.userImageUrl, pendingPlayersImages[target]);
-        TweenValue(Offset, target, SettleSeconds, offset => Offset = offset, Ease.OutCubic).Then(onEnded);
+        TweenValue(Offset, target, reel.SettleSeconds, offset => Offset = offset, Ease.OutCubic).Then(onEnded);
     }
 }

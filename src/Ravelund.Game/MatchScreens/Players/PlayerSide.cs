@@ -54,7 +54,7 @@ public sealed class PlayerSide : Widget
             BallRow().With(ballSlots),
             ballsPanel = BallRow(),
             energyBar = new ProgressBarScaled(Theme.Teal) { Pivot = edge, Position = new(140 * inwards, -42), Size = new(146, 18) },
-            emoji = new EmojiBubble(onLeft) { Y = -52 });
+            emoji = new EmojiBubble(onLeft));
 
         Row BallRow() => new() { Pivot = edge, Position = new(140 * inwards, -4), Spacing = BallSpacing };
     }

@@ -27,7 +27,6 @@ public partial class PlayersPanel
             new Panel(Theme.Panel) { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Y = 30, Size = new(8, BarHeight + 30) },
             new Picture("icons/coin") { Anchor = Anchor.Top, Y = -48, Width = 58 },
             betText = new Label(Theme.Price) { Anchor = Anchor.Top, Y = -104, Width = 116, Colour = Theme.Yellow },
-            // A bubble tucked over the menu button hides only what cannot be used while it is tucked.
             emojiMenuButton,
             player1 = new PlayerSide(onLeft: true),
             player2 = new PlayerSide(onLeft: false),

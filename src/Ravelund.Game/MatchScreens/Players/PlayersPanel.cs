@@ -131,9 +131,12 @@ public sealed partial class PlayersPanel : Canvas
     protected override void Frame()
     {
         TuckEmojis(MainUI.GetInstance().ballInHandDialog.Active || PocketSelectDialog.GetInstance() != null);
-        EaseEnergy(player1.energyBar, player1.card);
+        var ownCard = IsSameDevice ? GetCurrentPlayerCard() : player1.card;
+        EaseEnergy(player1.energyBar, ownCard);
+        EaseEnergy(cardInPlay.View.energyBar, ownCard);
+
+        // On one device as well: the second player's footballers come on as new ones, which are not drawn, and his bar would not move.
         EaseEnergy(player2.energyBar, player2.card);
-        EaseEnergy(cardInPlay.View.energyBar, IsSameDevice ? GetCurrentPlayerCard() : player1.card);
     }
 
     /// <summary>Clears the message of a view from above, from the moment that it opens.</summary>

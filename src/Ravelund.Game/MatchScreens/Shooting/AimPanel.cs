@@ -43,6 +43,8 @@ public sealed partial class AimPanel : Canvas
     public void OnOkButtonClicked()
     {
         var hud = MainUI.GetInstance();
+
+        // A second OK on the way out would open the shot controls once more, and undo a kick already chosen on them.
         if (!IsLive || IsTweening())
             return;
         GameManager.GetInstance().OnMouseUp();
@@ -67,6 +69,8 @@ public sealed partial class AimPanel : Canvas
     {
         (aimIndicatorVisibleFlag, aimIndicatorFilterFirstMouseDownEventFlag, aimDirectionTargetAlpha) = (true, Pointer.IsHeld, 1);
         aimCanvasGroup.CancelTweens();
+
+        // The hint counts as shown again, and a fade cut short here would leave it half gone for the rest of the turn.
         aimCanvasGroup.Alpha = 1;
     }
 

@@ -41,6 +41,8 @@ public sealed partial class ShootPanel : Canvas
         if (show)
         {
             player1SelectedCardPanel.Interactable = true;
+
+            // The entry shows the button whole, and it must take clicks then, even if the fine aim was let go of while away.
             (blockInputUntil, shootButtonVisible) = (0, true);
             ResetShotType();
             Game.ShowPlayerAvatar(false);
@@ -82,6 +84,8 @@ public sealed partial class ShootPanel : Canvas
     {
         shownPower = powerBarSlider.Value = MathF.Max(powerBarSlider.Value, MinPower);
         AskKickMaxForce();
+
+        // A slider moved while the orb drains would fill it again and bring back the preview that the shot has put away.
         if (!IsKicking)
             energyImage.SetFill(KicksLeft(afterSpending: 0));
         powerBarSliderValueText.Text = $"{Maths.RoundToInt(shownPower * 100)}<size=-25>%\nP O W E R</size>";
@@ -132,6 +136,7 @@ public sealed partial class ShootPanel : Canvas
 
     public void OnBackToAimButtonClicked()
     {
+        // The drain ends in the kick whatever is on screen then, so going back to aim during it would shoot from the aim panel.
         if (IsVisible() && !IsKicking)
             MainUI.GetInstance().ShowAimPanel();
     }
@@ -174,6 +179,7 @@ public sealed partial class ShootPanel : Canvas
 
     void Kick()
     {
+        // A match that ended during the drain, by the clock or by the opponent leaving, has no table left to kick on.
         if (!Game.isGameRunning)
             return;
         var hud = MainUI.GetInstance();

@@ -23,6 +23,7 @@ public sealed partial class BallInHandDialog : Canvas
             return;
         Game.SendAimStateRequest(AimRequest.StateEnum.AIM_REQUEST_STATE_BALL_IN_HAND);
         hud.HideForTopView();
+        hud.playersPanel.CloseEmojiPanelIfVisible(immediate: false);
         Game.ShowPlayerAvatar(false);
 
         (Active, mouseOverCloseButtonFlag) = (true, false);
@@ -42,6 +43,7 @@ public sealed partial class BallInHandDialog : Canvas
     /// <summary>OK: the cue ball stays where the player has put it.</summary>
     public void OnCloseButtonClicked()
     {
+        // Once closed, a late OK would send the spot again and tell the rules twice that the ball is placed.
         if (!Active)
             return;
         if (TableMessages.IsOnline)
@@ -53,6 +55,7 @@ public sealed partial class BallInHandDialog : Canvas
     /// <summary>Goes back to the table, without a word to the server or the rules.</summary>
     public void Close()
     {
+        // Once closed, it would take the cue ball back to the copy and bring up the shot controls, in whatever turn it is by then.
         if (!Active)
             return;
         (Game.cueBall.Position, Game.cueBall.Active) = (ballInHand.Position, true);
@@ -76,6 +79,7 @@ public sealed partial class BallInHandDialog : Canvas
     {
         ReportMoves();
         FollowBall(dragging: Pointer.IsHeld && !mouseOverCloseButtonFlag && !IsUnderPopup);
+        // The back key then belongs to the popup: the answer to the quit question must not also place the ball.
         if (SystemManager.IsEscapeKeyDown() && !IsUnderPopup)
             OnCloseButtonClicked();
     }

@@ -2,8 +2,6 @@ namespace Ravelund.Game.MatchScreens;
 
 public partial class SpectatorPanel
 {
-    const float SlideSeconds = 0.3f;
-
     public readonly Label stateText;
     public readonly CardStats statsPanel;
 
@@ -20,12 +18,5 @@ public partial class SpectatorPanel
                 cardView = new InGameCardView { Anchor = Anchor.TopLeft, Position = new(104, -124) },
                 cardStatsTitleText = new Label(Theme.Note) { Anchor = Anchor.AcrossTop, Margins = new(Left: 204, Right: 32), Y = -28 },
                 statsPanel = new CardStats { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Margins = new(Left: 204, Right: 32), Y = -48 }));
-    }
-
-    void SlideIn()
-    {
-        CancelTweens();
-        Y = -Height;
-        this.MoveYTo(0, SlideSeconds, Ease.OutCubic);
     }
 }

@@ -15,10 +15,10 @@ public sealed partial class SpectatorPanel : Widget
 
     public void Show(bool show)
     {
-        if (show && !Active)
-            SlideIn();
         Active = show;
         stateText.Text = "";
+
+        // Or the dots would bring the last turn's sentence back the next time that the panel shows.
         if (!show)
             stateString = "";
         UpdateCardInfo();
@@ -57,12 +57,11 @@ public sealed partial class SpectatorPanel : Widget
     {
         if (Time.Now >= dotsNextAnimationTime)
             ShowDots((dotsCount + 1) % Dots.Length);
-        if (PlayersPanel.GetInstance().GetCurrentPlayerCard() is { } card)
-            cardView.energyBar.SetFillAmount(card.EnergyShare, animated: true);
     }
 
     void Tell(string sentence)
     {
+        // Shown first, because showing clears the sentence, which would then be missing for the first half second.
         if (!Active)
             MainUI.GetInstance().ShowSpectatorPanel(true);
         stateString = sentence.Length == 0 ? "" : string.Format(LocalizationManager.Get(sentence), MoverName);
