@@ -50,6 +50,8 @@ public sealed partial class GameReplayManager : Node
         if (events.Count > 0)
             Log.Info($"events not empty in OnStartGame: {events.Count}");
         (tableId, gameStartTime, turnStartTime, isGameRunning) = (table.tableId, Time.Now, null, true);
+
+        // A turn left over from the last match, unsaved, would be saved as this one's.
         (events, turnEvents, prevTurnEvents) = ([EventInfo.Of(StartEventServiceId, 0, table)], [], []);
     }
 

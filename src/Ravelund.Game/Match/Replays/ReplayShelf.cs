@@ -30,6 +30,8 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
     {
         var stem = $"{folder}/{Time.LocalNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture)}";
         var path = stem + Extension;
+
+        // A second recording within the same second would overwrite the first, which the index still lists.
         for (var copy = 2; Files.Exists(path); copy++)
             path = $"{stem}_{copy}{Extension}";
         Log.Info($"Save: {Files.PathOf(path)}");

@@ -127,6 +127,8 @@ public sealed partial class GameManager
             ResendTurnEnd(extraPatience: 0);
         }
 
+        // Once his clock has run out here the turn is the player's, but his shot may have been lost with the connection: it is asked
+        // for, and the wait for the server begins again.
         if (IsOpponentOverdue)
             agreementDueTime = Time.Now;
         if (IsOpponentOverdue || !IsOwnTurn)

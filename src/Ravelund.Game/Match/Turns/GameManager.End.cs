@@ -22,6 +22,7 @@ public sealed partial class GameManager
             return;
         }
 
+        // The table stands still under the result: no motion test, kick or bot is to start a turn on a match that is over.
         (isGameRunning, gameState) = (false, GameState.ShotEnded);
         StopEverything();
         ResetBalls();
@@ -77,12 +78,14 @@ public sealed partial class GameManager
         quitGamePopupDialog = null;
         if (!quits || GuidedPlay.ChallengeRuns || Referee is not { } match)
             return;
+        // A recording cannot be given up, and there is no server to tell: leaving is what the player asks for.
         if (IsReplay)
         {
             Replays.Finish();
         }
         else if (match.IsOfflineGame())
         {
+            // Nothing is to move or be kicked in the half second before the result.
             gameState = GameState.ShotEnded;
             StopEverything();
             foreach (var ball in balls)

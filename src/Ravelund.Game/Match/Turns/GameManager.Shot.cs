@@ -164,6 +164,7 @@ public sealed partial class GameManager
 
     void WearFootballer(float force)
     {
+        // A replay's cards are the player's own, and a kick of long ago must not hurt them again.
         if (!GuidedPlay.TutorialRuns && !IsReplay && Hud.playersPanel.GetCurrentPlayerCard() is { cardInfo: { } info, userCard: var card }
             && info.GetShotDamage(card, force) is > 0 and var damage)
         {

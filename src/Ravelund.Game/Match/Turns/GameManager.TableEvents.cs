@@ -95,6 +95,7 @@ public sealed partial class GameManager
 
     public void OnSetCueBallPositionButtonClicked()
     {
+        // Opened while the balls roll, it would let the player move the cue ball in the middle of a shot.
         if (!isGameRunning || IsReplay || IsShotUnderWay)
             return;
         PocketSelectDialog.GetInstance()?.Close();
@@ -117,6 +118,7 @@ public sealed partial class GameManager
 
     public PocketSelectDialog? OpenPocketSelectDialog()
     {
+        // A call made while the balls roll would be for a shot that is already on its way.
         if (!isGameRunning || IsReplay || IsShotUnderWay)
             return null;
         ballInHandDialog.Close();
