@@ -48,6 +48,7 @@ public sealed partial class GameManager
     {
         if (Referee is not { } match || isInPlayerSelectPhase || !(IsOwnTurn || IsReplay))
             return;
+        // A replay runs a little behind its recording, so a recorded swap may come in any state, and is the recording's all the same.
         if (!IsReplay && gameState is not (GameState.Shot or GameState.PlayerEnteringField))
             return;
         var userId = match.IsOfflineGame() ? match.GetCurrentPlayer().userId : UserId;
@@ -169,9 +170,7 @@ public sealed partial class GameManager
         else
             playerAvatar?.Dissolve(false);
 
-        // A footballer who does not walk on is there at once.
-        var walksOn = !GuidedPlay.ChallengeRuns && !Tutorial.ShouldDisableCardsPanel();
-        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : walksOn ? BeforeEntrySeconds : BeforeChallengeSeconds;
+        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : GuidedPlay.ChallengeRuns ? BeforeChallengeSeconds : BeforeEntrySeconds;
         comingOn = (avatar, After(wait, () =>
         {
             comingOn = null;
