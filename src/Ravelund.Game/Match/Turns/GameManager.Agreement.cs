@@ -192,6 +192,8 @@ public sealed partial class GameManager
             return;
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.TurnEndTimedOut);
         OnTurnTimeout();
+
+        // The server has settled this turn itself: the report of the time-out that has just gone out needs no answer to wait for.
         StopWaitingForServer();
     }
 
@@ -243,6 +245,7 @@ public sealed partial class GameManager
                 match.Sync(agreed);
                 OpenTurn(match);
                 break;
+            // No word of the table, or no answer at all: the wait begins again, or the match would stand still for good.
             default:
                 agreementDueTime = Time.Now;
                 break;

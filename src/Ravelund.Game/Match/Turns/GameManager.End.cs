@@ -30,6 +30,8 @@ public sealed partial class GameManager
         Hud.HideOverlayMessage(immediate: true);
         TurnNews.OfGameEnd(match, win);
         After(ResultSeconds, () => OpenGameEndScreen(win));
+
+        // A replay is no game of the player's: it earns nothing, and the books hear nothing of it.
         if (IsReplay)
             return;
 

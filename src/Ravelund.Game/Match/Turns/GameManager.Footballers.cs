@@ -34,6 +34,7 @@ public sealed partial class GameManager
 
     public void OnFirstPlayerDeployed(CardsPanel.InGameCard card)
     {
+        // Once the footballers are chosen, a first one would walk on again and start the match over.
         if (Referee is not { } match || gameState != GameState.PlayerSelect)
             return;
         (userFirstCard, forceGameStartTime) = (card, Time.Now + FirstCardPatienceSeconds);
@@ -170,7 +171,10 @@ public sealed partial class GameManager
         else
             playerAvatar?.Dissolve(false);
 
-        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : GuidedPlay.ChallengeRuns ? BeforeChallengeSeconds : BeforeEntrySeconds;
+        // A footballer who does not walk on is there at once: in the tutorial that is while its screen is black between two stages,
+        // which half a second's wait would keep black for nearly a second.
+        var walksOn = !GuidedPlay.ChallengeRuns && !Tutorial.ShouldDisableCardsPanel();
+        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : walksOn ? BeforeEntrySeconds : BeforeChallengeSeconds;
         comingOn = (avatar, After(wait, () =>
         {
             comingOn = null;

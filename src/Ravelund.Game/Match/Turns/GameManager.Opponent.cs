@@ -158,6 +158,8 @@ public sealed partial class GameManager
         PlaceBalls(shot.balls);
         syncMessagesQueue.Clear();
         match.GetTableInfo().LastShotId = shotId = shot.shotId;
+
+        // His clock stops as his shot arrives: it was taken in time, and the half second of watching is not his to lose.
         match.OnShotStart();
         comingHit = After(WatchingDelaySeconds, () => shootWithAnimation(match, shot, shot.force));
     }

@@ -80,9 +80,18 @@ public sealed partial class GameManager
         if (PocketOf(pocketId) is not { } pocket)
             return;
         var isGood = RunningChallenge?.IsValidBall(b, pocketId) != false && gameLogic?.IsValidBallForCurrentPlayer(b, pocketId) != false;
-        var effect = isGood ? PocketEffects.Cheer() : PocketEffects.Jeer();
-        effect.LocalPosition = pocket.Position + Vector3.Up * (isGood ? CheerHeight : JeerHeight);
-        gameScene.Add(effect);
+
+        // A flourish that fails is missed, and the shot goes on.
+        try
+        {
+            var effect = isGood ? PocketEffects.Cheer() : PocketEffects.Jeer();
+            effect.LocalPosition = pocket.Position + Vector3.Up * (isGood ? CheerHeight : JeerHeight);
+            gameScene.Add(effect);
+        }
+        catch (Exception exception)
+        {
+            Log.Info($"OnBallEnterPocket exception: {exception.Message}");
+        }
     }
 
     public void EnableBallInHand()
