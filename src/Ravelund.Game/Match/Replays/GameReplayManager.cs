@@ -153,7 +153,7 @@ public sealed partial class GameReplayManager : Node
             return;
         }
 
-        shelf.Add(new()
+        var isListed = shelf.Add(new()
         {
             tableId = table.tableId,
             shotId = table.LastShotId,
@@ -164,6 +164,8 @@ public sealed partial class GameReplayManager : Node
             opponentName = opponentName ?? "",
             date = Time.LocalNow.ToString("HH:mm:ss dd/MM/yyyy", CultureInfo.InvariantCulture),
         });
+        if (!isListed)
+            Log.Warning($"{occasion}: exception while saving replays list: the index could not be written");
     }
 
     /// <summary>One message, and the seconds from the start of the match or the turn at which it passed.</summary>
