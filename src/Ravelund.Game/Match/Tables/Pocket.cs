@@ -10,8 +10,8 @@ public sealed class Pocket : Spatial
     static readonly Vector3 ZoneCentre = new(0, -1.25f, 0);
     static readonly Vector3 TapTargetScale = new(2.5f, 1, 2.5f);
 
-    // The marker's tint is written as a glow's is, at half strength, so that 0.5 is its full colour. This decal takes a tint as it
-    // stands, so it is doubled here: the pulse then runs from half to full white, the same look.
+    // The marker's tint is grey, pulsing from a quarter to half alpha: read at double strength, that is white from half to full. This
+    // decal takes a tint as it stands, so it is doubled here, and looks the same.
     static readonly Colour pocketSelectColor = new(0.5f, 0.5f, 0.5f, 0.5f);
     static readonly Colour FromHalfStrength = new(2, 2, 2, 2);
 
