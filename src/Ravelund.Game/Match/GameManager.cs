@@ -116,6 +116,8 @@ public sealed partial class GameManager
         if (Time.Now > forceGameStartTime)
             OnPlayersSelectedEnd(forceStart: true);
         WatchConnection();
+
+        // A challenge's own screen takes the back key and leaves: the quit popup would leave the challenge running whatever the answer.
         if (isGameRunning && SystemManager.IsEscapeKeyDown() && !PopupDialog.IsAnyOpen && !GuidedPlay.ChallengeRuns)
             OnCloseButtonClicked();
         if (gameState == GameState.PlayerEnteringField)

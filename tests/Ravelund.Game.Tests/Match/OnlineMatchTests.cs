@@ -41,6 +41,17 @@ public sealed class OnlineMatchTests : OnlineTable
         }
     }
 
+    [Fact]
+    public void The_armed_bots_shot_is_played_on_both_tables_and_agreed_like_a_kick()
+    {
+        ann.GetReadyToKick(cueBallAt: new(0, 0, -4));
+        ann.Match.balls[0].Position = new(4, 0, -6.5f);
+        ann.Match.bot.hasTurn = true;
+        world.RunUntil(() => bob.Match.gameState == GameManager.GameState.Running);
+        FinishTurn();
+        Assert.All([ann, bob], player => Assert.Equal(1, player.TableInfo.LastShotId));
+    }
+
     // The shooter's reports of the rolling balls then come when the watcher has gone past the moments that they tell of.
     [Fact]
     public void A_watcher_who_gets_ahead_of_a_shooter_who_is_away_mid_shot_sees_the_shot_as_he_plays_it()

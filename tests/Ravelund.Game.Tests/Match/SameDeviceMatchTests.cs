@@ -65,6 +65,22 @@ public sealed class SameDeviceMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_armed_bot_takes_the_movers_shot_and_the_turn_is_decided_as_after_a_kick()
+    {
+        ann.GetReadyToKick(cueBallAt: new(0, 0, -4));
+        foreach (var ball in ann.Match.balls.Where(ball => ball.type != Ball.Type.Cue))
+            ball.Active = ball.GetId() < 2;
+        (ann.Match.balls[0].Position, ann.Match.balls[1].Position) = (new(-2, 0, 4), new(3, 0, -2));
+        ann.Match.bot.hasTurn = true;
+        ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+        ann.Match.OnShootButtonClicked();
+
+        world.FinishTurn(ann);
+        Assert.Equal(1, ann.TableInfo.LastShotId);
+        Assert.NotEqual(NONE, ann.TableInfo.Status);
+    }
+
+    [Fact]
     public void A_player_whose_overall_time_runs_out_loses()
     {
         (ann.TableInfo.overallTime, ann.TableInfo.player1!.overallTimeLeft) = (900, 3);

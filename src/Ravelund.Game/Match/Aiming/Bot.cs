@@ -16,6 +16,7 @@ public sealed class Bot : Spatial
     static GameManager Game => GameManager.GetInstance();
     static Pocket[] Pockets => Game.table?.pockets ?? [];
 
+    /// <summary>Its lines of aim are not drawn: only a developer's view of the scene would show them, and the game has none.</summary>
     public void handleShot()
     {
         DestroyChildren();

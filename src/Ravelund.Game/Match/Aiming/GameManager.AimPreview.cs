@@ -14,12 +14,26 @@ public sealed partial class GameManager
 
     public bool IsCueBallTrajectoryEnabled() => cueBallTrajectoryEnabled;
 
+    /// <summary>A line that cannot be worked out keeps its last state: the aim is never held up by its preview.</summary>
     public void UpdateCueBallTrajectory(bool hide)
+    {
+        if (!cueBallTrajectoryEnabled)
+            return;
+        try
+        {
+            DrawCueBallTrajectory(hide);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"UpdateCueBallTrajectory exception: {exception}");
+        }
+    }
+
+    void DrawCueBallTrajectory(bool hide)
     {
         var controls = MainUI.GetInstance().shootPanel;
         var power = controls.powerBarSlider.Value;
-        var isAiming = gameState != GameState.Running && AreShotControlsOpen && power >= LeastPreviewedPower;
-        var shows = cueBallTrajectoryEnabled && isAiming && !hide;
+        var shows = gameState != GameState.Running && AreShotControlsOpen && power >= LeastPreviewedPower && !hide;
         cueBallTrajectory.Show(shows);
         if (!shows)
             return;
@@ -45,6 +59,9 @@ public sealed partial class GameManager
                 break;
             case ShootPanel.KickButtonType.JumpShot:
                 cueBallTrajectory.UpdateTrajectoryJumpShot(dir.WithY(PreviewedJumpLift).Normalized * speed * PreviewedJumpShare);
+                break;
+            default:
+                cueBallTrajectory.Show(false);
                 break;
         }
     }

@@ -60,6 +60,7 @@ public sealed partial class Ball
     void LeavePlay(int pocketId)
     {
         ForgetMishaps();
+        // Every way out of play goes with the next sync, so that the watcher's ball leaves at the same moment.
         (rb.IsKinematic, Position, isDirty) = (true, Position.WithY(ParkedHeight), true);
         if (pocketId > 0)
             referee.OnBallPocketed(this, pocketId);

@@ -72,6 +72,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>The pitch behind the shot controls. Without the aim line, the player needs to see farther along the shot.</summary>
+    /// <remarks>A desktop window has no cut-out, so its safe area is the whole height, and the term that raises the pitch for a cut-out
+    /// is always 0.</remarks>
     public float getCameraYAngleForShootState() =>
         cueBallTrajectoryEnabled ? WatchingPitch : 13.5f * (1 + Screen.Width / Screen.Height - 9f / 16);
 

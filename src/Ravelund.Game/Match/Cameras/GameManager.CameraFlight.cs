@@ -17,9 +17,9 @@ public sealed partial class GameManager
         var entry = table.playerEnterFieldEndPos.Position.WithY(0);
 
         var farEnd = (Towards(entry, new(0, 0, 50), 20) + Vector3.Right * 5).WithY(10);
-        foreach (var frame in FlyCamera(farEnd, mainCamera.FieldOfView, SwoopSeconds))
+        foreach (var frame in FlyCamera(farEnd, mainCamera.FieldOfView, SwoopSeconds, looksFromAhead: true))
             yield return frame;
-        foreach (var frame in FlyCamera(Towards(entry, farEnd, 25).WithY(7.5f), CloseUpFieldOfView, CloseInSeconds))
+        foreach (var frame in FlyCamera(Towards(entry, farEnd, 25).WithY(7.5f), CloseUpFieldOfView, CloseInSeconds, looksFromAhead: false))
             yield return frame;
         playerEnteringFieldCameraCoroutine = null;
     }
@@ -40,17 +40,19 @@ public sealed partial class GameManager
         (playerEnteringFieldCameraCoroutine, mainCamera.FieldOfView) = (null, 60);
     }
 
-    IEnumerable<Wait> FlyCamera(Vector3 destination, float fieldOfView, float seconds)
+    /// <param name="looksFromAhead">Whether it turns to the footballer from where it moves to in the frame, or from where it was.</param>
+    IEnumerable<Wait> FlyCamera(Vector3 destination, float fieldOfView, float seconds, bool looksFromAhead)
     {
         var (start, startRotation, startFieldOfView) = (mainCamera.Position, mainCamera.Rotation, mainCamera.FieldOfView);
         for (var progress = 0f; progress < 1;)
         {
             progress += Time.Delta / seconds;
             var eased = (1 - float.CosPi(MathF.Min(progress, 1))) / 2;
-            mainCamera.Position = Vector3.Lerp(start, destination, eased);
+            var position = Vector3.Lerp(start, destination, eased);
             mainCamera.FieldOfView = Maths.Lerp(startFieldOfView, fieldOfView, eased);
             var footballer = playerAvatar.IfAlive()?.GetPlayerCenterPos(-1) ?? Vector3.Zero;
-            mainCamera.Rotation = Quaternion.Slerp(startRotation, Quaternion.LookRotation(footballer - mainCamera.Position), eased);
+            var lookingAt = Quaternion.LookRotation(footballer - (looksFromAhead ? position : mainCamera.Position));
+            (mainCamera.Position, mainCamera.Rotation) = (position, Quaternion.Slerp(startRotation, lookingAt, eased));
             yield return Wait.NextFrame;
         }
     }

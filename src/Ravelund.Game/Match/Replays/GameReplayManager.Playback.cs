@@ -129,6 +129,7 @@ public sealed partial class GameReplayManager
 
     bool Begin(ReplayInfo ri, List<EventInfo> recorded, Action? onPlayEnded)
     {
+        // A playback starts a match of its own on the table, which would end the one that the player is playing, unseen.
         if (Game.isGameRunning && !IsPlaying())
         {
             Log.Warning("GameReplayManager: A match is being played");

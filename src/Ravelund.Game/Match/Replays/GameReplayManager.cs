@@ -50,6 +50,8 @@ public sealed partial class GameReplayManager : Node
         if (events.Count > 0)
             Log.Info($"events not empty in OnStartGame: {events.Count}");
         (tableId, gameStartTime, turnStartTime, isGameRunning) = (table.tableId, Time.Now, null, true);
+
+        // A turn left over from the last match, unsaved, would be saved as this one's.
         (events, turnEvents, prevTurnEvents) = ([EventInfo.Of(StartEventServiceId, 0, table)], [], []);
     }
 
@@ -151,7 +153,7 @@ public sealed partial class GameReplayManager : Node
             return;
         }
 
-        shelf.Add(new()
+        var isListed = shelf.Add(new()
         {
             tableId = table.tableId,
             shotId = table.LastShotId,
@@ -162,6 +164,8 @@ public sealed partial class GameReplayManager : Node
             opponentName = opponentName ?? "",
             date = Time.LocalNow.ToString("HH:mm:ss dd/MM/yyyy", CultureInfo.InvariantCulture),
         });
+        if (!isListed)
+            Log.Warning($"{occasion}: exception while saving replays list: the index could not be written");
     }
 
     /// <summary>One message, and the seconds from the start of the match or the turn at which it passed.</summary>

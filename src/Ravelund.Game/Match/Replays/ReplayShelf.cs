@@ -30,14 +30,21 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
     {
         var stem = $"{folder}/{Time.LocalNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture)}";
         var path = stem + Extension;
+
+        // A second recording within the same second would overwrite the first, which the index still lists.
         for (var copy = 2; Files.Exists(path); copy++)
             path = $"{stem}_{copy}{Extension}";
         Log.Info($"Save: {Files.PathOf(path)}");
-        return Files.Write(path, ReplayFile.Encode(events)) ? Files.PathOf(path) : "";
+        if (Files.Write(path, ReplayFile.Encode(events)))
+            return Files.PathOf(path);
+
+        // Not listed: the index would offer a recording that is not there.
+        Log.Warning($"Exception in GameReplayManager.{(holdsFavorites ? "SaveFavoriteTurnData" : "Save")}: {path} could not be written");
+        return "";
     }
 
-    /// <summary>Lists a written file. A full shelf loses its oldest.</summary>
-    public void Add(ReplayInfo entry)
+    /// <summary>Lists a written file. A full shelf loses its oldest. False when the index could not be rewritten.</summary>
+    public bool Add(ReplayInfo entry)
     {
         Entries.Add(entry with { isFavorite = holdsFavorites });
         if (Entries.Count > Capacity)
@@ -46,7 +53,7 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
                 Files.Delete(oldest);
             Entries.RemoveAt(0);
         }
-        Files.Write(IndexPath, $"<Replays>{string.Concat(Entries.Select(IndexLine))}\n</Replays>");
+        return Files.Write(IndexPath, $"<Replays>{string.Concat(Entries.Select(IndexLine))}\n</Replays>");
     }
 
     static string IndexLine(ReplayInfo entry)

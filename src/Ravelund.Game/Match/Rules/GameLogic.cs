@@ -166,6 +166,8 @@ public sealed partial class GameLogic
     {
         (tableInfo.solidPlayerId, tableInfo.breakShot, tableInfo.ballInHand) = (info.solidPlayerId, info.breakShot, info.ballInHand);
         (tableInfo.Status, tableInfo.LastShotId) = (info.status?.status ?? NONE, info.shotId);
+
+        // The mover's group is worked out anew: where the server names another mover, he would otherwise play the last one's.
         SetCurrentPlayerId(info.currentPlayerId);
     }
 
@@ -234,6 +236,7 @@ public sealed partial class GameLogic
         rules.UpdatePlayerGroup();
     }
 
+    // A replay places the cue ball and calls the pocket from its file: their screens' states would hold it up, waiting for a player.
     void AskWhatTheTurnNeeds()
     {
         if (IsReplay || !(offlineGame || IsPlayerTurn()))

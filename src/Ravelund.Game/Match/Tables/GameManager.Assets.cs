@@ -39,7 +39,10 @@ public sealed partial class GameManager
         Place(room, Room.FloorHeight);
     }
 
-    /// <summary>Puts up the standard table and the default room, where there is none.</summary>
+    /// <summary>
+    /// Puts up the standard table and the default room, where there is none: the tutorial, a challenge and a replay come to the table
+    /// without the rooms screen, which puts up a room's own, and would otherwise find nothing to play on and no arena around it.
+    /// </summary>
     public void EnsureScenery()
     {
         if (table == null)

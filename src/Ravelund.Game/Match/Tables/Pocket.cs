@@ -10,6 +10,11 @@ public sealed class Pocket : Spatial
     static readonly Vector3 ZoneCentre = new(0, -1.25f, 0);
     static readonly Vector3 TapTargetScale = new(2.5f, 1, 2.5f);
 
+    // The marker's tint is grey, pulsing from a quarter to half alpha: read at double strength, that is white from half to full. This
+    // decal takes a tint as it stands, so it is doubled here, and looks the same.
+    static readonly Colour pocketSelectColor = new(0.5f, 0.5f, 0.5f, 0.5f);
+    static readonly Colour FromHalfStrength = new(2, 2, 2, 2);
+
     static readonly Mesh Halo = new MeshBuilder()
         .At(0, PocketPlan.WallHeight + 0.15f, 0)
         .Paint(point => Colour.Hex(0xFFF27A, Maths.Lerp(0.25f, 0.8f, point.Length() / 0.5f))).Disc(0.5f, sides: 40)
@@ -64,6 +69,6 @@ public sealed class Pocket : Spatial
     void Pulse(float phase)
     {
         selectionMarker.LocalScale = new Vector3(Maths.Lerp(0.9f, 1, phase)).WithY(1);
-        selectionMarker.Material.Tint = Colour.White.WithAlpha(Maths.Lerp(0.5f, 1, phase));
+        selectionMarker.Material.Tint = pocketSelectColor.WithAlpha(Maths.Lerp(0.25f, 0.5f, phase)) * FromHalfStrength;
     }
 }

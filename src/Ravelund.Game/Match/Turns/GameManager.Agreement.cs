@@ -117,7 +117,8 @@ public sealed partial class GameManager
         if (IsOwnTurn && gameLogic!.GetSelectedBlackBallPocket() > 0)
             TableMessages.Send(new SelectBlackBallPocketRequest { pocket = gameLogic.GetSelectedBlackBallPocket() });
 
-        // A turn's end means nothing to the server before its shot, so it follows when that is confirmed.
+        // A turn's end means nothing to the server before its shot, so it follows when that is confirmed. The session is not logged: it
+        // is as good as a password.
         if (pendingPlayShotRequest != null)
         {
             Log.Info($"Retransmit pendingPlayShotRequest, userId: {UserId}");
@@ -128,6 +129,8 @@ public sealed partial class GameManager
             ResendTurnEnd(extraPatience: 0);
         }
 
+        // Once his clock has run out here the turn is the player's, but his shot may have been lost with the connection: it is asked
+        // for, and the wait for the server begins again.
         if (IsOpponentOverdue)
             agreementDueTime = Time.Now;
         if (IsOpponentOverdue || !IsOwnTurn)
@@ -191,6 +194,8 @@ public sealed partial class GameManager
             return;
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.TurnEndTimedOut);
         OnTurnTimeout();
+
+        // The server has settled this turn itself: the report of the time-out that has just gone out needs no answer to wait for.
         StopWaitingForServer();
     }
 
@@ -242,6 +247,7 @@ public sealed partial class GameManager
                 match.Sync(agreed);
                 OpenTurn(match);
                 break;
+            // No word of the table, or no answer at all: the wait begins again, or the match would stand still for good.
             default:
                 agreementDueTime = Time.Now;
                 break;

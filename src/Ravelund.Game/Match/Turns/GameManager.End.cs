@@ -22,6 +22,7 @@ public sealed partial class GameManager
             return;
         }
 
+        // The table stands still under the result: no motion test, kick or bot is to start a turn on a match that is over.
         (isGameRunning, gameState) = (false, GameState.ShotEnded);
         StopEverything();
         ResetBalls();
@@ -29,6 +30,8 @@ public sealed partial class GameManager
         Hud.HideOverlayMessage(immediate: true);
         TurnNews.OfGameEnd(match, win);
         After(ResultSeconds, () => OpenGameEndScreen(win));
+
+        // A replay is no game of the player's: it earns nothing, and the books hear nothing of it.
         if (IsReplay)
             return;
 
@@ -77,12 +80,14 @@ public sealed partial class GameManager
         quitGamePopupDialog = null;
         if (!quits || GuidedPlay.ChallengeRuns || Referee is not { } match)
             return;
+        // A recording cannot be given up, and there is no server to tell: leaving is what the player asks for.
         if (IsReplay)
         {
             Replays.Finish();
         }
         else if (match.IsOfflineGame())
         {
+            // Nothing is to move or be kicked in the half second before the result.
             gameState = GameState.ShotEnded;
             StopEverything();
             foreach (var ball in balls)

@@ -34,6 +34,7 @@ public sealed partial class GameManager
 
     public void OnFirstPlayerDeployed(CardsPanel.InGameCard card)
     {
+        // Once the footballers are chosen, a first one would walk on again and start the match over.
         if (Referee is not { } match || gameState != GameState.PlayerSelect)
             return;
         (userFirstCard, forceGameStartTime) = (card, Time.Now + FirstCardPatienceSeconds);
@@ -48,6 +49,7 @@ public sealed partial class GameManager
     {
         if (Referee is not { } match || isInPlayerSelectPhase || !(IsOwnTurn || IsReplay))
             return;
+        // A replay runs a little behind its recording, so a recorded swap may come in any state, and is the recording's all the same.
         if (!IsReplay && gameState is not (GameState.Shot or GameState.PlayerEnteringField))
             return;
         var userId = match.IsOfflineGame() ? match.GetCurrentPlayer().userId : UserId;
@@ -169,7 +171,8 @@ public sealed partial class GameManager
         else
             playerAvatar?.Dissolve(false);
 
-        // A footballer who does not walk on is there at once.
+        // A footballer who does not walk on is there at once: in the tutorial that is while its screen is black between two stages,
+        // which half a second's wait would keep black for nearly a second.
         var walksOn = !GuidedPlay.ChallengeRuns && !Tutorial.ShouldDisableCardsPanel();
         var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : walksOn ? BeforeEntrySeconds : BeforeChallengeSeconds;
         comingOn = (avatar, After(wait, () =>

@@ -27,6 +27,7 @@ public sealed partial class GameManager
         // After a reconnection the server repeats the opponent's last shot, however old.
         if (msg.shotId == lastReceivedShotInfoShotId || msg.shotId <= match.GetTableInfo().LastShotId)
             return;
+        // A skipped shot is not noted as seen: the reconnection that the skip makes brings it again, which is then no copy.
         if (DropsOnPurpose(panel => ref panel.SkipPlayShotReceivedMessage, "Skipping OnPlayShotMessage"))
             return;
         (heldShot, lastReceivedShotInfoShotId) = (msg, msg.shotId);
@@ -70,6 +71,7 @@ public sealed partial class GameManager
 
     public void OnSetCueBallPositionRequest(SetCueBallPositionRequest msg)
     {
+        // A placement that comes late would move the cue ball in the middle of the shot.
         if (!IsFromMover(msg) || IsShotUnderWay)
             return;
         if (!Plausible.Placement(msg.ballInfo, table!.ballInHandDragLimits))
@@ -112,6 +114,7 @@ public sealed partial class GameManager
             pendingFirstCardAimRequest = msg;
             return false;
         }
+        // Only the opponent fields footballers from afar, and only at this table.
         if (msg.tableId != match.GetTableInfo().tableId || msg.userId != match.GetOpponentPlayer().userId)
             return false;
 
@@ -155,6 +158,8 @@ public sealed partial class GameManager
         PlaceBalls(shot.balls);
         syncMessagesQueue.Clear();
         match.GetTableInfo().LastShotId = shotId = shot.shotId;
+
+        // His clock stops as his shot arrives: it was taken in time, and the half second of watching is not his to lose.
         match.OnShotStart();
         comingHit = After(WatchingDelaySeconds, () => shootWithAnimation(match, shot, shot.force));
     }
@@ -169,6 +174,7 @@ public sealed partial class GameManager
         while (syncMessagesQueue.TryPeek(out var sync) && StepOf(sync) <= stepsSinceHit)
         {
             syncMessagesQueue.Dequeue();
+            // Laid on this shot, a sync of another one would put the balls where that shot had them.
             if (sync.shotId != shotId)
             {
                 Log.Warning($"Invalid shotId {sync.shotId} in OnSyncBallsMsg (current shotId = {shotId})");

@@ -39,8 +39,29 @@ public sealed partial class GameManager
 
     public void OnShootSpinLeftButtonClicked() => Kick(AchievementKickTypeEnum.LEFT_SPIN);
 
-    /// <summary>A bare push of the cue ball, of which nobody is told.</summary>
-    public void BotShot(Vector3 dir, float force) => cueBall.GetRigidbody().AddImpulse(dir.Normalized * force);
+    /// <summary>
+    /// The bot's push of the cue ball. It has no run-up, but in a match it is the mover's shot as a kick is, and goes through the turn
+    /// as a kick does: left a bare push, the turn would never end and the player could kick again while the balls roll, and online
+    /// the opponent would never see it.
+    /// </summary>
+    public void BotShot(Vector3 dir, float force)
+    {
+        var shot = new ShotInfo { dir = float.RadiansToDegrees(MathF.Atan2(dir.X, dir.Z)), force = force };
+        if (Referee == null)
+        {
+            Kicks.Strike(cueBall, shot);
+            return;
+        }
+        if (KickingMatch is not { } match)
+            return;
+        lastKickType = AchievementKickTypeEnum.NORMAL;
+        match.OnShotStart();
+        TakeUp(match, shot);
+        StartShot(shot);
+        if (IsOnline)
+            sendShotMessage(match, shot);
+        shoot(match, shot);
+    }
 
     public void OnPlayShotResponse(PlayShotResponse response)
     {
@@ -67,14 +88,11 @@ public sealed partial class GameManager
     // The shot is fixed here, once: what is sent and what is struck must be the same.
     void Kick(AchievementKickTypeEnum kind)
     {
-        if (Referee is not { } match || !IsOwnTurn || IsShotUnderWay || isAwaitingAgreement)
+        if (KickingMatch is not { } match)
             return;
         lastKickType = kind;
         var shot = Kicks.Describe(kind, forceSlider.Value, CameraYaw);
-        shot.shotId = match.GetTableInfo().LastShotId + 1;
-        shot.balls.AddRange(BallPositions());
-
-        Achievements.OnShotStart();
+        TakeUp(match, shot);
         shootWithAnimation(match, shot, kickForce: forceSlider.Value * MaxForce);
         if (IsOnline)
             sendShotMessage(match, shot);
@@ -82,14 +100,33 @@ public sealed partial class GameManager
         Achievements.OnKick(kind, RoomId);
     }
 
-    /// <param name="kickForce">How hard the footballer is seen and heard to kick: the slider's force for the player's own kick, and
-    /// the force that the shot carries for one that came from the other side.</param>
-    void shootWithAnimation(GameLogic match, ShotInfo shot, float kickForce)
+    /// <summary>
+    /// The match in which the player may shoot now. Only the mover shoots, once a turn: a second shot while the balls roll, or while
+    /// the server has yet to agree the last turn, would be one that the other device and the server never see.
+    /// </summary>
+    GameLogic? KickingMatch => Referee is { } match && IsOwnTurn && !IsShotUnderWay && !isAwaitingAgreement ? match : null;
+
+    /// <summary>The player's own shot starts from where the balls lie now.</summary>
+    void TakeUp(GameLogic match, ShotInfo shot)
+    {
+        shot.shotId = match.GetTableInfo().LastShotId + 1;
+        shot.balls.AddRange(BallPositions());
+        Achievements.OnShotStart();
+    }
+
+    void StartShot(ShotInfo shot)
     {
         Hud.ShowActionPanel(false);
         (shotId, shotDir, cameraRotatedByPlayerAfterShot, shotCameraCurrentZoom) = (shot.shotId, shot.dir, false, 0);
         if (gameState != GameState.Observer)
             gameState = GameState.ShotInProgress;
+    }
+
+    /// <param name="kickForce">How hard the footballer is seen and heard to kick: the slider's force for the player's own kick, and
+    /// the force that the shot carries for one that came from the other side.</param>
+    void shootWithAnimation(GameLogic match, ShotInfo shot, float kickForce)
+    {
+        StartShot(shot);
         var footballer = playerAvatar ?? CallUpMover(match);
         var untilHit = footballer.PlayShotAnimation(shot.forwardSpin, shot.sideSpin, shot.angle, kickForce, shot.dir);
         comingHit = After(untilHit, () => shoot(match, shot));
@@ -127,6 +164,7 @@ public sealed partial class GameManager
 
     void WearFootballer(float force)
     {
+        // A replay's cards are the player's own, and a kick of long ago must not hurt them again.
         if (!GuidedPlay.TutorialRuns && !IsReplay && Hud.playersPanel.GetCurrentPlayerCard() is { cardInfo: { } info, userCard: var card }
             && info.GetShotDamage(card, force) is > 0 and var damage)
         {

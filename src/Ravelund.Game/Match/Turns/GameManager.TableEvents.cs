@@ -80,9 +80,18 @@ public sealed partial class GameManager
         if (PocketOf(pocketId) is not { } pocket)
             return;
         var isGood = RunningChallenge?.IsValidBall(b, pocketId) != false && gameLogic?.IsValidBallForCurrentPlayer(b, pocketId) != false;
-        var effect = isGood ? PocketEffects.Cheer() : PocketEffects.Jeer();
-        effect.LocalPosition = pocket.Position + Vector3.Up * (isGood ? CheerHeight : JeerHeight);
-        gameScene.Add(effect);
+
+        // A flourish that fails is missed, and the shot goes on.
+        try
+        {
+            var effect = isGood ? PocketEffects.Cheer() : PocketEffects.Jeer();
+            effect.LocalPosition = pocket.Position + Vector3.Up * (isGood ? CheerHeight : JeerHeight);
+            gameScene.Add(effect);
+        }
+        catch (Exception exception)
+        {
+            Log.Info($"OnBallEnterPocket exception: {exception.Message}");
+        }
     }
 
     public void EnableBallInHand()
@@ -95,6 +104,7 @@ public sealed partial class GameManager
 
     public void OnSetCueBallPositionButtonClicked()
     {
+        // Opened while the balls roll, it would let the player move the cue ball in the middle of a shot.
         if (!isGameRunning || IsReplay || IsShotUnderWay)
             return;
         PocketSelectDialog.GetInstance()?.Close();
@@ -117,6 +127,7 @@ public sealed partial class GameManager
 
     public PocketSelectDialog? OpenPocketSelectDialog()
     {
+        // A call made while the balls roll would be for a shot that is already on its way.
         if (!isGameRunning || IsReplay || IsShotUnderWay)
             return null;
         ballInHandDialog.Close();

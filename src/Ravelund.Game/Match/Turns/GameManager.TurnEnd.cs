@@ -95,6 +95,7 @@ public sealed partial class GameManager
     public void RespotBall(Ball b)
     {
         List<Vector3> others = [.. balls.Where(ball => ball != b && ball.Active).Select(ball => ball.Position)];
+        // Without a free spot the black stays down the pocket: put beside the table it would be a ball in play off the cloth.
         if (BlackSpots.FirstFree(table!, others) is not { } spot)
         {
             Log.Warning("NOT FOUND!");

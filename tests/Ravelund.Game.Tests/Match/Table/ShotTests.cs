@@ -213,6 +213,29 @@ public sealed class ShotTests(ITestOutputHelper output) : IDisposable
         Assert.True(missed.Count == 0, string.Join('\n', missed));
     }
 
+    // On a cloth of grip 0.42 this hard back spin off a ball rattled so fast between the side pocket's jaws, after it had been heard in
+    // the hole, that it rode up the rim and out again.
+    [Fact]
+    public void A_hard_back_spin_that_is_heard_in_a_side_pocket_stays_down()
+    {
+        table.Lay(
+            new(-3.3047073f, 0, -2.0631292f),
+            new(2.6713681f, 0, 0.7491393f),
+            new(-2.2723567f, 0, 4.2989335f),
+            new(-3.0174696f, 0, -0.062356234f),
+            new(-0.3197995f, 0, 0.6596763f),
+            new(2.8000352f, 0, -0.59753454f),
+            new(-0.019619286f, 0, 4.4762487f),
+            new(-4.423458f, 0, 1.764337f),
+            new(4.3039937f, 0, 1.70024f),
+            new(0.6989402f, 0, -5.9369907f));
+        table.Kick(320.9699f, 48.03813f, forwardSpin: -48.03813f / 4);
+        table.Settle();
+
+        Assert.NotEmpty(table.Dropping);
+        Assert.Equal(table.Dropping.Order(), table.Potted.Order());
+    }
+
     [Fact]
     public void A_ball_run_along_the_rail_passes_the_side_pocket_and_drops_in_the_corner()
     {

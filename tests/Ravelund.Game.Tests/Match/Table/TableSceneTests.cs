@@ -83,6 +83,7 @@ public sealed class TableSceneTests : IDisposable
         Assert.True(ShowsAt(0.05f));
         ann.Run(1);
         ann.Screenshot("table1-aim-line");
+        match.UpdateCueBallTrajectory(true);
         match.cueBallTrajectoryEnabled = false;
         Assert.False(ShowsAt(0.5f));
     }

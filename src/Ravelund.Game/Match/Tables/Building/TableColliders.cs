@@ -11,7 +11,7 @@ static class TableColliders
     const float HalfShaft = 1.3f;
 
     // The cloth's grip sets how soon a spin about the line of the shot turns into a bend: with this much, a side-spin kick bends as
-    // far as the aim line shows it, at every pace.
+    // far as the aim line shows it, at every pace. With less, a hard back spin that has dropped into a side pocket can ride out again.
     static readonly Surface Cloth = new(Bounce: 0.35f, Friction: 0.45f, LeastBouncingSpeed: 2);
     static readonly Surface Board = new(Bounce: 0.8f, Friction: 0.05f);
     static readonly Surface Net = new(Bounce: 0, Friction: 0.3f);
