@@ -52,6 +52,47 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_countdown_stops_at_one_second_and_the_deals_turn_over_in_the_open_store()
+    {
+        Start();
+        var before = Tiles<StoreCardButton>()[0];
+        world.Clock.Advance(TimeSpan.FromDays(1) - world.Clock.GetUtcNow().TimeOfDay - TimeSpan.FromSeconds(3));
+        HashSet<string> shown = [];
+        ann.RunUntil(() =>
+        {
+            shown.Add(Store.cardsEndTimeText.Text);
+            return !before.IsAlive && Tiles<StoreCardButton>().Count == 3;
+        }, withinSeconds: 10);
+        Assert.Contains(shown, text => text.Contains(">1s<"));
+        Assert.DoesNotContain(shown, text => text.Contains(">0s<"));
+        ann.RunUntil(() => ann.Shows("Deal ends in 23h, 59m"));
+    }
+
+    [Fact]
+    public void A_card_tile_refuses_a_second_press_within_a_second_of_its_own_even_when_the_store_refused_the_first()
+    {
+        Start();
+        var (first, second) = (Tiles<StoreCardButton>()[0], Tiles<StoreCardButton>()[1]);
+        bool Opens(StoreCardButton tile)
+        {
+            ann.Do(tile.OnBuyButtonClicked);
+            var popup = ann.Find<StoreItemPopupDialog>();
+            ann.Do(() => popup?.CloseImmediately());
+            ann.RunFrames();
+            return popup != null;
+        }
+
+        ann.Run(1.1f);
+        Assert.True(Opens(first));
+        ann.Run(0.5f);
+        Assert.False(Opens(second));
+        ann.Run(0.6f);
+        Assert.False(Opens(second));
+        ann.Run(0.5f);
+        Assert.True(Opens(second));
+    }
+
+    [Fact]
     public void A_refused_deal_is_not_marked_as_purchased()
     {
         Start();
