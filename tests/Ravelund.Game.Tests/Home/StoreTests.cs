@@ -220,9 +220,12 @@ public sealed class StoreTests : IDisposable
         using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         silent.Start();
         ann.Do(() => ann.Comm.assetsDomain = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/");
-        Press(Tiles<StorePackageItem>()[0].buyButton);
-        ann.Run(2.5f);
-        Assert.False(ann.CanClick(ann.Get<StoreSecondaryPackageDialog>().buyButton));
+        ann.Run(1.1f);
+        ann.Click(Tiles<StorePackageItem>()[0].buyButton);
+        ann.RunUntil(() => ann.Find<StoreSecondaryPackageDialog>() != null);
+        var (upsell, asked) = (ann.Get<StoreSecondaryPackageDialog>(), ann.Do(() => Time.Now));
+        ann.RunUntil(() => ((Widget)upsell.buyButton.Parent!).Scale > 0);
+        Assert.InRange(ann.Do(() => Time.Now) - asked, 2.99f, 3.02f);
 
         ann.Run(1);
         ann.Screenshot("store-upsell-without-picture");
