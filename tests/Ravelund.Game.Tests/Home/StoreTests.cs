@@ -153,6 +153,30 @@ public sealed class StoreTests : IDisposable
             Tiles<StoreItemButton>().Where(tile => tile.package.priceRealCurrency > 0), tile => Assert.True(ann.CanClick(tile.buyButton)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_after_a_cancelled_payment_or_an_abandoned_video_lets_the_connection_go_at_once(bool video)
+    {
+        Start();
+        if (video)
+        {
+            PlayVideo();
+            ann.Click("Abandon");
+        }
+        else
+        {
+            Press(Tile(HandfulOfGems).buyButton);
+            ann.Click("Cancel");
+        }
+        ann.Run(1);
+        ann.Do(() => ann.Context.SetPaused(true));
+        ann.RunFrames();
+        Assert.False(ann.Comm.IsReady());
+        ann.Do(() => ann.Context.SetPaused(false));
+        ann.RunUntil(() => ann.Comm.IsReady(), withinSeconds: 30);
+    }
+
     [Fact]
     public void A_product_for_money_is_found_by_its_exact_name()
     {
