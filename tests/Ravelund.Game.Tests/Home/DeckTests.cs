@@ -92,6 +92,26 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_deck_card_sent_to_an_open_healing_row_waits_for_the_row_as_the_first_one_did()
+    {
+        Start(withSignings: true);
+        var before = Deck;
+        Injure(before[0], before[1]);
+        float SecondsToLeaveTheDeck(int id)
+        {
+            Choose(id, "Heal");
+            ann.Click("Heal player");
+            var clicked = ann.Do(() => Time.Now);
+            ann.RunUntil(() => !Deck.Contains(id));
+            return ann.Do(() => Time.Now) - clicked;
+        }
+
+        var first = SecondsToLeaveTheDeck(before[0]);
+        ann.Run(2);
+        Assert.InRange(SecondsToLeaveTheDeck(before[1]), first - 0.05f, first + 0.05f);
+    }
+
+    [Fact]
     public void A_healing_runs_on_while_the_window_is_minimised_and_its_price_falls_with_it()
     {
         Start();
