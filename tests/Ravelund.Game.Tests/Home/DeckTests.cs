@@ -112,6 +112,26 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_healing_whose_time_is_up_completes_however_often_the_timers_are_brought_up_to_date()
+    {
+        Start();
+        var captain = Deck[0];
+        Injure(captain);
+        Choose(captain, "Heal");
+        ann.Click("Heal player");
+        var card = ann.Data.GetUserCard(captain)!;
+        ann.RunUntil(() => card.secondsToFix > 0 && card.secondsToFix <= ann.Data.SecondsSinceCardsReceived, withinSeconds: 120);
+
+        // As other healings would, one after another.
+        for (var rebase = 0; rebase < 6 && card.damage > 0; rebase++)
+        {
+            ann.Do(Cards.UpdateCardsTimers);
+            ann.Run(0.5f);
+        }
+        Assert.Equal(0, card.damage);
+    }
+
+    [Fact]
     public void A_healing_runs_on_while_the_window_is_minimised_and_its_price_falls_with_it()
     {
         Start();
