@@ -291,6 +291,16 @@ public sealed class DeckTests : IDisposable
         Assert.True(ann.Shows("Level3"));
     }
 
+    [Fact]
+    public void A_footballer_without_expertise_shows_none_in_his_details()
+    {
+        Start();
+        var plain = Deck.First(id => CardsInfoManager.GetInstance().GetCard(id)!.expertiseType == GameCardInfo.CardExpertiseTypeEnum.NONE);
+        Choose(plain, "Info");
+        ann.RunUntil(() => ann.Find<CardInfoPopupDialog>()?.expertiseText.IsLive == true);
+        Assert.Equal("0%", ann.Get<CardInfoPopupDialog>().expertiseText.Text);
+    }
+
     void Start(bool withSignings = false)
     {
         ann = world.AddPlayer("Anna");

@@ -149,7 +149,7 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         ShowLevel();
         if (info != null)
             AssetsManager.GetInstance().SetCardExpertiseIcon(info, level, expertiseImage);
-        expertisePanel.Active = info != null && expertiseImage.Active;
+        expertisePanel.Active = info != null;
         expertiseText.Text = $"{CardRules.ExpertiseBonus(level)}%";
     }
 
@@ -229,6 +229,5 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         panelItems.ForEach(bar => bar.AnimateBarValue());
         ShowLevel();
         progressBar.Refill(card.amount, CopiesNeeded);
-        AnimatedButton.Animate(levelText, AnimatedButton.AnimationType.Bounce);
     }
 }
