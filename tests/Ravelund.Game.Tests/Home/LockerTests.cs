@@ -208,13 +208,18 @@ public sealed class LockerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LockerTypeEnum.LOCKER_TYPE_PRO, "x 16 cards")]
-    [InlineData(LockerTypeEnum.LOCKER_TYPE_ANY, "Something went wrong")]
-    public void An_offered_locker_is_described_by_the_server(LockerTypeEnum type, string expected)
+    [InlineData(LockerTypeEnum.LOCKER_TYPE_PRO, "x 16 cards", true)]
+    [InlineData(LockerTypeEnum.LOCKER_TYPE_ANY, "Something went wrong", false)]
+    public void An_offered_locker_is_described_by_the_server_and_named_only_when_it_has_been(
+        LockerTypeEnum type, string expected, bool named)
     {
         var ann = world.AddPlayer("Anna");
         ann.Do(() => UIManager.CreateDialog<OpenLockerPopupDialog>().Init(type));
         ann.RunUntil(() => ann.Shows(expected));
+        ann.Run(0.6f);
+        var names = ann.Get<OpenLockerPopupDialog>().GetAll<Label>().Select(label => label.PlainText).ToList();
+        Assert.Equal(named, names.Contains($"{Utils.LockerTypeEnumToString(type)} locker"));
+        Assert.Equal(named, names.Contains(RoomsInfoManager.GetInstance().GetRoomName(ann.Data.stadium)));
     }
 
     static void StartTimer(TestPlayer player, int slot)
