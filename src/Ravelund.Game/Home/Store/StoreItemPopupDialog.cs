@@ -163,6 +163,7 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
                 SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.GemsPaid);
                 onBought(reply);
             }
+            // A refused deal is left on sale, not marked purchased: it was not bought, and a mark would bar it for the rest of the day.
             else
             {
                 UtilsEngine.ShowSomethingWentWrongDialog();
