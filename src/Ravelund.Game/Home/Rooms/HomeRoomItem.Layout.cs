@@ -34,6 +34,8 @@ public sealed partial class HomeRoomItem
                 bgImage = new Picture { Size = PictureSize, Fit = Picture.FitMode.Cover },
                 comingSoonPanel = new Panel(Unlit) { Size = PictureSize }.With(
                     new Label(Theme.Title with { Colour = Theme.Yellow }, LocalizationManager.Get("Coming soon...")) { Width = 440 })),
+            // The button's look is ours to choose, and every room is named under its picture, the friends room and the offline ones
+            // as much as the rest: it is the room's own name, the one that the player goes by.
             nameText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -378, Width = 470, Literal = true },
 
             // The friends room has no stakes to fill its button, which its emblem fills instead: a picture of the button's own.

@@ -96,7 +96,7 @@ public sealed partial class HomeRoomItem : AnimatedButton
 
     void ShowPlace()
     {
-        nameText.Text = room.id <= 0 ? room.name.Replace('\n', ' ') : "";
+        nameText.Text = room.name.Replace('\n', ' ');
         (comingSoonPanel.Active, friendsLogo.Active) = (room.comingSoon, room.id == RoomsInfoManager.FriendsRoomId);
         if (room.id == RoomsInfoManager.FriendsRoomId)
             bgImage.Sprite = Sprite.Named("rooms/friends_button");

@@ -114,9 +114,10 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         if (dailyDealsResponse == null || Math.Round(SecondsToNextDeal) > 0)
             ShowCountdown();
 
-        // Turning over offline, under the tab's entrance or after a fetch that failed would empty the shelves with nothing to follow,
-        // and ask again every second.
-        else if (isActive && !transitionInProgress && !refreshFailed && CommManager.GetInstance().IsReady())
+        // With no deals held the shelves were emptied while the tab was shown, by a new catalogue at a login, and would stay empty until
+        // the player came back. Turning over offline, under the tab's entrance or after a fetch that failed would empty them with
+        // nothing to follow, and ask again every second.
+        if (NeedsRefresh && isActive && !transitionInProgress && !refreshFailed && CommManager.GetInstance().IsReady())
             TurnOverDeals();
     }
 
