@@ -123,10 +123,13 @@ public sealed partial class HomeCardsPanel
     {
         while (inReplaceDeckCardState)
             yield return Wait.NextFrame;
+        // The healed tile keeps its place, without its face, until the card has landed on the bench.
         Arrive(ownedButtons, cb);
+        healingButtons.Remove(cb);
+        cb.mainPanel.Alpha = 0;
+        yield return Wait.Seconds(CardButton.FlightSeconds);
         RemoveTile(cb);
         Rearrange(healingButtons);
-        yield return Wait.Seconds(CardButton.FlightSeconds);
         yield return Wait.Until(() => !contentPanel.IgnoresPointer && !inReplaceDeckCardState);
         if (healingButtons.Count == 0)
             showHealingPanel(false, animate: true);
