@@ -115,9 +115,7 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
         SetParentAndStretchToSize(Root.panelsParent);
         Root.ForceHideNavBar(true);
 
-        // The home tab is still on its way out; a tap on its buttons meanwhile would act from under the locker.
         var seconds = HomeMainPanel.GetInstance()?.SetActive(false) ?? 0;
-        Root.DisableInputForDuration(seconds);
         After(seconds, () => Activate());
     }
 
