@@ -115,6 +115,7 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         base.Frame();
         if (actionType != ActionType.Fix || isClosedFlag)
             return;
+        // A tile that has gone, its card rebuilt elsewhere by a new card list, leaves the popup nothing to heal or to price.
         if (card.secondsToFix == 0 || !cardButton.IsAlive)
             OnCloseButtonClicked();
         else if (card.secondsToFix > 0 && cardButton.GetFixPrice() != shownFixPrice)
