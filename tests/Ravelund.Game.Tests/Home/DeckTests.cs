@@ -92,6 +92,46 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_deck_card_sent_to_an_open_healing_row_waits_for_the_row_as_the_first_one_did()
+    {
+        Start(withSignings: true);
+        var before = Deck;
+        Injure(before[0], before[1]);
+        float SecondsToLeaveTheDeck(int id)
+        {
+            Choose(id, "Heal");
+            ann.Click("Heal player");
+            var clicked = ann.Do(() => Time.Now);
+            ann.RunUntil(() => !Deck.Contains(id));
+            return ann.Do(() => Time.Now) - clicked;
+        }
+
+        var first = SecondsToLeaveTheDeck(before[0]);
+        ann.Run(2);
+        Assert.InRange(SecondsToLeaveTheDeck(before[1]), first - 0.05f, first + 0.05f);
+    }
+
+    [Fact]
+    public void A_healing_whose_time_is_up_completes_however_often_the_timers_are_brought_up_to_date()
+    {
+        Start();
+        var captain = Deck[0];
+        Injure(captain);
+        Choose(captain, "Heal");
+        ann.Click("Heal player");
+        var card = ann.Data.GetUserCard(captain)!;
+        ann.RunUntil(() => card.secondsToFix > 0 && card.secondsToFix <= ann.Data.SecondsSinceCardsReceived, withinSeconds: 120);
+
+        // As other healings would, one after another.
+        for (var rebase = 0; rebase < 6 && card.damage > 0; rebase++)
+        {
+            ann.Do(Cards.UpdateCardsTimers);
+            ann.Run(0.5f);
+        }
+        Assert.Equal(0, card.damage);
+    }
+
+    [Fact]
     public void A_healing_runs_on_while_the_window_is_minimised_and_its_price_falls_with_it()
     {
         Start();
@@ -249,6 +289,16 @@ public sealed class DeckTests : IDisposable
         Choose(999, "Info");
         ann.RunUntil(() => ann.Shows("Level: 3"));
         Assert.True(ann.Shows("Level3"));
+    }
+
+    [Fact]
+    public void A_footballer_without_expertise_shows_none_in_his_details()
+    {
+        Start();
+        var plain = Deck.First(id => CardsInfoManager.GetInstance().GetCard(id)!.expertiseType == GameCardInfo.CardExpertiseTypeEnum.NONE);
+        Choose(plain, "Info");
+        ann.RunUntil(() => ann.Find<CardInfoPopupDialog>()?.expertiseText.IsLive == true);
+        Assert.Equal("0%", ann.Get<CardInfoPopupDialog>().expertiseText.Text);
     }
 
     void Start(bool withSignings = false)

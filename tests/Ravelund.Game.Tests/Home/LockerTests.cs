@@ -141,6 +141,34 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void The_pin_bar_runs_up_from_the_count_it_last_reached_and_calls_only_once_it_is_full()
+    {
+        var ann = world.AddPlayer("Anna");
+        for (var pins = 0; pins < 3; pins++)
+            ann.Win();
+        ann = world.Restart(ann);
+        var (bar, button) = (ann.Tab.pinLockerButton.pinLockerProgress, ann.Tab.pinLockerButton);
+        Assert.Equal(3 / 8f, bar.GetFillAmount());
+
+        // Back on the tab, the bar fills from empty, since it has never run up to the count that the login set.
+        ann.Tap(ann.Home.navBarToggles[(int)HomeDialog.PanelsEnum.Store]);
+        ann.Tap(ann.Home.navBarToggles[(int)HomeDialog.PanelsEnum.Home]);
+        List<float> fills = [];
+        for (var frame = 0; frame < 120; frame++, ann.RunFrames())
+            fills.Add(bar.GetFillAmount());
+        Assert.InRange(fills.Min(), 0, 0.05f);
+        Assert.Equal(3 / 8f, fills[^1]);
+
+        for (var pins = 3; pins < UserData.PinsPerLocker; pins++)
+            ann.Win();
+        ann.Run(0.25f);
+        Assert.True(bar.GetFillAmount() is > 3 / 8f and < 1);
+        Assert.Equal(("PinLockerIdle", true), (button.State, ann.CanClick(button)));
+        ann.Run(0.35f);
+        Assert.Equal((1, "PinLockerAvailable"), (bar.GetFillAmount(), button.State));
+    }
+
+    [Fact]
     public void A_login_that_takes_the_locker_screen_away_leaves_a_working_home_with_the_rewards_in_it()
     {
         var ann = world.AddPlayer("Anna");
@@ -180,13 +208,18 @@ public sealed class LockerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LockerTypeEnum.LOCKER_TYPE_PRO, "x 16 cards")]
-    [InlineData(LockerTypeEnum.LOCKER_TYPE_ANY, "Something went wrong")]
-    public void An_offered_locker_is_described_by_the_server(LockerTypeEnum type, string expected)
+    [InlineData(LockerTypeEnum.LOCKER_TYPE_PRO, "x 16 cards", true)]
+    [InlineData(LockerTypeEnum.LOCKER_TYPE_ANY, "Something went wrong", false)]
+    public void An_offered_locker_is_described_by_the_server_and_named_only_when_it_has_been(
+        LockerTypeEnum type, string expected, bool named)
     {
         var ann = world.AddPlayer("Anna");
         ann.Do(() => UIManager.CreateDialog<OpenLockerPopupDialog>().Init(type));
         ann.RunUntil(() => ann.Shows(expected));
+        ann.Run(0.6f);
+        var names = ann.Get<OpenLockerPopupDialog>().GetAll<Label>().Select(label => label.PlainText).ToList();
+        Assert.Equal(named, names.Contains($"{Utils.LockerTypeEnumToString(type)} locker"));
+        Assert.Equal(named, names.Contains(RoomsInfoManager.GetInstance().GetRoomName(ann.Data.stadium)));
     }
 
     static void StartTimer(TestPlayer player, int slot)

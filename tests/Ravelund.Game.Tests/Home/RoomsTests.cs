@@ -112,7 +112,12 @@ public sealed class RoomsTests : IDisposable
         ann.Screenshot("home-room-unlocked");
         ann.Click("Show me!");
         ann.RunUntil(() => ann.Find<HomeRoomsPanel>() != null && Rooms.IsActive());
-        ann.Run(1.95f);
+        var unlocked = Rooms.GetAll<HomeRoomItem>().Single(item => item.GetRoomInfo().name == "Skyline Roof");
+        ann.Run(0.4f);
+        Assert.False(unlocked.lockedImage.Active);
+        ann.Run(0.2f);
+        Assert.True(unlocked.lockedImage.Active);
+        ann.Run(1.35f);
         ann.Screenshot("home-room-net-tears");
         ann.Run(1);
         Assert.Equal("Skyline Roof", RoomInTheMiddle);

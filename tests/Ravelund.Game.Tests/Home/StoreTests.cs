@@ -52,6 +52,47 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_countdown_stops_at_one_second_and_the_deals_turn_over_in_the_open_store()
+    {
+        Start();
+        var before = Tiles<StoreCardButton>()[0];
+        world.Clock.Advance(TimeSpan.FromDays(1) - world.Clock.GetUtcNow().TimeOfDay - TimeSpan.FromSeconds(3));
+        HashSet<string> shown = [];
+        ann.RunUntil(() =>
+        {
+            shown.Add(Store.cardsEndTimeText.Text);
+            return !before.IsAlive && Tiles<StoreCardButton>().Count == 3;
+        }, withinSeconds: 10);
+        Assert.Contains(shown, text => text.Contains(">1s<"));
+        Assert.DoesNotContain(shown, text => text.Contains(">0s<"));
+        ann.RunUntil(() => ann.Shows("Deal ends in 23h, 59m"));
+    }
+
+    [Fact]
+    public void A_card_tile_refuses_a_second_press_within_a_second_of_its_own_even_when_the_store_refused_the_first()
+    {
+        Start();
+        var (first, second) = (Tiles<StoreCardButton>()[0], Tiles<StoreCardButton>()[1]);
+        bool Opens(StoreCardButton tile)
+        {
+            ann.Do(tile.OnBuyButtonClicked);
+            var popup = ann.Find<StoreItemPopupDialog>();
+            ann.Do(() => popup?.CloseImmediately());
+            ann.RunFrames();
+            return popup != null;
+        }
+
+        ann.Run(1.1f);
+        Assert.True(Opens(first));
+        ann.Run(0.5f);
+        Assert.False(Opens(second));
+        ann.Run(0.6f);
+        Assert.False(Opens(second));
+        ann.Run(0.5f);
+        Assert.True(Opens(second));
+    }
+
+    [Fact]
     public void A_refused_deal_is_not_marked_as_purchased()
     {
         Start();
@@ -110,6 +151,30 @@ public sealed class StoreTests : IDisposable
         ann.Screenshots("store-gems");
         Assert.All(
             Tiles<StoreItemButton>().Where(tile => tile.package.priceRealCurrency > 0), tile => Assert.True(ann.CanClick(tile.buyButton)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_after_a_cancelled_payment_or_an_abandoned_video_lets_the_connection_go_at_once(bool video)
+    {
+        Start();
+        if (video)
+        {
+            PlayVideo();
+            ann.Click("Abandon");
+        }
+        else
+        {
+            Press(Tile(HandfulOfGems).buyButton);
+            ann.Click("Cancel");
+        }
+        ann.Run(1);
+        ann.Do(() => ann.Context.SetPaused(true));
+        ann.RunFrames();
+        Assert.False(ann.Comm.IsReady());
+        ann.Do(() => ann.Context.SetPaused(false));
+        ann.RunUntil(() => ann.Comm.IsReady(), withinSeconds: 30);
     }
 
     [Fact]
@@ -179,9 +244,12 @@ public sealed class StoreTests : IDisposable
         using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         silent.Start();
         ann.Do(() => ann.Comm.assetsDomain = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/");
-        Press(Tiles<StorePackageItem>()[0].buyButton);
-        ann.Run(2.5f);
-        Assert.False(ann.CanClick(ann.Get<StoreSecondaryPackageDialog>().buyButton));
+        ann.Run(1.1f);
+        ann.Click(Tiles<StorePackageItem>()[0].buyButton);
+        ann.RunUntil(() => ann.Find<StoreSecondaryPackageDialog>() != null);
+        var (upsell, asked) = (ann.Get<StoreSecondaryPackageDialog>(), ann.Do(() => Time.Now));
+        ann.RunUntil(() => ((Widget)upsell.buyButton.Parent!).Scale > 0);
+        Assert.InRange(ann.Do(() => Time.Now) - asked, 2.99f, 3.02f);
 
         ann.Run(1);
         ann.Screenshot("store-upsell-without-picture");

@@ -28,10 +28,8 @@ public sealed partial class CardButton
         if (uc == null)
             return;
         var elapsed = (int)SecondsSinceCardsReceived;
-
-        // The last second is left to the timer check, which is what completes a healing.
         if (uc.secondsToFix > 0)
-            uc.secondsToFix = Math.Max(1, uc.secondsToFix - elapsed);
+            uc.secondsToFix = Math.Max(0, uc.secondsToFix - elapsed);
         if (uc.secondsToUpgrade > 0)
             uc.secondsToUpgrade = Math.Max(0, uc.secondsToUpgrade - elapsed);
     }
@@ -58,7 +56,9 @@ public sealed partial class CardButton
     void CheckTimer()
     {
         timerLastUpdateTime = Time.Now;
-        if (uc is not { secondsToFix: > 0 } || isRunningDown)
+
+        // A healing that a re-base has run out still shows its timer, and the check completes it.
+        if (uc == null || isRunningDown || (uc.secondsToFix <= 0 && !fixTimerIsVisible))
             return;
         if (SecondsLeft > 0)
         {

@@ -49,15 +49,6 @@ public sealed partial class CardButton
         MoveFace(Vector2.Zero);
     }
 
-    /// <summary>The grid has moved the tile by that much; the face follows.</summary>
-    public void Glide(Vector2 shift)
-    {
-        if (shift == Vector2.Zero || parent.GetSelectedCard() == this)
-            return;
-        mainPanel.Position -= shift;
-        MoveFace(Vector2.Zero);
-    }
-
     public void Show(bool flag)
     {
         tweenAlpha?.Cancel();

@@ -91,7 +91,7 @@ public sealed partial class CardButton : Widget
         CheckTimer();
     }
 
-    /// <summary>The two tiles show each other's cards, which glide across.</summary>
+    /// <summary>The two tiles show each other's cards.</summary>
     public void SwapCards(CardButton other)
     {
         if (other == this)
@@ -99,8 +99,6 @@ public sealed partial class CardButton : Widget
         var (card, portrait) = (uc, cardImage.Sprite);
         SetUserCard(other.uc, other.cardImage.Sprite);
         other.SetUserCard(card, portrait);
-        FlyFrom(other.CanvasPosition);
-        other.FlyFrom(CanvasPosition);
     }
 
     public void OnClick()
@@ -178,7 +176,6 @@ public sealed partial class CardButton : Widget
         (bottomPanel.Active, isHeldUp) = (false, true);
         MakeAboveAll(true, MenuOrder);
         parent.actionButton.Show(this, OnActionButtonClicked);
-        parent.ScrollToActionButton();
     }
 
     void OpenDetails(CardActionButton.ActionType actionType) => UIManager.CreateDialog<CardInfoPopupDialog>().Init(actionType, this);

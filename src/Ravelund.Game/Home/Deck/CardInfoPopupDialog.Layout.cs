@@ -15,7 +15,7 @@ public sealed partial class CardInfoPopupDialog
     readonly Label maxLevelText;
     readonly Row expertisePanel;
     readonly Picture expertiseImage;
-    readonly Label expertiseText;
+    public readonly Label expertiseText;
     readonly Column statsPanel;
     readonly Label footerTextText;
 

@@ -115,6 +115,7 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         base.Frame();
         if (actionType != ActionType.Fix || isClosedFlag)
             return;
+        // A tile that has gone, its card rebuilt elsewhere by a new card list, leaves the popup nothing to heal or to price.
         if (card.secondsToFix == 0 || !cardButton.IsAlive)
             OnCloseButtonClicked();
         else if (card.secondsToFix > 0 && cardButton.GetFixPrice() != shownFixPrice)
@@ -149,7 +150,7 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         ShowLevel();
         if (info != null)
             AssetsManager.GetInstance().SetCardExpertiseIcon(info, level, expertiseImage);
-        expertisePanel.Active = info != null && expertiseImage.Active;
+        expertisePanel.Active = info != null;
         expertiseText.Text = $"{CardRules.ExpertiseBonus(level)}%";
     }
 
@@ -229,6 +230,5 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         panelItems.ForEach(bar => bar.AnimateBarValue());
         ShowLevel();
         progressBar.Refill(card.amount, CopiesNeeded);
-        AnimatedButton.Animate(levelText, AnimatedButton.AnimationType.Bounce);
     }
 }

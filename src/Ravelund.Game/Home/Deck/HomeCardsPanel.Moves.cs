@@ -51,6 +51,7 @@ public sealed partial class HomeCardsPanel
     /// <summary>The waiting card and a deck card change places.</summary>
     public IEnumerable<Wait> MoveSelectedCardToDeckCard(CardButton dest)
     {
+        // Set with nothing to follow, the flag would hold back every heal that runs out until the tab is shown again.
         if (selectedButton is not { } waiting)
         {
             Log.Warning("MoveCardToSelectedDeckCard while selectedButton == null?!");
@@ -77,18 +78,19 @@ public sealed partial class HomeCardsPanel
         CardButton cb, bool toHealing, bool addCardToDeckIfAvailable, Action<CardButton>? onEndCallback)
     {
         if (toHealing)
-            yield return Wait.Seconds(showHealingPanel(true, animate: true));
+        {
+            showHealingPanel(true, animate: true);
+            yield return Wait.Seconds(HealingRowSeconds);
+        }
         if (cb.uc is not { } card)
             yield break;
 
         var moved = Arrive(toHealing ? healingButtons : ownedButtons, cb);
         Player.RemoveCardFromDeck(card.id);
+
+        // Each slot takes the picture of the card that moves up into it, rather than loading it again.
         foreach (var tile in deckButtons.Skip(cb.idx))
-        {
-            var next = deckButtons.ElementAtOrDefault(tile.idx + 1);
-            tile.SetUserCard(Player.userDeckCards[tile.idx], next?.cardImage.Sprite);
-            tile.Glide(tile.Position - (next ?? tile).Position);
-        }
+            tile.SetUserCard(Player.userDeckCards[tile.idx], deckButtons.ElementAtOrDefault(tile.idx + 1)?.cardImage.Sprite);
         yield return Wait.Seconds(CardButton.FlightSeconds);
 
         ShowAverage();
@@ -121,10 +123,13 @@ public sealed partial class HomeCardsPanel
     {
         while (inReplaceDeckCardState)
             yield return Wait.NextFrame;
+        // The healed tile keeps its place, without its face, until the card has landed on the bench.
         Arrive(ownedButtons, cb);
+        healingButtons.Remove(cb);
+        cb.mainPanel.Alpha = 0;
+        yield return Wait.Seconds(CardButton.FlightSeconds);
         RemoveTile(cb);
         Rearrange(healingButtons);
-        yield return Wait.Seconds(CardButton.FlightSeconds);
         yield return Wait.Until(() => !contentPanel.IgnoresPointer && !inReplaceDeckCardState);
         if (healingButtons.Count == 0)
             showHealingPanel(false, animate: true);
@@ -205,14 +210,11 @@ public sealed partial class HomeCardsPanel
         return tile;
     }
 
-    /// <summary>Gives a group's tiles their places now; their faces glide after them.</summary>
+    /// <summary>Gives a group's tiles their places now.</summary>
     void Rearrange(List<CardButton> group)
     {
-        var before = group.ConvertAll(tile => tile.Position);
         GridOf(group).ArrangeNow();
         contentPanel.ArrangeNow();
-        foreach (var (tile, position) in group.Zip(before))
-            tile.Glide(tile.Position - position);
     }
 
     void LeaveReplaceMode()
@@ -223,6 +225,7 @@ public sealed partial class HomeCardsPanel
     }
 
     /// <summary>Opens or closes the healing row, and returns how long that takes.</summary>
+    /// <remarks>It moves from where it stands: a row already open would otherwise fold shut at once and open again.</remarks>
     float showHealingPanel(bool show, bool animate)
     {
         var (from, to) = (healingSection.Active ? healingSection.Alpha : 0, show ? 1f : 0);

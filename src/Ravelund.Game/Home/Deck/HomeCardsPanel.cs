@@ -6,7 +6,6 @@ namespace Ravelund.Game.Home;
 public sealed partial class HomeCardsPanel : HomeDialogPanel
 {
     const float ScrollSeconds = 0.5f;
-    const float MenuClearance = 12;
 
     readonly List<CardButton> deckButtons = [];
     readonly List<CardButton> healingButtons = [];
@@ -38,7 +37,6 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
         foreach (var card in Player.GetMissingCards())
             CreateTile(missingButtons, card);
         showHealingPanel(healingButtons.Count > 0, animate: false);
-        missingHeader.Active = missingButtons.Count > 0;
         UpdateDeckCaptain(0);
         ShowAverage();
     }
@@ -87,7 +85,6 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
         if (missingButtons.Find(tile => tile.uc?.id == uc.id) is not { } found)
             return false;
         RemoveTile(found);
-        missingHeader.Active = missingButtons.Count > 0;
         return true;
     }
 
@@ -142,15 +139,6 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
     public void EnableScrollRect() => scrollRect.Scrolls = true;
 
     public void ScrollToDeckPanel() => ScrollTo(0);
-
-    /// <summary>Brings a menu that has opened over an edge of the view into it.</summary>
-    public void ScrollToActionButton()
-    {
-        var (view, menu) = (scrollRect.CanvasBounds.Grow(-MenuClearance), actionButton.CanvasBounds);
-        var shift = MathF.Max(0, view.Min.Y - menu.Min.Y) - MathF.Max(0, menu.Max.Y - view.Max.Y);
-        if (shift != 0 && scrollRect.Scrolls)
-            ScrollTo(Math.Clamp(scrollRect.Offset + shift, 0, scrollRect.MaxOffset));
-    }
 
     public void OnOwnedPanelSortButtonClicked() =>
         ToggleOrder(ownedButtons, ref ownedPanelSortedByRarity, ownedPanelSortButton, "filter_bench");

@@ -30,6 +30,9 @@ public abstract class GiftLockerButton : Button
         animator = Add(new StateAnimator());
     }
 
+    /// <summary>The pose it holds: waiting, or calling to be opened.</summary>
+    public string? State => animator.Current;
+
     protected void AddWaitingState(string name) => animator.Still(name, () =>
         (openNowText.Active, glowImage.Active, lockerImage.Rotation) = (false, false, 0));
 

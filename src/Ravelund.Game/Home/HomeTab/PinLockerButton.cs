@@ -4,8 +4,9 @@ namespace Ravelund.Game.Home;
 public sealed class PinLockerButton : GiftLockerButton
 {
     const float FillSeconds = 0.5f;
+    const float PinShare = 1f / UserData.PinsPerLocker;
 
-    readonly ProgressBarScaled pinLockerProgress;
+    public readonly ProgressBarScaled pinLockerProgress;
 
     public PinLockerButton(Action onClick) : base("lockers/pin", "Pin locker", onClick)
     {
@@ -19,22 +20,38 @@ public sealed class PinLockerButton : GiftLockerButton
         AddReadyState("PinLockerAvailable");
     }
 
+    /// <summary>The pin count that the bar last filled up to; -1 at start, so that the first fill runs up from empty.</summary>
+    int lastPinLockerProgress = -1;
+
     public void Show(int pins, bool animate)
     {
-        // Pins won while the tab is away fill the bar when the player is there to see it.
-        if (animate && !ActiveInHierarchy)
+        var state = pins >= UserData.PinsPerLocker ? "PinLockerAvailable" : "PinLockerIdle";
+        if (pins == lastPinLockerProgress)
+        {
+            Enter(state);
             return;
+        }
+
+        pinLockerProgress.CancelTweens();
+        if (animate)
+        {
+            // Pins won while the tab is away fill the bar when the player is there to see it.
+            if (!ActiveInHierarchy)
+                return;
+            pinLockerProgress.TweenValue(lastPinLockerProgress * PinShare, pins * PinShare, FillSeconds, Fill, Ease.OutCirc).Then(() =>
+            {
+                Enter(state);
+                lastPinLockerProgress = pins;
+            });
+        }
+        else
+        {
+            Fill(pins * PinShare);
+            Enter(state);
+        }
 
         var isFull = pins >= UserData.PinsPerLocker;
         (Interactable, pinLockerProgress.Active, pinLockerProgress.valueText.Text) = (isFull, !isFull, $"{pins}/{UserData.PinsPerLocker}");
-        Enter(isFull ? "PinLockerAvailable" : "PinLockerIdle");
-
-        var fill = (float)pins / UserData.PinsPerLocker;
-        pinLockerProgress.CancelTweens();
-        if (animate)
-            pinLockerProgress.TweenValue(pinLockerProgress.GetFillAmount(), fill, FillSeconds, Fill, Ease.OutCirc);
-        else
-            Fill(fill);
     }
 
     void Fill(float share) => pinLockerProgress.SetFillAmount(share);

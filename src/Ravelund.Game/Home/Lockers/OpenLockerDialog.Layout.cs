@@ -15,7 +15,6 @@ public sealed partial class OpenLockerDialog
 
     readonly AudioSource prizeLockerLoopBeforeTap;
     readonly PrizeLocker lockerPanel;
-    readonly Widget openLockerButtonPanel;
     readonly Widget flyingCardsPanel;
     readonly Widget cardsPanel;
     readonly RewardTile coinsPanel = new("icons/coin", Theme.Yellow) { Anchor = Anchor.Top, Y = -110 };
@@ -37,9 +36,10 @@ public sealed partial class OpenLockerDialog
         };
         this.With(
             Fades(Picture.Background("ui/backdrop")),
-            lockerPanel = Enters(new PrizeLocker(OnLockerClicked) { Y = 50 }),
-            openLockerButtonPanel = Enters(new Widget { Anchor = Anchor.Bottom, Y = 130 }).With(
-                openLockerButton = GoldButton("Open", OnOpenButtonClicked, SoundsManager.SoundType.LockerOpenClick)),
+            // The Open button stands under the locker, and goes with it when the locker is cleared away.
+            lockerPanel = Enters(new PrizeLocker(OnLockerClicked) { Y = 50 }).With(
+                new Widget { Anchor = Anchor.Bottom, Y = -190 }.With(
+                    openLockerButton = GoldButton("Open", OnOpenButtonClicked, SoundsManager.SoundType.LockerOpenClick))),
             flyingCardsPanel = new Canvas(),
             cardsPanel = new Widget { Anchor = Anchor.AcrossMiddle, Y = (CollectHeight - TopBarHeight) / 2, Active = false }.With(
                 coinsPanel,

@@ -26,8 +26,6 @@ public sealed partial class OpenLockerDialog
     {
         Speaker.PlaySound(SoundsManager.SoundType.OpenLockerPrizeLockerDoorOpens);
         lockerPanel.Open(StepSeconds);
-        openLockerButtonPanel.CancelTweens();
-        openLockerButtonPanel.ScaleTo(0, StepSeconds, Ease.InBack);
         yield return Wait.Seconds(DoorOpenWait);
 
         lockerPanel.SweepLight(CardFlightSeconds);

@@ -91,6 +91,9 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
         Root.ForceHideNavBar(false);
         collectPanel.MoveYTo(-collectPanel.Height, StepSeconds, Ease.InBack);
         Deactivate();
+
+        // A tutorial replayed from the menu shows cards that the server never gave: credited, they would be copies that the next
+        // login takes away again.
         if (dontAddCurrencyToUser)
             return;
         foreach (var card in response.cards)
@@ -113,7 +116,6 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
         Root.ForceHideNavBar(true);
 
         var seconds = HomeMainPanel.GetInstance()?.SetActive(false) ?? 0;
-        Root.DisableInputForDuration(seconds);
         After(seconds, () => Activate());
     }
 

@@ -15,7 +15,8 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
     public void Init(LockerSlotButton lockerSlot, Action<bool>? onCloseCallback, bool unlockOnlyWithGemsFlag)
     {
         var locker = lockerSlot.locker!;
-        Open(locker.lockerType, locker.stadium, onCloseCallback);
+        Open(locker.lockerType, onCloseCallback);
+        ShowNames(locker.lockerType, locker.stadium);
         ShowContents(locker.minCardsCount, locker.minRare, locker.minEpic, locker.minLegendary);
         okButton.Style = Theme.GreenButton.Box;
         if (locker.secondsRemains >= 0)
@@ -37,9 +38,10 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
     /// <summary>For a locker in an offer, whose contents only the server knows.</summary>
     public void Init(LockerTypeEnum lockerType)
     {
-        Open(lockerType, Player.stadium, null);
+        var stadium = Player.stadium;
+        Open(lockerType, null);
         (loadingText.Active, guaranteedPanel.Active, totalPlayersCardsPanel.Active) = (true, false, false);
-        var request = new GetLockersInfoRequest { stadium = Player.stadium, lockerTypes = { lockerType } };
+        var request = new GetLockersInfoRequest { stadium = stadium, lockerTypes = { lockerType } };
         CommManager.GetInstance().Request<GetLockersInfoResponse>(request, reply =>
         {
             if (!IsAlive)
@@ -48,16 +50,22 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
             if (reply != null)
                 Log.Info($"GetLockersInfoResponse: {reply.lockers.Count}");
             if (reply?.lockers is [var info, ..])
+            {
                 ShowContents(info.minCardsCount, info.minRare, info.minEpic, info.minLegendary);
+                ShowNames(lockerType, stadium);
+            }
             else
+            {
                 UtilsEngine.ShowSomethingWentWrongDialog();
+            }
         });
     }
 
     /// <summary>For a locker among the daily deals.</summary>
     public void Init(DailyDealLockerInfo lockerInfo)
     {
-        Open(lockerInfo.lockerType, Player.stadium, null);
+        Open(lockerInfo.lockerType, null);
+        ShowNames(lockerInfo.lockerType, Player.stadium);
         ShowContents(lockerInfo.minCardsCount, lockerInfo.minRare, lockerInfo.minEpic, lockerInfo.minLegendary);
     }
 
@@ -77,15 +85,19 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
 
     static string CountLine(int count, string word) => $"x <size=+10>{count} {LocalizationManager.Get(word)}</size>";
 
-    void Open(LockerTypeEnum type, int stadium, Action<bool>? onCloseCallback)
+    void Open(LockerTypeEnum type, Action<bool>? onCloseCallback)
     {
         Instances.Set(this);
         Init(onCloseCallback);
         HomeDialog.GetInstance()?.EnableNavBar(false);
         lockerImage.Sprite = LockerRules.Picture(type);
+        okButtonText.Text = LocalizationManager.Get("Close");
+    }
+
+    void ShowNames(LockerTypeEnum type, int stadium)
+    {
         lockerNameText.Text = $"{Utils.LockerTypeEnumToString(type)} {LocalizationManager.Get("locker")}";
         stadiumText.Text = RoomsInfoManager.GetInstance().GetRoomName(stadium);
-        okButtonText.Text = LocalizationManager.Get("Close");
     }
 
     // Only the best guarantee is named, though all of them count against the total.
@@ -104,6 +116,7 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
 
     void FollowTimer(LockerSlotButton slot)
     {
+        // A timer that has run out leaves nothing to pay for, and no time to show: the locker opens as its slot now does.
         if (slot.currentState != LockerSlotButton.State.Timer)
         {
             (countingSlot, timerText.Active, okButtonText.Text) = (null, false, LocalizationManager.Get("Open!"));

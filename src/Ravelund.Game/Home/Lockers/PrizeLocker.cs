@@ -79,7 +79,6 @@ public sealed class PrizeLocker : Button
 
     public void Shut(float seconds)
     {
-        SoundsManager.GetInstance().PlaySound(Sounds.HingeCreak);
         lockerInsideOraImage.FadeTo(0, seconds, Ease.InBack);
         lockerDoorImage.ScaleTo(1, seconds, Ease.InBack);
         doorShadowImage.FadeTo(0, seconds);

@@ -10,9 +10,8 @@ public sealed partial class HomeRoomItem
     static readonly BoxStyle Unlit = new(Colour.Black.WithAlpha(1 - 43 / 255f));
 
     readonly Picture bgImage;
-    readonly Picture iconImage;
     readonly Label nameText;
-    readonly Label descriptionText;
+    readonly Picture friendsLogo;
     readonly Widget comingSoonPanel;
     readonly Widget stakesPanel;
     readonly Label prizeText;
@@ -21,7 +20,7 @@ public sealed partial class HomeRoomItem
     readonly Row lockedPanel;
     readonly Panel entryFeePanel;
     readonly Label entryFeeText;
-    readonly Picture lockedImage;
+    public readonly Picture lockedImage;
     readonly Widget lockedTrophiesFeePanel;
     readonly Label lockedTrophiesFeeText;
 
@@ -35,15 +34,12 @@ public sealed partial class HomeRoomItem
                 bgImage = new Picture { Size = PictureSize, Fit = Picture.FitMode.Cover },
                 comingSoonPanel = new Panel(Unlit) { Size = PictureSize }.With(
                     new Label(Theme.Title with { Colour = Theme.Yellow }, LocalizationManager.Get("Coming soon...")) { Width = 440 })),
+            // The button's look is ours to choose, and every room is named under its picture, the friends room and the offline ones
+            // as much as the rest: it is the room's own name, the one that the player goes by.
             nameText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -378, Width = 470, Literal = true },
-            iconImage = new Picture { Anchor = Anchor.Bottom, Y = 300, Size = new(360, 300) },
-            descriptionText = new Label(Theme.Note with { Size = 26 })
-            {
-                Anchor = Anchor.Bottom,
-                Size = new(450, 80),
-                Wrap = true,
-                Literal = true,
-            },
+
+            // The friends room has no stakes to fill its button, which its emblem fills instead: a picture of the button's own.
+            friendsLogo = new Picture("rooms/friends_logo") { Anchor = Anchor.Bottom, Y = 240, Size = new(360, 300), Active = false },
             stakesPanel = new Panel(Theme.Well) { Anchor = Anchor.Top, Y = -520, Size = new(472, 200) }.With(
                 new Column { Spacing = 8 }.With(
                     prizeText = new Label(Theme.Title with { Size = 42 }) { Size = new(440, 60), Sprites = sprites },
@@ -108,7 +104,6 @@ public sealed partial class HomeRoomItem
     {
         lockedPanel.DestroyChildren();
         lockedPanel.With(requirements.Select(Tile));
-        (descriptionText.Active, descriptionText.Y) = (requirements.Count == 0, HasStakes ? lockedPanel.Y : 90);
         entryFeePanel.Grey = requirements.Count > 0;
     }
 }

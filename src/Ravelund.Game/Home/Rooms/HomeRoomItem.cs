@@ -34,7 +34,7 @@ public sealed partial class HomeRoomItem : AnimatedButton
         trophiesProgressPanel.Active = userRoom != null || room.id > 0;
         trophiesProgressPanel.SetFillAmount((float)won / room.maxTrophies, $"<sprite=1> {won}/{room.maxTrophies}");
         prizeText.Text = $"{LocalizationManager.Get("Prize: ")}{Utils.ToSimpleK(room.reward, "0.##")}<sprite=0>";
-        trophiesText.Text = $"{Trophies("Win: ", room.trophiesPerWin)}    {Trophies("Loss: ", room.trophiesPerLose)}";
+        trophiesText.Text = Trophies("Win: ", room.trophiesPerWin) + Trophies("Loss: ", room.trophiesPerLose);
         entryFeeText.Text = $"{LocalizationManager.Get("Entry fee: ")}{Utils.ToSimpleK(room.entryFee, "0.##")}<sprite=0>";
         UpdateTrophiesToUnlockCount();
 
@@ -97,23 +97,12 @@ public sealed partial class HomeRoomItem : AnimatedButton
     void ShowPlace()
     {
         nameText.Text = room.name.Replace('\n', ' ');
-        comingSoonPanel.Active = room.comingSoon;
-        iconImage.Active = !HasStakes;
+        (comingSoonPanel.Active, friendsLogo.Active) = (room.comingSoon, room.id == RoomsInfoManager.FriendsRoomId);
         if (room.id == RoomsInfoManager.FriendsRoomId)
-        {
-            (bgImage.Sprite, iconImage.Sprite) = (Sprite.Named("rooms/friends_button"), Sprite.Named("rooms/friends_logo"));
-            descriptionText.Text = LocalizationManager.Get("Invite a friend to your table");
-        }
+            bgImage.Sprite = Sprite.Named("rooms/friends_button");
         else if (room.id <= 0)
-        {
             bgImage.Sprite = Sprite.Named("rooms/offline_button");
-            descriptionText.Text = LocalizationManager.Get("Two players on this device");
-        }
         else
-        {
             AssetsManager.GetInstance().LoadRoomButtonIntoImage(room, bgImage);
-            AssetsManager.GetInstance().LoadRoomLogoIntoImage(room, iconImage);
-            descriptionText.Text = room.desc;
-        }
     }
 }

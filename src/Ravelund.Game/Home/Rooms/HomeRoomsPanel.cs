@@ -203,9 +203,9 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
     IEnumerable<Wait> PlayUnlockAnimation(HomeRoomItem item)
     {
         unlockedRoomAnimationInProgressFlag = true;
-        item.ShowAsStillLocked();
         yield return Wait.Seconds(BeforeScrollSeconds);
 
+        item.ShowAsStillLocked();
         roomsCarouselPanel.EnsureVisible(roomsItems.IndexOf(item), animate: true);
         yield return Wait.Seconds(BeforeBurstSeconds);
 

@@ -5,13 +5,11 @@ namespace Ravelund.Game.Home;
 public sealed class RoomUnlockedPopupDialog : PopupDialog
 {
     readonly Picture roomLogoImage;
-    readonly Label roomNameText;
 
     public RoomUnlockedPopupDialog() => BuildPanel(height: 740).With(
-        new Sunburst(560, Theme.Yellow.WithAlpha(0.5f)) { Y = 60 },
+        new Sunburst(560, Theme.Yellow.WithAlpha(0.5f)) { Y = 20 },
         TitleLabel(LocalizationManager.Get("New room unlocked!")),
-        roomLogoImage = new Picture { Y = 60, Size = new(432, 360) },
-        roomNameText = new Label(Theme.Title with { Colour = Theme.Yellow }) { Y = -170, Width = 540, Literal = true },
+        roomLogoImage = new Picture { Y = 20, Size = new(432, 360) },
         new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Show me!"), OnOkButtonClicked)
         {
             Anchor = Anchor.Bottom,
@@ -22,7 +20,6 @@ public sealed class RoomUnlockedPopupDialog : PopupDialog
 
     public void Init(RoomsInfoManager.Room room, Action<bool>? onCloseCallback)
     {
-        roomNameText.Text = room.name;
         AssetsManager.GetInstance().LoadRoomLogoIntoImage(room, roomLogoImage);
         Init(onCloseCallback);
     }

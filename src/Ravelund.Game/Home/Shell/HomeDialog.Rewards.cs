@@ -61,10 +61,7 @@ public sealed partial class HomeDialog
     Tween CountUp(CurrencyButton counter, int balance, int amount, SoundsManager.SoundType sound)
     {
         if (amount > 0)
-        {
             SoundsManager.GetInstance().PlaySound(sound);
-            counter.Bump();
-        }
         return TweenValue(0, amount, CountUpSeconds, gained => counter.Show(balance + Maths.RoundToInt(gained)), Ease.OutCubic);
     }
 }

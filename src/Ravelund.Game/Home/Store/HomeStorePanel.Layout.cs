@@ -9,7 +9,7 @@ public sealed partial class HomeStorePanel
 
     readonly Label loadingText;
     readonly Column contentPanel;
-    readonly Label cardsEndTimeText;
+    public readonly Label cardsEndTimeText;
     readonly StoreSection<StoreCardButton> cardsPanel;
     readonly StoreSection<StoreLockerButton> lockersPanel;
     readonly StoreSection<StoreItemButton> gemsPanel;

@@ -111,8 +111,13 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         if (dailyDealsRequestInProgress || Time.Now < dailyDealsEndTimeTextNextUpdate)
             return;
         dailyDealsEndTimeTextNextUpdate = Time.Now + CountdownSeconds;
-        ShowCountdown();
-        if (Math.Round(SecondsToNextDeal) <= 0 && isActive && !transitionInProgress && !refreshFailed && CommManager.GetInstance().IsReady())
+        if (dailyDealsResponse == null || Math.Round(SecondsToNextDeal) > 0)
+            ShowCountdown();
+
+        // With no deals held the shelves were emptied while the tab was shown, by a new catalogue at a login, and would stay empty until
+        // the player came back. Turning over offline, under the tab's entrance or after a fetch that failed would empty them with
+        // nothing to follow, and ask again every second.
+        if (NeedsRefresh && isActive && !transitionInProgress && !refreshFailed && CommManager.GetInstance().IsReady())
             TurnOverDeals();
     }
 
@@ -143,7 +148,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         ? LocalizationManager.Get("3 new cards appear here every day!\nDeal ends in <color=#febc1a>24H</color>")
         : string.Format(
             LocalizationManager.Get("3 new cards appear here every day!\nDeal ends in <color=#febc1a>{0}</color>"),
-            UtilsEngine.FormatSecondsShort((int)Math.Max(0, Math.Round(SecondsToNextDeal))));
+            UtilsEngine.FormatSecondsShort((int)Math.Round(SecondsToNextDeal)));
 
     void TurnOverDeals()
     {

@@ -3,6 +3,8 @@ namespace Ravelund.Game.Home;
 /// <summary>A card of the daily deals, with the copies of it that the player has.</summary>
 public sealed class StoreCardButton : StoreTile
 {
+    const float ClickGapSeconds = 1;
+
     readonly CardFace face;
     readonly CopiesBar progressBar;
 
@@ -19,6 +21,9 @@ public sealed class StoreCardButton : StoreTile
     public int idx { get; private set; }
 
     public bool purchasedFlag { get; private set; }
+
+    /// <summary>Its own last press, refused by the store or not.</summary>
+    float lastBuyButtonClickTime = -ClickGapSeconds;
 
     public Label nameText => face.nameText;
 
@@ -41,9 +46,18 @@ public sealed class StoreCardButton : StoreTile
 
     public void MarkPurchased() => buyButton.ShowDeal(cardInfo.priceHardCurrency, purchasedFlag = true);
 
+    public override void OnClicked()
+    {
+        if (buyButton.Interactable)
+            OnBuyButtonClicked();
+    }
+
     public override void OnBuyButtonClicked()
     {
-        if (!purchasedFlag && IsClickAllowed)
+        if (Time.Now - lastBuyButtonClickTime < ClickGapSeconds)
+            return;
+        lastBuyButtonClickTime = Time.Now;
+        if (IsClickAllowed)
             UIManager.CreateDialog<StoreItemPopupDialog>().Init(this, idx, purchasedFlag);
     }
 }

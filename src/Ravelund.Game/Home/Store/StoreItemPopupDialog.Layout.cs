@@ -24,10 +24,13 @@ public sealed partial class StoreItemPopupDialog
         buyButton = new BuyButton(OnBuyButtonClicked) { Y = 84, Width = 320 },
         CloseButton());
 
-    void ShowCard(StoreCardButton deal)
+    /// <returns>The card's own name, to be written in rich text.</returns>
+    Label ShowCard(StoreCardButton deal)
     {
-        var cardPanel = stage.Add(new StoreCardButton { Y = -4, Scale = 1.3f, IgnoresPointer = true });
+        var cardPanel = stage.Add(new StoreCardButton { Y = -40, Scale = 1.3f, IgnoresPointer = true });
         cardPanel.Init(deal.cardInfo, deal.idx, deal.purchasedFlag);
-        (cardPanel.mainPanel.Style, cardPanel.buyButton.Active, itemText.Y) = (null, false, 46);
+        (cardPanel.mainPanel.Style, cardPanel.buyButton.Active, itemImage.Active, itemText.Active) = (null, false, false, false);
+        cardPanel.nameText.Literal = false;
+        return cardPanel.nameText;
     }
 }

@@ -14,8 +14,7 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
 
     public void Init(StoreCardButton card, int idx, bool purchasedFlag)
     {
-        ShowCard(card);
-        itemText.Text = $"{RichText.Escape(card.ci?.name)} <size=+20>X1</size>";
+        ShowCard(card).Text = $"{RichText.Escape(card.ci?.name)} <size=+20>X1</size>";
         buyButton.ShowDeal(card.cardInfo.priceHardCurrency, purchasedFlag);
         Open("Cards", () => buyCard(card, idx));
     }
@@ -164,6 +163,7 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
                 SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.GemsPaid);
                 onBought(reply);
             }
+            // A refused deal is left on sale, not marked purchased: it was not bought, and a mark would bar it for the rest of the day.
             else
             {
                 UtilsEngine.ShowSomethingWentWrongDialog();

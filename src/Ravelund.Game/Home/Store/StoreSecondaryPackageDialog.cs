@@ -44,24 +44,24 @@ public sealed partial class StoreSecondaryPackageDialog : PopupDialog
     // The back key does not close it.
     protected override void Frame()
     {
-        if (Time.Now >= pendingInitWaitUntil)
+        if (pendingInitWaitUntil > 0 && Time.Now >= pendingInitWaitUntil)
+        {
+            pendingInitWaitUntil = 0;
             Open();
+        }
     }
 
     void OnIconSet()
     {
         (titleText.Text, descriptionText.Text) = (LocalizationManager.Get(package.name), LocalizationManager.Get(package.desc));
         (titleText.Active, descriptionText.Active) = (true, true);
-        Open();
-    }
-
-    void Open()
-    {
         if (pendingInitWaitUntil <= 0)
             return;
         pendingInitWaitUntil = 0;
-        Init(delay: OpenDelaySeconds, dontFadeInPanel: true);
+        After(OpenDelaySeconds, Open);
     }
+
+    void Open() => Init(dontFadeInPanel: true);
 
     void Buy(PackagesInfoManager.Package chosen)
     {

@@ -35,7 +35,7 @@ public sealed class HomeRoomsTrophiesPanel : Canvas
         {
             var left = rooms.GetUserRoomInfo(room.id, false)?.trophiesLeft ?? room.maxTrophies;
             var won = Math.Max(room.maxTrophies - Math.Max(left, 0), 0);
-            trophiesItems.Add(new HomeTrophiesPanelItem(room)).Init(room.name, $"{won}");
+            trophiesItems.Add(new HomeTrophiesPanelItem()).Init(room.name, $"{won}");
             sum += won;
         }
         trophiesSumText.Text = $"<sprite=1><size=-14>{sum}</size>";

@@ -8,13 +8,11 @@ public sealed class HomeTrophiesPanelItem : Panel
     readonly Label nameText;
     readonly Label trophiesText;
 
-    public HomeTrophiesPanelItem(RoomsInfoManager.Room room) : base(Theme.ListRow)
+    public HomeTrophiesPanelItem() : base(Theme.ListRow)
     {
         Size = new(RowWidth, 100);
-        var logo = Add(new Picture { X = -262, Size = new(106, 88), Grey = !RoomsInfoManager.GetInstance().IsRoomOpened(room) });
-        AssetsManager.GetInstance().LoadRoomLogoIntoImage(room, logo);
         this.With(
-            nameText = new Label(Theme.Heading) { X = -22, Width = 340, Align = TextAlign.Left, Literal = true },
+            nameText = new Label(Theme.Heading) { X = -70, Width = 440, Align = TextAlign.Left, Literal = true },
             new Panel(Theme.Pill) { X = 244, Size = new(132, 50) }.With(
                 new Picture("icons/trophy") { Anchor = Anchor.Left, X = 8, Size = new(58) },
                 trophiesText = new Label(Theme.Number) { X = 14, Width = 80 }));

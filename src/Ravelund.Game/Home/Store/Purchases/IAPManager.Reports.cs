@@ -62,6 +62,9 @@ public sealed partial class IAPManager
             purchase.LocalizedPrice, purchase.IsoCurrencyCode, package.googleId, package.name, purchase.TransactionId);
         if (reply is { alreadyCollected: false, purchasePackageResponse: { } grant })
             Credit(grant, package);
+
+        // A report sent again was credited by the server when the first one arrived; its answer, lost on the way, never reached the
+        // balances here, which would stay short of the payment until the next login.
         else if (!isFirstTry)
             Player.ResyncBalance();
     }

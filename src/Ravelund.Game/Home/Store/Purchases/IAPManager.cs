@@ -98,7 +98,8 @@ public sealed partial class IAPManager : Node, IPurchaseListener
 
     public void OnPurchaseFailed(Product product, string reason)
     {
-        loadingDialog.Active = false;
+        // Left standing, a cancelled payment would keep the connection open through every later pause, for two minutes each.
+        (loadingDialog.Active, purchaseStartedTime) = (false, -1);
         Log.Info($"OnPurchaseFailed: FAIL. Product: '{product.StoreIds[Product.GooglePlay]}', PurchaseFailureReason: {reason}");
     }
 
@@ -126,6 +127,8 @@ public sealed partial class IAPManager : Node, IPurchaseListener
         if (loadingDialog.Active)
             spinnerImage.Rotation -= SpinnerDegreesPerSecond * Time.Delta;
         sendPendingInAppPurchaseRequest();
+
+        // A payment that the store brings back during a match would open its lockers over the table, in the middle of play.
         if (grantedLockers.Count > 0 && OpenLockerDialog.GetInstance() == null && HomeDialog.GetInstance() is { IsLive: true })
             openNextPackageLocker();
     }

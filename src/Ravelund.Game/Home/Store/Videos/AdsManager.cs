@@ -30,7 +30,7 @@ public sealed class AdsManager(IVideoService service) : Node
         service.AvailabilityChanged += available => videoAvailableFlag = available;
         service.ShowFailed += OnShowFailed;
         service.Rewarded += OnRewarded;
-        service.Closed += OnClosed;
+        service.Closed += OnVideoClosed;
         service.Start(GameSettings.Current.VideoKey);
     }
 
@@ -86,12 +86,20 @@ public sealed class AdsManager(IVideoService service) : Node
 
         CommManager.GetInstance().Request<AdViewedResponse>(new AdViewedRequest { packageId = currentVideoRewardValue }, reply =>
         {
+            // A player whose reward was lost with the connection would otherwise have watched for nothing, and never be told.
             if (reply == null)
                 UtilsEngine.ShowSomethingWentWrongDialog();
             pendingAdViewedResponse = reply;
             if (!adVideoOpenedFlag)
                 OnClosed();
         });
+    }
+
+    void OnVideoClosed()
+    {
+        // Left standing, an abandoned video would keep the connection open through every later pause, for two minutes each.
+        adVideoStartedTime = -1;
+        OnClosed();
     }
 
     void OnClosed()
