@@ -93,13 +93,14 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Between_stages_the_screen_is_black_for_half_a_second_at_most()
+    public void The_match_wishes_good_luck_in_full_view_and_the_screen_is_black_for_half_a_second_at_most()
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
         var walk = WalkFromStart(ann);
         var black = ann.Get<TutorialManager>().blackOutImage;
-        var blackFrames = 0;
+        var wish = ann.Get<MainUI>().overlayMessageText;
+        var (blackFrames, wishFrames) = (0, 0);
         List<(string Place, float Seconds)> blackouts = [];
         var step = ann.StepWorld!;
         ann.StepWorld = () =>
@@ -109,14 +110,15 @@ public sealed class MainTutorialTests
                 blackFrames++;
             else if (blackFrames > 0)
                 (blackouts, blackFrames) = ([.. blackouts, (walk.Place, blackFrames / (float)FrameClock.FramesPerSecond)], 0);
+            if (wish is { IsLive: true, PlainText: "Good Luck!" } && ann.DrawnOver(wish).TrueForAll(over => over is Canvas))
+                wishFrames++;
         };
 
         walk.Finish();
 
-        // The tutorial opens on a black screen while its match is set up, before the coach first speaks.
-        Assert.Equal("Break.Welcome", blackouts[0].Place);
-        Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Skip(1).Select(blackout => blackout.Place));
-        Assert.All(blackouts.Skip(1), blackout => Assert.InRange(blackout.Seconds, 0, 0.5f));
+        Assert.InRange(wishFrames / (float)FrameClock.FramesPerSecond, 0.5f, 2);
+        Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Select(blackout => blackout.Place));
+        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, 0, 0.5f));
     }
 
     [Fact]
