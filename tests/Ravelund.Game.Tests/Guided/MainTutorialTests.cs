@@ -122,6 +122,34 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void The_coach_moves_on_half_a_second_after_the_ball_is_placed_and_points_a_second_after_the_locker_arrives()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = WalkFromStart(ann);
+        var (frame, placedAt, leftAt, lockerAt, handAt) = (0, -1, -1, -1, -1);
+        ann.Get<MainUI>().ballInHandDialog.okButton.Clicked += () => placedAt = placedAt < 0 ? frame + 1 : placedAt;
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            frame++;
+            if (placedAt >= 0 && leftAt < 0 && walk.Place != "Break.PlaceBall")
+                leftAt = frame;
+            if (lockerAt < 0 && walk.Place == "Locker.Open" && ann.Tab.lockerSlotButtons[0].locker != null)
+                lockerAt = frame;
+            if (lockerAt >= 0 && handAt < 0 && walk.Step!.GetAll<TutorialArrow>().Any(hand => hand.IsLive))
+                handAt = frame;
+        };
+
+        walk.PlayTo("Locker.Open");
+
+        float Seconds(int from, int to) => (to - from) / (float)FrameClock.FramesPerSecond;
+        Assert.InRange(Seconds(placedAt, leftAt), 0.45f, 0.55f);
+        Assert.InRange(Seconds(lockerAt, handAt), 0.95f, 1.05f);
+    }
+
+    [Fact]
     public void Only_the_pocket_and_the_locker_that_the_coach_offers_look_ready()
     {
         using var world = new TestWorld();

@@ -25,10 +25,7 @@ public sealed class TutorialStepBallInHand : TutorialStepDragThenOk
     protected override void Watch()
     {
         if (!Dialog.Active)
-        {
-            onFinished();
             return;
-        }
 
         var (region, camera) = (Game.table!.ballInHandDragLimitsBreakShot, Dialog.ballInHandCamera);
         var allowed = Rect.Between(
