@@ -61,7 +61,6 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
         if (next != state)
             Log.Info($"{next}");
         (state, targetButtonRT, arrowImage.Active) = (next, target, false);
-        FrameTarget(next == State.WaitPlayButtonClick ? target : null);
         if (target != null)
             arrowImage.PointAt(target);
     }
