@@ -49,7 +49,6 @@ public sealed partial class ChallengeManager : Node
             UIManager.CreateDialog<ChallengesCompletedPopupDialog>().Init();
             return;
         }
-        MainUI.GetInstance().Show(false);
         endDialog.Init(challenge);
     }
 
