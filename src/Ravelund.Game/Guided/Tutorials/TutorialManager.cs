@@ -157,6 +157,7 @@ public sealed partial class TutorialManager : Canvas
         interrupted?.Abandon();
         tutorialStages?.Destroy();
         tutorialStages = null;
+        // A hidden overlay keeps the alpha of full black, and fading that out would flash it over the screen.
         if (blackOutImage.Active)
             BlackOut(null);
         if (GameManager.GetInstance().isGameRunning)
