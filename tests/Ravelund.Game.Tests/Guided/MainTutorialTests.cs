@@ -37,11 +37,21 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Missing_again_and_again_only_brings_the_shot_back()
+    public void Missing_again_and_again_only_brings_the_shot_back_behind_a_smooth_fade()
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
         var walk = WalkFromStart(ann);
+        var black = ann.Get<TutorialManager>().blackOutImage;
+        var (shade, jumps) = (0f, 0);
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            var now = black.IsLive ? black.Alpha : 0;
+            jumps += shade > 0 && now > shade + 0.1f ? 1 : 0;
+            shade = now;
+        };
 
         // More misses than a footballer has kicks, and an odd number, since each passes the turn.
         foreach (var (stage, misses) in ((string, int)[])[("FirstPot", 7), ("BackSpin", 1), ("Black", 1)])
@@ -65,6 +75,7 @@ public sealed class MainTutorialTests
         }
 
         Assert.Equal("Locker.Open", walk.Place);
+        Assert.Equal(0, jumps);
     }
 
     [Fact]

@@ -44,7 +44,10 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
         Game.SetSelectedBlackBallPocket(resetSelectedBlackBallPocketId);
         Step?.Run();
         TutorialTable.SetPower(forceSliderValue);
-        Manager.BlackOut(null);
+
+        // A step that lifts the black itself as it starts would make it jump back to full, in the middle of this fade.
+        if (Step is not { blackOutOnStart: true })
+            Manager.BlackOut(null);
     });
 
     public override void Abandon()
