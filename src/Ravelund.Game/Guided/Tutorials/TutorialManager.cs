@@ -126,6 +126,7 @@ public sealed partial class TutorialManager : Canvas
 
     void run(bool fromMenu, Func<Canvas> template)
     {
+        // In full: a tutorial that is only destroyed leaves its practice deck or lockers out, and the recorder would be kept off.
         Stop();
         ShowNavBarCardsHint(false);
         (currentStagesTemplate, startedFromMenu) = (template, fromMenu);
@@ -163,6 +164,7 @@ public sealed partial class TutorialManager : Canvas
         if (GameManager.GetInstance().isGameRunning)
             GameManager.GetInstance().StopAndHideGameImmediately();
 
+        // A step may have locked the nav bar, and showing home while a tutorial runs does not unlock it.
         var home = HomeDialog.GetInstance();
         home?.EnableNavBar(true);
         if (home?.GetCurrentPanel() == HomeDialog.PanelsEnum.Cards)
