@@ -39,6 +39,8 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
             step.Reset();
         TutorialTable.Lay(ballsInfo);
         TutorialTable.AimCamera(resetCameraAngle);
+
+        // The miss passed the turn on; the player takes it back, and his footballer with it.
         HandTableToPlayer();
         Game.OnShotEndedAck();
         Game.SetSelectedBlackBallPocket(resetSelectedBlackBallPocketId);
@@ -50,6 +52,7 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
             Manager.BlackOut(null);
     });
 
+    // Stopped in its match, the tutorial would leave neither table nor home screen: home comes back as at the last stage's end.
     public override void Abandon()
     {
         base.Abandon();
@@ -76,6 +79,8 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
     {
         Hud.ShowPlayersPanel(show);
         Hud.shootPanel.player1SelectedCardPanel.Active = show;
+
+        // The rules open the break's placement while the coach still talks, and its words would vie with his.
         Hud.ballInHandDialog.messageText.Active = Hud.ballInHandDialog.okButton.Active = show;
     }
 

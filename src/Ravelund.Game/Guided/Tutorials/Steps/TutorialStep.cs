@@ -214,6 +214,7 @@ public partial class TutorialStep : Canvas
     {
         if (Hud.shootPanel.GetInGameCard() is not { energy: 0 } card)
             return;
+        // Binding him afresh resets the power, which the lesson may have set for its shot.
         var power = Hud.shootPanel.powerBarSlider.Value;
         card.Rest();
         Hud.shootPanel.Init(card);

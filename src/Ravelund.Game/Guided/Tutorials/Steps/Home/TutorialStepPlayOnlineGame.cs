@@ -58,7 +58,7 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
 
     void Advance(State next, Widget? target)
     {
-        if (next != state)
+        if (next is State.WaitRoomsPopulated or State.WaitRoomButtonClick)
             Log.Info($"{next}");
         (state, targetButtonRT, arrowImage.Active) = (next, target, false);
         if (target != null)

@@ -11,6 +11,7 @@ public sealed class TutorialStepBallInHand : TutorialStepDragThenOk
 
     static BallInHandDialog Dialog => Hud.ballInHandDialog;
 
+    // It brings its button up itself.
     protected override bool MustWait => Game.IsInPlayerSelectPhase();
 
     protected override void OnRun()
