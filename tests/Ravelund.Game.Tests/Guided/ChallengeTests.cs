@@ -143,6 +143,23 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void Play_opens_looking_straight_up_the_table()
+    {
+        float? firstYaw = null;
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            if (firstYaw == null && ann.Get<MainUI>().GetState() == MainUI.State.Aim)
+                firstYaw = ann.Match.mainCamera.EulerAngles.Y;
+        };
+
+        Start(1);
+
+        Assert.Equal(0, firstYaw);
+    }
+
+    [Fact]
     public void The_clock_runs_out_on_a_player_who_waits()
     {
         Start(9);

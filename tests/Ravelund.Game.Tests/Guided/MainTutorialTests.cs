@@ -37,11 +37,21 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Missing_again_and_again_only_brings_the_shot_back()
+    public void Missing_again_and_again_only_brings_the_shot_back_behind_a_smooth_fade()
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
         var walk = WalkFromStart(ann);
+        var black = ann.Get<TutorialManager>().blackOutImage;
+        var (shade, jumps) = (0f, 0);
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            var now = black.IsLive ? black.Alpha : 0;
+            jumps += shade > 0 && now > shade + 0.1f ? 1 : 0;
+            shade = now;
+        };
 
         // More misses than a footballer has kicks, and an odd number, since each passes the turn.
         foreach (var (stage, misses) in ((string, int)[])[("FirstPot", 7), ("BackSpin", 1), ("Black", 1)])
@@ -65,6 +75,7 @@ public sealed class MainTutorialTests
         }
 
         Assert.Equal("Locker.Open", walk.Place);
+        Assert.Equal(0, jumps);
     }
 
     [Fact]
@@ -93,13 +104,14 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void Between_stages_the_screen_is_black_for_half_a_second_at_most()
+    public void The_match_wishes_good_luck_in_full_view_and_the_screen_is_black_for_half_a_second_at_most()
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
         var walk = WalkFromStart(ann);
         var black = ann.Get<TutorialManager>().blackOutImage;
-        var blackFrames = 0;
+        var wish = ann.Get<MainUI>().overlayMessageText;
+        var (blackFrames, wishFrames) = (0, 0);
         List<(string Place, float Seconds)> blackouts = [];
         var step = ann.StepWorld!;
         ann.StepWorld = () =>
@@ -109,14 +121,43 @@ public sealed class MainTutorialTests
                 blackFrames++;
             else if (blackFrames > 0)
                 (blackouts, blackFrames) = ([.. blackouts, (walk.Place, blackFrames / (float)FrameClock.FramesPerSecond)], 0);
+            if (wish is { IsLive: true, PlainText: "Good Luck!" } && ann.DrawnOver(wish).TrueForAll(over => over is Canvas))
+                wishFrames++;
         };
 
         walk.Finish();
 
-        // The tutorial opens on a black screen while its match is set up, before the coach first speaks.
-        Assert.Equal("Break.Welcome", blackouts[0].Place);
-        Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Skip(1).Select(blackout => blackout.Place));
-        Assert.All(blackouts.Skip(1), blackout => Assert.InRange(blackout.Seconds, 0, 0.5f));
+        Assert.InRange(wishFrames / (float)FrameClock.FramesPerSecond, 0.5f, 2);
+        Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Select(blackout => blackout.Place));
+        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, 0, 0.5f));
+    }
+
+    [Fact]
+    public void The_coach_moves_on_half_a_second_after_the_ball_is_placed_and_points_a_second_after_the_locker_arrives()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = WalkFromStart(ann);
+        var (frame, placedAt, leftAt, lockerAt, handAt) = (0, -1, -1, -1, -1);
+        ann.Get<MainUI>().ballInHandDialog.okButton.Clicked += () => placedAt = placedAt < 0 ? frame + 1 : placedAt;
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            frame++;
+            if (placedAt >= 0 && leftAt < 0 && walk.Place != "Break.PlaceBall")
+                leftAt = frame;
+            if (lockerAt < 0 && walk.Place == "Locker.Open" && ann.Tab.lockerSlotButtons[0].locker != null)
+                lockerAt = frame;
+            if (lockerAt >= 0 && handAt < 0 && walk.Step!.GetAll<TutorialArrow>().Any(hand => hand.IsLive))
+                handAt = frame;
+        };
+
+        walk.PlayTo("Locker.Open");
+
+        float Seconds(int from, int to) => (to - from) / (float)FrameClock.FramesPerSecond;
+        Assert.InRange(Seconds(placedAt, leftAt), 0.45f, 0.55f);
+        Assert.InRange(Seconds(lockerAt, handAt), 0.95f, 1.05f);
     }
 
     [Fact]

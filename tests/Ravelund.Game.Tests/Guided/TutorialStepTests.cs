@@ -114,6 +114,28 @@ public sealed class TutorialStepTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("overlay", true, true)]
+    [InlineData("fade out", false, false)]
+    public void A_fade_to_black_that_is_interrupted_calls_on_unless_the_black_is_lifted(string interruption, bool called, bool black)
+    {
+        var manager = ann.Get<TutorialManager>();
+        var wasCalled = false;
+        ann.Do(() => manager.BlackIn(() => wasCalled = true));
+        ann.Run(0.2f);
+        ann.Do(() =>
+        {
+            if (interruption == "overlay")
+                manager.ShowBlackOverlay(true);
+            else
+                manager.BlackOut(null);
+        });
+        ann.Run(1);
+
+        Assert.Equal(called, wasCalled);
+        Assert.Equal(black, manager.blackOutImage is { IsLive: true, Alpha: 1 });
+    }
+
     static TutorialStepGame Set(
         TutorialStepGame step, TutorialStep.Type type, int aimMinDir = -1, int aimMaxDir = 360, int pocketId = -1, bool atOnce = false)
     {

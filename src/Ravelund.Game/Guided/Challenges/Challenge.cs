@@ -138,6 +138,7 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
             Settle(goal, endOfTurn);
         }
 
+        // A settled end goal with nothing left pending wins in this pass: waiting for the next, at the last shot's turn end, would lose.
         var isPending = goals.Exists(static goal => goal.IsMandatory && !goal.IsEnded());
         if (endGoalSettled && isPending)
             Fail("EndGoal finished while other mandatory goals did not!");
@@ -155,6 +156,8 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         goal.SetEnded();
         if (goal.definition.goalType == (succeeded ? GoalType.Penalty : GoalType.Mandatory))
             Fail($"Challenge Failed: {goal.definition.name}");
+
+        // Whatever its kind: a bonus or a penalty that kept the turn would leave the goals after it unstarted, and no way to win.
         else if (definition.syncedGoals && goals.IndexOf(goal) == currentGoal)
             StartNextGoal(endOfTurn);
     }

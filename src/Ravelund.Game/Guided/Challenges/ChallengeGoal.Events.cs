@@ -65,6 +65,8 @@ public sealed partial class ChallengeGoal
     public void OnBallExitItem(ChallengeItem item, Ball ball)
     {
         childGoals.ForEach(child => child.OnBallExitItem(item, ball));
+
+        // Only the goal's ball: any other leaving the zone would clear the touch of the ball that lies in it, or win an in-and-out.
         if (!IsInProgress() || !IsTarget(item.id) || !IsGoalBall(ball))
             return;
         ballTouchingItem = false;

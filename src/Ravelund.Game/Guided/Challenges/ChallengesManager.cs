@@ -39,6 +39,7 @@ public sealed class ChallengesManager : Node
     /// <returns>False when it cannot be loaded; whatever was on the screen then stays.</returns>
     public bool StartChallenge(int challengeId)
     {
+        // Nothing is taken down before the new one is found, or the end screen would stand over a table that no challenge holds.
         if (file?.Define(challengeId) is not { } definition)
         {
             Log.Warning($"StartChallenge failed, unable to load challengeId {challengeId}");

@@ -88,7 +88,7 @@ public sealed partial class TutorialManager
 
     public bool OnRegisterDialogOpened()
     {
-        if (tutorialStagesRegister is not { isEnabled: true, isPending: true })
+        if (!tutorialStagesRegister.IsPending())
             return false;
         Stop();
         return true;

@@ -126,6 +126,7 @@ public sealed partial class TutorialManager : Canvas
 
     void run(bool fromMenu, Func<Canvas> template)
     {
+        // In full: a tutorial that is only destroyed leaves its practice deck or lockers out, and the recorder would be kept off.
         Stop();
         ShowNavBarCardsHint(false);
         (currentStagesTemplate, startedFromMenu) = (template, fromMenu);
@@ -157,11 +158,13 @@ public sealed partial class TutorialManager : Canvas
         interrupted?.Abandon();
         tutorialStages?.Destroy();
         tutorialStages = null;
+        // A hidden overlay keeps the alpha of full black, and fading that out would flash it over the screen.
         if (blackOutImage.Active)
             BlackOut(null);
         if (GameManager.GetInstance().isGameRunning)
             GameManager.GetInstance().StopAndHideGameImmediately();
 
+        // A step may have locked the nav bar, and showing home while a tutorial runs does not unlock it.
         var home = HomeDialog.GetInstance();
         home?.EnableNavBar(true);
         if (home?.GetCurrentPanel() == HomeDialog.PanelsEnum.Cards)

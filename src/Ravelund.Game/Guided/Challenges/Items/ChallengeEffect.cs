@@ -17,6 +17,8 @@ public sealed class ChallengeEffect : Component<Spatial>
     public Material? glowing { get; init; }
 
     public Colour runningColor { get; init; } = Colour.White;
+
+    /// <summary>It is a glow that these colours set, so by default a stopped effect goes dark: a white one would shine on.</summary>
     public Colour stoppedColor { get; init; } = Colour.Black;
 
     /// <param name="parent">What to follow.</param>
@@ -32,6 +34,7 @@ public sealed class ChallengeEffect : Component<Spatial>
 
     public void StartEffect()
     {
+        // From its recorded place: started again in mid-move, it would set off from there and drift a little farther each time.
         StopEffect();
         original ??= (Node.LocalPosition, Node.LocalScale);
         scaleTo?.Repeat(Node.ScaleTo(scaleTo.Value, scaleTo.Seconds, scaleTo.Ease));

@@ -1,5 +1,3 @@
-using SoundType = Ravelund.Game.Foundation.SoundsManager.SoundType;
-
 namespace Ravelund.Game.Guided;
 
 /// <summary>The effects that a definition may name: marks that follow a ball, and bursts that end by themselves.</summary>
@@ -14,14 +12,14 @@ public static class ChallengeEffects
 
     static readonly Mesh RingMesh = new MeshBuilder().Paint(Gold).At(0, 0.05f - Ball.Radius, 0).Disc(0.85f, 0.68f, 32).Build();
 
-    static readonly Dictionary<string, (Func<Spatial> Create, SoundType Sound)> Known = new()
+    static readonly Dictionary<string, Func<Spatial>> Known = new()
     {
-        ["Arrow"] = (() => Mark(ArrowMesh, new() { moveTo = new(new(0, 0.4f, 0), 0.5f) }), SoundType.None),
-        ["Ring"] = (() => Mark(RingMesh, new() { scaleTo = new(new(1.25f, 1, 1.25f), 0.5f) }), SoundType.None),
-        ["Sparkles"] = (() => Burst("fx/sparkle", 24, spread: 180, speed: 6, size: 0.8f, [Gold, Colour.White]), SoundType.GemsAdded),
-        ["Confetti"] = (() => Burst("fx/sparkle", 60, spread: 45, speed: 12, size: 0.8f, Party), SoundType.CalloutPositive),
-        ["Pop"] = (() => Burst("fx/disc", 36, spread: 180, speed: 8, size: 0.3f, Party), SoundType.LockerLockBreaks),
-        ["Splash"] = (() => Burst("fx/disc", 30, spread: 40, speed: 8, size: 0.35f, [Colour.Hex(0x7C5630)]), SoundType.CalloutNegative),
+        ["Arrow"] = () => Mark(ArrowMesh, new() { moveTo = new(new(0, 0.4f, 0), 0.5f) }),
+        ["Ring"] = () => Mark(RingMesh, new() { scaleTo = new(new(1.25f, 1, 1.25f), 0.5f) }),
+        ["Sparkles"] = () => Burst("fx/sparkle", 24, spread: 180, speed: 6, size: 0.8f, [Gold, Colour.White]),
+        ["Confetti"] = () => Burst("fx/sparkle", 60, spread: 45, speed: 12, size: 0.8f, Party),
+        ["Pop"] = () => Burst("fx/disc", 36, spread: 180, speed: 8, size: 0.3f, Party),
+        ["Splash"] = () => Burst("fx/disc", 30, spread: 40, speed: 8, size: 0.35f, [Colour.Hex(0x7C5630)]),
     };
 
     /// <summary>Null for the empty name, and for an unknown one, which is logged.</summary>
@@ -29,15 +27,13 @@ public static class ChallengeEffects
     {
         if (name.Length == 0 || !parent.ActiveInHierarchy)
             return null;
-        if (!Known.TryGetValue(name, out var known))
+        if (!Known.TryGetValue(name, out var create))
         {
             Log.Warning($"There is no challenge effect named {name}");
             return null;
         }
 
-        if (known.Sound != SoundType.None)
-            SoundsManager.GetInstance().PlaySound(known.Sound);
-        var effect = known.Create();
+        var effect = create();
         effect.LocalPosition = localPosition;
         return parent.Add(effect);
     }

@@ -78,7 +78,6 @@ public sealed class ChallengeItem : Spatial
     {
         if (contact.Other is Ball ball)
         {
-            TableSoundsManager.GetInstance().OnBallHitCushion(contact.RelativeVelocity.LengthSquared());
             c.OnBallHitItem(this, ball);
             if (triggerType == TriggerType.OnCollision)
                 Fire(ball);

@@ -27,7 +27,8 @@ public sealed class ChallengeEndDialog : Canvas
         (closeButton.Anchor, closeButton.Position) = (Anchor.TopLeft, new(52, -74));
         stars = [.. Enumerable.Range(0, Challenge.MaxStars).Select(_ => new Picture("icons/star_empty") { Size = new(110) })];
         this.With(
-            new Solid(Theme.Shade) { Anchor = Anchor.Fill, BlocksPointer = true },
+            // Dark enough that the match's own controls, which stay up under it, do not vie with the result.
+            new Solid(Theme.Shade.WithAlpha(0.92f)) { Anchor = Anchor.Fill, BlocksPointer = true },
             glowImage = new Sunburst(620, Theme.Yellow.WithAlpha(0.7f)) { Y = 130 },
             calloutText = new Label(Theme.Display) { Y = 390, Width = 660 },
             successImage = new Picture { Y = 130, Size = new(280) },

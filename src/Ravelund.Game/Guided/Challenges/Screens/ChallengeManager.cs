@@ -7,6 +7,7 @@ namespace Ravelund.Game.Guided;
 public sealed partial class ChallengeManager : Node
 {
     Challenge challenge = null!;
+    bool awaitsFootballer;
 
     static GameManager Game => GameManager.GetInstance();
     static ChallengesManager Challenges => ChallengesManager.GetInstance();
@@ -29,8 +30,7 @@ public sealed partial class ChallengeManager : Node
         (challengeNumberText.Text, titleText.Text) = (NumberLine(challenge.id), challenge.desc.Replace("\\n", "\n"));
         UpdateShotsCount();
         ShowMatchControls(false);
-        StopRoutines();
-        StartRoutine(KickOff());
+        awaitsFootballer = true;
     }
 
     public void UpdateShotsCount() => shotsLeftAmountText.Text = $"{challenge.shotsCount}";
@@ -49,7 +49,6 @@ public sealed partial class ChallengeManager : Node
             UIManager.CreateDialog<ChallengesCompletedPopupDialog>().Init();
             return;
         }
-        MainUI.GetInstance().Show(false);
         endDialog.Init(challenge);
     }
 
@@ -83,6 +82,18 @@ public sealed partial class ChallengeManager : Node
             OnCloseButtonClicked();
     }
 
+    // The rules take the called pocket back when they start, so the goals mark theirs again once the footballer is on. Why the view
+    // turns up the table is in docs/content/challenges.md; it turns after the match's work of the frame in which he arrives, so that
+    // no frame of play is drawn across the corner.
+    protected override void LateFrame()
+    {
+        if (!awaitsFootballer || Game.IsInPlayerSelectPhase())
+            return;
+        awaitsFootballer = false;
+        challenge.MarkPockets();
+        Game.mainCamera.EulerAngles = Game.mainCamera.EulerAngles.WithY(0);
+    }
+
     // A challenge has no opponent and no substitutes. A kick that was on its way belonged to the last attempt. The match's own close
     // button goes too: its quit popup leaves a challenge running whatever the answer, and this display has a close button that leaves.
     static void ShowMatchControls(bool show)
@@ -91,14 +102,5 @@ public sealed partial class ChallengeManager : Node
         hud.ShowPlayersPanel(show);
         hud.shootPanel.player1SelectedCardPanel.Active = hud.closeButton.Active = show;
         hud.shootPanel.CancelTweens();
-    }
-
-    // The rules take the called pocket back when they start, so the goals mark theirs again once the footballer is on. The match
-    // opens looking across a corner, from where the challenge is out of sight, so the view is turned straight up the table.
-    IEnumerable<Wait> KickOff()
-    {
-        yield return Wait.Until(() => !Game.IsInPlayerSelectPhase());
-        challenge.MarkPockets();
-        Game.mainCamera.EulerAngles = Game.mainCamera.EulerAngles.WithY(0);
     }
 }

@@ -7,11 +7,10 @@ public sealed class ChallengesCompletedPopupDialog : PopupDialog
     readonly Label titleText;
     readonly Button noButton;
 
-    public ChallengesCompletedPopupDialog() => BuildPanel(height: 780).With(
-        new Sunburst(420, Theme.Yellow.WithAlpha(0.7f)) { Y = 60 },
+    public ChallengesCompletedPopupDialog() => BuildPanel(height: 700).With(
+        new Sunburst(420, Theme.Yellow.WithAlpha(0.7f)) { Y = 30 },
         titleText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -92, Size = new(480, 120), Wrap = true },
-        new Picture("icons/medal") { Y = 60, Width = 240 },
-        new Label(Theme.Body, LocalizationManager.Get("You are ready to take on the world!")) { Y = -170, Width = 560 },
+        new Picture("icons/medal") { Y = 30, Width = 240 },
         new Row { Anchor = Anchor.Bottom, Y = 90, Spacing = 24 }.With(
             noButton = new AnimatedButton(Theme.BlueButton, LocalizationManager.Get("Train"), OnTrainButtonClicked),
             new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Online"), OnOnlineButtonClicked)),

@@ -19,6 +19,8 @@ public sealed class ChallengesListDialog : PopupDialog
     public void OnItemClicked(int id)
     {
         CloseImmediately();
+
+        // One that cannot be loaded would leave a bare table.
         if (!ChallengesManager.GetInstance().StartChallenge(id))
             ChallengeManager.GoHome();
     }

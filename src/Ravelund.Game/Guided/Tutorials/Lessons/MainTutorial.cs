@@ -26,7 +26,6 @@ static class MainTutorial
             "Welcome to *Ravelund*! I'm Coach Brandt, and this is pool played with your feet.",
             "Pot all the balls of your colour, then the black, and the match is yours. Let's try it!")
         {
-            blackOutOnStart = true,
             delayStart = 1.2f,
             okButtonEndText = "Let's go!",
         },

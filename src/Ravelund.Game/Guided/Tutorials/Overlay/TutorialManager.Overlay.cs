@@ -26,13 +26,10 @@ public sealed partial class TutorialManager
     /// <summary>The middle of a target, on the tutorial's canvas.</summary>
     public static Vector2 GetTargetCenterPos(Widget target) => target.CanvasBounds.Centre;
 
-    public void ShowBlackOverlay(bool show)
-    {
-        blackOutImage.CancelTweens();
-        (blackOutImage.Alpha, blackOutImage.Active) = (1, show);
-    }
+    /// <summary>A fade that is under way goes on, and calls what waits for it.</summary>
+    public void ShowBlackOverlay(bool show) => (blackOutImage.Alpha, blackOutImage.Active) = (1, show);
 
-    /// <summary>The screen stays black afterwards.</summary>
+    /// <summary>The screen stays black afterwards. A fade that was under way stops, and what waited for it is not called.</summary>
     public void BlackIn(Action? callback) => FadeBlack(from: 0).Then(callback);
 
     public void BlackOut(Action? callback) => FadeBlack(from: 1).Then(() => blackOutImage.Active = false).Then(callback);
@@ -48,6 +45,7 @@ public sealed partial class TutorialManager
 
     Tween FadeBlack(float from)
     {
+        blackOutImage.CancelTweens();
         ShowBlackOverlay(true);
         blackOutImage.Alpha = from;
         return blackOutImage.FadeTo(1 - from, FadeSeconds);

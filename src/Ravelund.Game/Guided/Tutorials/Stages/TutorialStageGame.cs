@@ -39,14 +39,20 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
             step.Reset();
         TutorialTable.Lay(ballsInfo);
         TutorialTable.AimCamera(resetCameraAngle);
+
+        // The miss passed the turn on; the player takes it back, and his footballer with it.
         HandTableToPlayer();
         Game.OnShotEndedAck();
         Game.SetSelectedBlackBallPocket(resetSelectedBlackBallPocketId);
         Step?.Run();
         TutorialTable.SetPower(forceSliderValue);
-        Manager.BlackOut(null);
+
+        // A step that lifts the black itself as it starts would make it jump back to full, in the middle of this fade.
+        if (Step is not { blackOutOnStart: true })
+            Manager.BlackOut(null);
     });
 
+    // Stopped in its match, the tutorial would leave neither table nor home screen: home comes back as at the last stage's end.
     public override void Abandon()
     {
         base.Abandon();
@@ -73,6 +79,8 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
     {
         Hud.ShowPlayersPanel(show);
         Hud.shootPanel.player1SelectedCardPanel.Active = show;
+
+        // The rules open the break's placement while the coach still talks, and its words would vie with his.
         Hud.ballInHandDialog.messageText.Active = Hud.ballInHandDialog.okButton.Active = show;
     }
 

@@ -21,6 +21,8 @@ static class TutorialTable
         {
             var listed = Array.Find(ballsInfo, info => info.id == ball.GetId());
             ball.ResetPosition(listed?.position ?? UnderTheTable);
+
+            // Out of play too: a ball that is only put under the table falls, and the rules would take it as knocked off.
             ball.Active = listed != null;
         }
     }

@@ -160,6 +160,8 @@ public partial class TutorialStep : Canvas
         After(AfterClickSeconds, onFinished);
     }
 
+    // The closing is the step's own: left to run past a stop or a restart, it would finish a step that is no longer running. And a
+    // second sign of the same success, while it closes, would cut the closing short.
     protected virtual void onFinished()
     {
         if (isFinished || isClosing)
@@ -212,6 +214,7 @@ public partial class TutorialStep : Canvas
     {
         if (Hud.shootPanel.GetInGameCard() is not { energy: 0 } card)
             return;
+        // Binding him afresh resets the power, which the lesson may have set for its shot.
         var power = Hud.shootPanel.powerBarSlider.Value;
         card.Rest();
         Hud.shootPanel.Init(card);

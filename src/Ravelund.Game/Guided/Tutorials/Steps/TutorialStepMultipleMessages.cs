@@ -21,7 +21,7 @@ public sealed class TutorialStepMultipleMessages : TutorialStep
 
     protected override void onClickEvent()
     {
-        // A double click turns one page.
+        // A double click turns one page, so that none goes by unread.
         if (IsTweening())
             return;
         After(AfterClickSeconds, () =>

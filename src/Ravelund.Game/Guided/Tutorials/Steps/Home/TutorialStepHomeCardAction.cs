@@ -35,6 +35,7 @@ public sealed class TutorialStepHomeCardAction(string name, string line, Tutoria
 
     protected override void Watch()
     {
+        // A fresh login builds the tiles anew, and waiting for the one that has gone would hold the screen.
         if (targetCardButton.IfAlive() is not { } tile)
         {
             onFinished();
@@ -54,6 +55,7 @@ public sealed class TutorialStepHomeCardAction(string name, string line, Tutoria
             case State.WaitPopupInitFinished when CardInfoPopupDialog.GetInstance() is { } popup:
                 Advance(State.WaitPopupActionButtonClick, IsUpgrade ? popup.upgradeButton : popup.fixButton);
                 break;
+            // The popup offers no such button with no healing slot free or too low a level, and a pause shuts it: waiting would hang.
             case State.WaitPopupActionButtonClick when Target is not { IsLive: true }:
                 onFinished();
                 break;

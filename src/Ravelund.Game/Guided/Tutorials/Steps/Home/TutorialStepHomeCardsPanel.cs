@@ -50,6 +50,8 @@ public sealed class TutorialStepHomeCardsPanel(string name, string line) : Tutor
 
     protected override void Watch()
     {
+        if (state == State.Init && targetCardButton.IfAlive() is { } bench)
+            BringIntoView(bench);
         if (state is State.Init or State.Finished)
             return;
 

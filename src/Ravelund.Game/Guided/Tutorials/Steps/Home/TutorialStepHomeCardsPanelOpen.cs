@@ -22,7 +22,7 @@ public sealed class TutorialStepHomeCardsPanelOpen(string name, string line) : T
     protected override void OnStart()
     {
         base.OnStart();
-        Manager.InitShadowPanel(Target);
+        FrameTarget(Target);
         arrowImage.PointAt(Target);
         Root.EnableNavBar(true);
     }

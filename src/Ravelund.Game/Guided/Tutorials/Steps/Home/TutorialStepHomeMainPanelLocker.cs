@@ -21,6 +21,7 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
 
     OpenLockerDialog? dialog;
     Widget? pointedAt;
+    bool lockerArrived;
 
     public override Widget? Target => speech.okButton.IsLive ? speech.okButton : pointedAt;
 
@@ -60,9 +61,17 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
     protected override void OnStart()
     {
         base.OnStart();
+        (lockerArrived, pointedAt) = (false, null);
         Tab.InitLockers(new(), -1);
         Tab.OnLoadingDialogClosed();
-        After(ArrivalSeconds, () => PointAt(targetButton));
+
+        // Bound to the step, so that a tutorial stopped in the meantime leaves no locker of its own in the player's slots.
+        After(ArrivalSeconds, () =>
+        {
+            lockerArrived = true;
+            Tab.SetLocker(locker, 0, pendingAnimation: false);
+            After(ArrivalSeconds, () => PointAt(targetButton));
+        });
     }
 
     protected override void OnStop()
@@ -76,7 +85,7 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
     protected override void Watch()
     {
         // A fresh login redraws the slots, and closes the locker's screen without a word.
-        if (pointedAt == targetButton && Tab.lockerSlotButtons[0].locker != locker)
+        if (lockerArrived && dialog == null && Tab.lockerSlotButtons[0].locker != locker)
             Tab.SetLocker(locker, 0, pendingAnimation: false);
         if (dialog is { IsAlive: false })
             onFinished();

@@ -30,10 +30,16 @@ public abstract class TutorialStepOnCard(string name, string line, CoachSpeech.P
     /// <summary>Brings the tile into view. True once the player's press on it has unfolded its menu.</summary>
     protected static bool OpensMenuOf(CardButton tile)
     {
-        var list = Tab.scrollRect;
-        list.Offset = Maths.Lerp(list.Offset, Math.Clamp(list.OffsetToCentre(tile), 0, list.MaxOffset), ScrollEasePerFrame);
+        BringIntoView(tile);
         if (WasPressed(tile))
             tile.OnClick();
         return Tab.actionButton.IsLive;
+    }
+
+    /// <summary>Scrolls the list a little way towards the tile, in each frame.</summary>
+    protected static void BringIntoView(CardButton tile)
+    {
+        var list = Tab.scrollRect;
+        list.Offset = Maths.Lerp(list.Offset, Math.Clamp(list.OffsetToCentre(tile), 0, list.MaxOffset), ScrollEasePerFrame);
     }
 }

@@ -58,10 +58,9 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
 
     void Advance(State next, Widget? target)
     {
-        if (next != state)
+        if (next is State.WaitRoomsPopulated or State.WaitRoomButtonClick)
             Log.Info($"{next}");
         (state, targetButtonRT, arrowImage.Active) = (next, target, false);
-        FrameTarget(next == State.WaitPlayButtonClick ? target : null);
         if (target != null)
             arrowImage.PointAt(target);
     }

@@ -11,6 +11,7 @@ public sealed class TutorialStepBallInHand : TutorialStepDragThenOk
 
     static BallInHandDialog Dialog => Hud.ballInHandDialog;
 
+    // It brings its button up itself.
     protected override bool MustWait => Game.IsInPlayerSelectPhase();
 
     protected override void OnRun()
@@ -25,10 +26,7 @@ public sealed class TutorialStepBallInHand : TutorialStepDragThenOk
     protected override void Watch()
     {
         if (!Dialog.Active)
-        {
-            onFinished();
             return;
-        }
 
         var (region, camera) = (Game.table!.ballInHandDragLimitsBreakShot, Dialog.ballInHandCamera);
         var allowed = Rect.Between(

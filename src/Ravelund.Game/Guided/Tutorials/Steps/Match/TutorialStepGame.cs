@@ -34,6 +34,8 @@ public sealed class TutorialStepGame(string name, string line) : TutorialStep(na
     public override void Reset()
     {
         base.Reset();
+
+        // A result that was waiting to count belonged to the attempt before.
         (lastKickType, pendingFinished, pendingFinishedTime) = (AchievementKickTypeEnum.ANY, false, -1);
     }
 
@@ -42,7 +44,8 @@ public sealed class TutorialStepGame(string name, string line) : TutorialStep(na
         if (IsShot)
         {
             targetButton = Hud.shootPanel.shootButton;
-            Manager.DisableKickButtons(!allowAnyKickType);
+            if (!allowAnyKickType)
+                Manager.DisableKickButtons(true);
         }
 
         return base.Run();

@@ -10,6 +10,7 @@ public sealed class TutorialStepPocketSelect : TutorialStep
 
     readonly Widget pocketArea;
     PocketSelectDialog? dialog;
+    float tableDeafUntil;
 
     public TutorialStepPocketSelect(string name, string line) : base(name, line, CoachSpeech.Place.Bottom)
     {
@@ -40,14 +41,23 @@ public sealed class TutorialStepPocketSelect : TutorialStep
 
         EnablePockets(pocket => pocket.id == targetPocketId);
         (dialog.disableInputUntil, dialog.messageText.Active) = (Time.Now + DeafSeconds, false);
+        tableDeafUntil = Time.Now + DeafSeconds;
+        Hud.gameManagerInputPanel.Active = false;
+        Tween.Call(DeafSeconds, () => Hud.gameManagerInputPanel.Active = true);
+        LateFrame();
         FrameTarget(pocketArea);
         arrowImage.PointAt(() => pocketArea.CanvasPosition);
     }
 
     protected override void OnStop() => EnablePockets(_ => true);
 
-    protected override void Watch()
+    protected override void LateFrame()
     {
+        // The call's view opens by bringing the table's input back, which is to stay away for its first second.
+        if (Time.Now < tableDeafUntil)
+            Hud.gameManagerInputPanel.Active = false;
+
+        // The frame keeps to the pocket, which moves on the canvas when the window is resized.
         if (dialog.IfAlive() is { } open)
             pocketArea.CanvasPosition = open.pocketSelectCamera.OnCanvas(Game.table!.pockets[targetPocketId - 1].Position);
     }
