@@ -48,15 +48,10 @@ sealed class Connection(long number, ConnectionContext socket, Outbox outbox)
     public void SendAndClose(ProtocolRecord record)
     {
         Send(record);
-        outbox.Add(() =>
-        {
-            if (open is not { } ending)
-                return;
-            open = null;
 
-            // Completing the output, unlike aborting, lets what has been written reach the client before the socket closes.
-            ending.Transport.Output.Complete();
-        });
+        // Only a reset breaks the game's read at once: after a plain close it reads nothing, and waits for its 20 s watchdog.
+        // The reset follows the reply, which the listener's inline scheduling has handed to the socket in the flush.
+        outbox.Add(Close);
     }
 
     public void Close()

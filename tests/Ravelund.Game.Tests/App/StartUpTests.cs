@@ -125,7 +125,7 @@ public sealed class StartUpTests : IDisposable
             Prefs.SetInt("CM_userIdDev", 9999);
         });
 
-        ann.RunUntil(() => ann.IsPastLoading || ann.Shows(Failed));
+        ann.RunUntil(() => ann.IsPastLoading || ann.Shows(Failed), withinSeconds: 5);
         Assert.False(ann.Shows(Failed));
         Assert.NotEqual(9999, ann.Comm.userId);
         Assert.Equal(ann.Comm.userId, Prefs.GetInt(CommManager.USER_ID_FIELD_NAME));
