@@ -88,6 +88,7 @@ sealed class World : IDisposable
         seating.Claimed += StopWaiting;
         Sessions.Dropped += StopWaiting;
         Sessions.Dropped += rematches.Leave;
+        Sessions.Returned += results.TellOnReturn;
 
         ticker = time.CreateTimer(_ => Tick(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Tick();

@@ -166,7 +166,7 @@ public sealed class MatchTests
     [Theory]
     [InlineData(false, 50)]
     [InlineData(true, 15)]
-    public async Task A_player_who_never_returns_loses_but_only_when_overdue(bool hasShot, int secondsUntilAsked)
+    public async Task A_player_who_stays_away_loses_when_overdue_and_hears_it_once_on_his_return(bool hasShot, int secondsUntilAsked)
     {
         await using var test = await TestServer.Start();
         var (ann, bob) = await test.SeatTwoPlayers();
@@ -182,9 +182,13 @@ public sealed class MatchTests
         Assert.Equal(OP_ERROR_NONE, await bob.Try<WaitingShotEndTimeoutResponse>(new WaitingShotEndTimeoutRequest()));
         Assert.True(test.AccountOf(bob) is { Coins: 600, Xp: 20, Wins: 1 });
 
-        await ann.Reconnect();
-        await ann.Send(ann.Report(SWITCH_TURN, bob));
+        await ann.Connect();
+        await ann.Send(new KeepAliveRequest());
         Assert.Equal(bob.UserId, (await ann.Outcome()).winnerUserId);
+        await ann.Expect<KeepAliveResponse>();
+        await ann.Send(ann.Report(SWITCH_TURN, bob));
+        await ann.ExpectNothing();
+        await ann.Reconnect();
         Assert.True(test.AccountOf(ann) is { Coins: 400, Losses: 1 });
     }
 
