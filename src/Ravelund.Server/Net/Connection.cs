@@ -31,7 +31,10 @@ sealed class Connection(long number, ConnectionContext socket, Outbox outbox)
     public bool WasToldOfExpiry { get; set; }
     public long FramesHandled { get; set; }
 
-    /// <summary>When this connection last completed a frame, or opened, on the world's waking time.</summary>
+    /// <summary>When this connection opened, on the world's waking time.</summary>
+    public TimeSpan OpenedAt { get; init; }
+
+    /// <summary>When this connection last completed a frame that the server acted on, or opened, on the world's waking time.</summary>
     public TimeSpan HeardAt { get; set; }
 
     public long FramesSent { get; private set; }
