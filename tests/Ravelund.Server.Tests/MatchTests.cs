@@ -125,6 +125,27 @@ public sealed class MatchTests
         Assert.Equal(lines.Length, test.Server.DisagreedTurns);
     }
 
+    [Fact]
+    public async Task A_watchers_report_that_comes_after_the_turn_was_settled_from_the_shooters_alone_is_still_compared()
+    {
+        await using var test = await TestServer.Start();
+        var (ann, bob) = await test.SeatTwoPlayers();
+        await ann.Shoot(bob);
+        var (shooter, watcher) = (ann.Report(SWITCH_TURN, bob), bob.Report(SWITCH_TURN, bob));
+        watcher.balls[5].x += 2200;
+
+        await ann.Send(shooter);
+        var answer = await ann.Ask<WaitingShotEndTimeoutResponse>(new WaitingShotEndTimeoutRequest());
+        Assert.Equal((bob.UserId, 1), (answer.tableInfo!.currentPlayerId, answer.tableInfo.lastShotInfo!.shotId));
+        await bob.Send(watcher);
+        Assert.Equal(shooter.balls[5].x, (await bob.Outcome()).balls[5].x);
+        await bob.Send(watcher);
+        await bob.ExpectNothing();
+
+        Assert.Single(test.Logged, line => line.StartsWith($"Table {ann.Table.tableId}, shot 1: the watcher's report differs"));
+        Assert.Equal(1, test.Server.DisagreedTurns);
+    }
+
     [Theory]
     [InlineData(ILLEGAL_BREAK, 1000, true, 0)]
     [InlineData(CUE_BALL_POCKETED, 1, true, 1)]
