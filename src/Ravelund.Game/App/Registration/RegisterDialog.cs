@@ -63,6 +63,7 @@ public sealed partial class RegisterDialog : PopupDialog
 
     protected override void Wake() => Instances.Set(this);
 
+    // A desktop has no tap to bring up a keyboard, so the name field takes the keys at once.
     protected override void Start()
     {
         MainUI.GetInstance().Show(false);
@@ -88,6 +89,7 @@ public sealed partial class RegisterDialog : PopupDialog
         blockClicksUntil = Time.Now + CooldownAfterReturn;
     }
 
+    // Only while on top: the keyboard's Enter in the name field must not register again from under a message popup.
     bool TakeClick()
     {
         if (isClosedFlag || blockClicksUntil > Time.Now || !IsOnTop)
