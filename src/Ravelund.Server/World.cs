@@ -88,6 +88,7 @@ sealed class World : IDisposable
         seating.Claimed += StopWaiting;
         Sessions.Dropped += StopWaiting;
         Sessions.Dropped += rematches.Leave;
+        Sessions.Returned += results.TellOnReturn;
 
         ticker = time.CreateTimer(_ => Tick(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Tick();
@@ -141,16 +142,16 @@ sealed class World : IDisposable
             log($"Turned {socket.RemoteEndPoint} away: {maxConnections} connections are open already");
             return null;
         }
-        var connection = new Connection(++connectionCount, socket, outbox) { HeardAt = awake };
+        var connection = new Connection(++connectionCount, socket, outbox) { OpenedAt = awake, HeardAt = awake };
         connections.Add(connection);
         return connectionsByPort[connection.Remote.Port] = connection;
     });
 
+    // Only a frame that the server acts on is a sign of life: any complete frame would let one process hold every slot.
     public void Handle(Connection connection, Frame frame) => Run(() =>
     {
-        connection.HeardAt = awake;
-        if (connection.IsOpen)
-            router.Dispatch(connection, frame);
+        if (connection.IsOpen && router.Dispatch(connection, frame))
+            connection.HeardAt = awake;
         connection.FramesHandled++;
     });
 
@@ -183,14 +184,23 @@ sealed class World : IDisposable
         }
     }
 
-    // A frame that trickles in a byte at a time completes no sooner than silence would.
+    // A frame that trickles in a byte at a time completes no sooner than silence would. A game signs in at once, and the
+    // keep-alive that anyone may send must not keep a stranger's connection open for ever.
     void CloseSilentConnections()
     {
-        foreach (var connection in connections.Where(connection => connection.IsOpen && awake - connection.HeardAt > SilencePatience))
+        foreach (var connection in connections.Where(connection => connection.IsOpen))
         {
-            log($"Closed {connection.Remote}: it has completed no frame for {SilencePatience.TotalSeconds:0} s");
-            connection.Close();
+            if (awake - connection.HeardAt > SilencePatience)
+                Close(connection, $"it has completed no frame for {SilencePatience.TotalSeconds:0} s");
+            else if (connection.UserId is null && awake - connection.OpenedAt > SilencePatience)
+                Close(connection, $"it has not signed in within {SilencePatience.TotalSeconds:0} s");
         }
+    }
+
+    void Close(Connection connection, string why)
+    {
+        log($"Closed {connection.Remote}: {why}");
+        connection.Close();
     }
 
     void StopWaiting(int userId)

@@ -125,6 +125,27 @@ public sealed class MatchTests
         Assert.Equal(lines.Length, test.Server.DisagreedTurns);
     }
 
+    [Fact]
+    public async Task A_watchers_report_that_comes_after_the_turn_was_settled_from_the_shooters_alone_is_still_compared()
+    {
+        await using var test = await TestServer.Start();
+        var (ann, bob) = await test.SeatTwoPlayers();
+        await ann.Shoot(bob);
+        var (shooter, watcher) = (ann.Report(SWITCH_TURN, bob), bob.Report(SWITCH_TURN, bob));
+        watcher.balls[5].x += 2200;
+
+        await ann.Send(shooter);
+        var answer = await ann.Ask<WaitingShotEndTimeoutResponse>(new WaitingShotEndTimeoutRequest());
+        Assert.Equal((bob.UserId, 1), (answer.tableInfo!.currentPlayerId, answer.tableInfo.lastShotInfo!.shotId));
+        await bob.Send(watcher);
+        Assert.Equal(shooter.balls[5].x, (await bob.Outcome()).balls[5].x);
+        await bob.Send(watcher);
+        await bob.ExpectNothing();
+
+        Assert.Single(test.Logged, line => line.StartsWith($"Table {ann.Table.tableId}, shot 1: the watcher's report differs"));
+        Assert.Equal(1, test.Server.DisagreedTurns);
+    }
+
     [Theory]
     [InlineData(ILLEGAL_BREAK, 1000, true, 0)]
     [InlineData(CUE_BALL_POCKETED, 1, true, 1)]
@@ -166,7 +187,7 @@ public sealed class MatchTests
     [Theory]
     [InlineData(false, 50)]
     [InlineData(true, 15)]
-    public async Task A_player_who_never_returns_loses_but_only_when_overdue(bool hasShot, int secondsUntilAsked)
+    public async Task A_player_who_stays_away_loses_when_overdue_and_hears_it_once_on_his_return(bool hasShot, int secondsUntilAsked)
     {
         await using var test = await TestServer.Start();
         var (ann, bob) = await test.SeatTwoPlayers();
@@ -182,9 +203,13 @@ public sealed class MatchTests
         Assert.Equal(OP_ERROR_NONE, await bob.Try<WaitingShotEndTimeoutResponse>(new WaitingShotEndTimeoutRequest()));
         Assert.True(test.AccountOf(bob) is { Coins: 600, Xp: 20, Wins: 1 });
 
-        await ann.Reconnect();
-        await ann.Send(ann.Report(SWITCH_TURN, bob));
+        await ann.Connect();
+        await ann.Send(new KeepAliveRequest());
         Assert.Equal(bob.UserId, (await ann.Outcome()).winnerUserId);
+        await ann.Expect<KeepAliveResponse>();
+        await ann.Send(ann.Report(SWITCH_TURN, bob));
+        await ann.ExpectNothing();
+        await ann.Reconnect();
         Assert.True(test.AccountOf(ann) is { Coins: 400, Losses: 1 });
     }
 

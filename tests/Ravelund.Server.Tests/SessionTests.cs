@@ -158,6 +158,30 @@ public sealed class SessionTests
         Assert.Equal(closed.Order(), test.Logged.Where(line => line.StartsWith("Closed")).Order());
     }
 
+    [Theory]
+    [InlineData(false, "it has completed no frame for 45 s")]
+    [InlineData(true, "it has not signed in within 45 s")]
+    public async Task A_stranger_who_never_signs_in_cannot_hold_a_connection_open(bool answered, string why)
+    {
+        byte[] frame = answered ? FrameCodec.Encode(new KeepAliveRequest { sessionId = -1, userId = -1 }) : [2, 0, 0, 0, 0x15, 0];
+        await using var test = await TestServer.Start();
+        var (stranger, lively) = (await test.Device("Mallory"), await test.Register("Liv"));
+        await stranger.ExpectNothing();
+
+        for (var second = 0; second < 50; second += 5)
+        {
+            await stranger.SendBytes(frame);
+            if (answered)
+                await stranger.Expect<KeepAliveResponse>();
+            await lively.ExpectNothing();
+            test.Wait(5);
+        }
+
+        Assert.Null(await stranger.NextFrame());
+        await lively.ExpectNothing();
+        Assert.Equal($"Closed 127.0.0.1:{stranger.LocalPort}: {why}", Assert.Single(test.Logged, line => line.StartsWith("Closed")));
+    }
+
     [Fact]
     public async Task Connections_beyond_the_limit_are_turned_away_until_one_closes()
     {

@@ -42,6 +42,8 @@ public sealed partial class CommManager
         ProtocolRecord request, ProtocolMessagesIdsEnum responseId, Action<byte[]?> onReply, bool callbackOnDisconnect = true,
         int callbackId = 0)
     {
+        // Without a transport the caller hears no at once: one left unanswered, as the start-up shell waiting for the player's
+        // data, would wait for ever.
         if (cs == null)
             onReply(null);
         else

@@ -80,6 +80,7 @@ public sealed partial class CommManager
             for (var attempt = 0; attempt < 2; attempt++)
                 Log.Warning("connectToRoomServer: gameServersResponse == null");
         }
+        // A room's entry without an address would lead nowhere, so its room goes to the game server as room 0 does.
         else if (roomId != 0 && servers.roomServers.Find(server => server.roomId == roomId) is { ip.Length: > 0 } own)
             connectToRoomServer(own.ip, own.port, callback);
         else
@@ -88,7 +89,8 @@ public sealed partial class CommManager
 
     /// <summary>
     /// Moves to the server that an invitation names. Logging in hands over the device's token, so an address that
-    /// is neither configured nor from the lookup is not followed: the game stays where it is.
+    /// is neither configured nor from the lookup is not followed: the game stays where it is, and the callback hears true,
+    /// since the game is still connected and in session there.
     /// </summary>
     public void ConnectToRoomServer(string ip, int port, Action<bool>? callback)
     {
@@ -110,6 +112,8 @@ public sealed partial class CommManager
     {
         log("OnConnected");
         connectAttempts = 0;
+
+        // The watchdog counts from the attempt, and would break at once a connection that took long to make.
         ResetKeepAliveTimer();
         if (gameServerIp.Length == 0)
         {
@@ -131,6 +135,8 @@ public sealed partial class CommManager
         }
     }
 
+    // A scripted client starts afresh too: after its fifth failure it would otherwise keep its dead session and server, and a
+    // lookup limit left from the last start would fail the new one.
     void Restart(Action? updateRequired, OnLoginResponseCallback? loggedIn)
     {
         Disconnect();
@@ -237,6 +243,7 @@ public sealed partial class CommManager
             ReportFailure();
         }
 
+        // A refused account goes to the "Failed to connect..." popup: the shell's login callback would set the player up from nothing.
         if (reply.loginResponse != null || stressTestFlag)
             loginCallback?.Invoke(reply.loginResponse, reply.newAccountFlag, newInstallFlag: true);
     }

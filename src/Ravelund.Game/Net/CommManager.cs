@@ -113,6 +113,7 @@ public sealed partial class CommManager : Node
         Log.Info($"connectAttempts: {connectAttempts}");
         if (++connectAttempts < MaxConnectAttempts)
             return;
+        // A scripted client starts again through its own handler, with its own identity: Init reads the player's stored one.
         if (stressClient != null)
             stressClient.OnReconnectToMainServer();
         else

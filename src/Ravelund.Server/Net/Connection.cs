@@ -31,7 +31,10 @@ sealed class Connection(long number, ConnectionContext socket, Outbox outbox)
     public bool WasToldOfExpiry { get; set; }
     public long FramesHandled { get; set; }
 
-    /// <summary>When this connection last completed a frame, or opened, on the world's waking time.</summary>
+    /// <summary>When this connection opened, on the world's waking time.</summary>
+    public TimeSpan OpenedAt { get; init; }
+
+    /// <summary>When this connection last completed a frame that the server acted on, or opened, on the world's waking time.</summary>
     public TimeSpan HeardAt { get; set; }
 
     public long FramesSent { get; private set; }
@@ -48,15 +51,10 @@ sealed class Connection(long number, ConnectionContext socket, Outbox outbox)
     public void SendAndClose(ProtocolRecord record)
     {
         Send(record);
-        outbox.Add(() =>
-        {
-            if (open is not { } ending)
-                return;
-            open = null;
 
-            // Completing the output, unlike aborting, lets what has been written reach the client before the socket closes.
-            ending.Transport.Output.Complete();
-        });
+        // Only a reset breaks the game's read at once: after a plain close it reads nothing, and waits for its 20 s watchdog.
+        // The reset follows the reply, which the listener's inline scheduling has handed to the socket in the flush.
+        outbox.Add(Close);
     }
 
     public void Close()

@@ -48,6 +48,17 @@ sealed class Results(Tables tables, Bookings bookings, Sessions sessions)
         });
     }
 
+    /// <summary>
+    /// A game that comes back under the session that it played with is still at its table. A match decided while it was away, as
+    /// by its own silent turn, would go on there until its clock ran out, since it asks nothing while it is to play.
+    /// </summary>
+    public void TellOnReturn(int userId, long sessionId)
+    {
+        if (tables.LatestOf(userId) is { IsFinished: true } table && table.SeatOf(userId) is { ToldOutcome: null } seat
+            && seat.Connection?.SessionId == sessionId)
+            Tell(table, seat);
+    }
+
     /// <summary>Takes the running total of a report. One that comes after the booking adds only what is new in it.</summary>
     public void CountXp(Table table, Seat seat, int reported)
     {

@@ -51,6 +51,9 @@ sealed class Table
     /// <summary>The last pocket called for the black, and the shot that it was called for.</summary>
     public (int ShotId, SelectBlackBallPocketRequest Call)? PocketCall { get; set; }
 
+    /// <summary>A shot settled from its shooter's report alone, whose watcher's report is still to be compared with it.</summary>
+    public (int ShotId, Seat Watcher, ShotEndedRequest ShooterReport)? SettledAlone { get; set; }
+
     public ShotEndInfo? Outcome { get; private set; }
     public bool RematchHasStarted { get; set; }
 

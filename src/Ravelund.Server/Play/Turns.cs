@@ -74,7 +74,10 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
         else if (!isTimeOut && report.shotId == table.RunningShot?.shotId)
             TakeReport(table, seat, report);
         else if (isTimeOut || report.shotId <= table.LastShotId)
+        {
+            CompareLate(table, seat, report);
             TellAgain(table, seat);
+        }
 
         // What is left is the report of a shot that never arrived. The game repeats it once that shot is acknowledged.
     }
@@ -86,12 +89,26 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
         if (table.OpponentOf(seat).Report is null)
             return;
         var (shot, shooter, watcher) = (table.RunningShot!, table.Mover.Report!, table.OpponentOf(table.Mover).Report!);
-        if (ShotRules.Differences(shooter, watcher) is { Count: > 0 } differences)
-        {
-            DisagreedTurns++;
-            log($"Table {table.Id}, shot {shot.shotId}: the watcher's report differs from the shooter's: {string.Join("; ", differences)}");
-        }
+        Compare(table, shot.shotId, shooter, watcher);
         SettleAndTell(table, ShotRules.AfterShot(table, shot, shooter));
+    }
+
+    void Compare(Table table, int shotId, ShotEndedRequest shooter, ShotEndedRequest watcher)
+    {
+        if (ShotRules.Differences(shooter, watcher) is not { Count: > 0 } differences)
+            return;
+        DisagreedTurns++;
+        log($"Table {table.Id}, shot {shotId}: the watcher's report differs from the shooter's: {string.Join("; ", differences)}");
+    }
+
+    // A turn settled from the shooter's report alone is still compared with the watcher's, once that comes.
+    void CompareLate(Table table, Seat seat, ShotEndedRequest report)
+    {
+        if (report.status!.status == ShotStatusEnum.SWITCH_TURN_OUT_OF_TIME
+            || table.SettledAlone is not var (shotId, watcher, shooter) || shotId != report.shotId || watcher != seat)
+            return;
+        table.SettledAlone = null;
+        Compare(table, shotId, shooter, report);
     }
 
     void SettleAndTell(Table table, ShotEndInfo outcome)
@@ -162,6 +179,7 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
         if (table.RunningShot is not { } shot || table.Mover.Report is not { } report)
             return;
         var opponentIsWaiting = opponent.Report is not null;
+        table.SettledAlone = (shot.shotId, table.OpponentOf(table.Mover), report);
         results.Settle(table, ShotRules.AfterShot(table, shot, report));
         if (opponentIsWaiting)
             results.Tell(table, opponent);

@@ -17,6 +17,9 @@ sealed class Sessions
     /// <summary>Tells the user id of a player whose connection has gone.</summary>
     public event Action<int>? Dropped;
 
+    /// <summary>Tells of a session that has come back on a new connection, as a game does after being minimised or cut off.</summary>
+    public event Action<int, long>? Returned;
+
     public Connection? ConnectionOf(int userId) => connections.GetValueOrDefault(userId);
 
     /// <summary>The key of the device that opened the connection's session.</summary>
@@ -63,10 +66,13 @@ sealed class Sessions
         }
         if (connection.UserId != userId)
             Unbind(connection);
+        var hasReturned = connection.SessionId != sessionId;
         connection.UserId = userId;
         connection.SessionId = sessionId;
         connection.WasToldOfExpiry = false;
         connections[userId] = connection;
+        if (hasReturned)
+            Returned?.Invoke(userId, sessionId);
         return true;
     }
 

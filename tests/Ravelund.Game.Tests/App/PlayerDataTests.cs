@@ -60,6 +60,19 @@ public sealed class PlayerDataTests : IDisposable
             [.. ids.Select(id => new UserLockerInfo { lockerId = id, lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, secondsRemains = -1 })];
     }
 
+    [Fact]
+    public void A_running_locker_keeps_counting_through_a_minimised_window_and_the_login_that_follows()
+    {
+        var locker = new UserLockerInfo { lockerId = 7, lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, secondsRemains = 1000 };
+        ann.Do(() => ann.Data.InitUserLockers(new() { lockers = { locker } }));
+        world.SkipAway(TimeSpan.FromSeconds(60));
+        Assert.Equal(940, ann.Data.GetSecondsRemains(locker));
+
+        ann.Do(() => ann.Data.Init(new() { userId = ann.Data.userId, userName = ann.Data.userName, level = 1, stadium = 1 }));
+        ann.Run(10);
+        Assert.Equal(930, ann.Data.GetSecondsRemains(locker));
+    }
+
     [Theory]
     [InlineData(LeagueDivision.ROOKIE_III, 50, 1)]
     [InlineData(LeagueDivision.ROOKIE_I, 1, -1)]

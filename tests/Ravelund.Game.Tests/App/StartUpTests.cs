@@ -42,6 +42,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_at_the_registration_leaves_the_game()
+    {
+        var ann = world.Launch("ann", () =>
+        {
+            Veteran.Store("");
+            Prefs.Delete(CommManager.USER_NAME_FIELD_NAME);
+        });
+        ann.RunUntil(() => ann.Shows("Welcome!"));
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(() => ann.Context.QuitRequested, withinSeconds: 0.5f);
+    }
+
+    [Fact]
     public void With_the_server_down_there_is_one_popup_and_its_retry_works_once_the_server_is_up()
     {
         world.StopServer();
@@ -125,7 +138,7 @@ public sealed class StartUpTests : IDisposable
             Prefs.SetInt("CM_userIdDev", 9999);
         });
 
-        ann.RunUntil(() => ann.IsPastLoading || ann.Shows(Failed));
+        ann.RunUntil(() => ann.IsPastLoading || ann.Shows(Failed), withinSeconds: 5);
         Assert.False(ann.Shows(Failed));
         Assert.NotEqual(9999, ann.Comm.userId);
         Assert.Equal(ann.Comm.userId, Prefs.GetInt(CommManager.USER_ID_FIELD_NAME));

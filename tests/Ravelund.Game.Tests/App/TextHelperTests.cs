@@ -40,11 +40,16 @@ public sealed class TextHelperTests
     {
         using var game = new WindowlessGame();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        var element = UtilsEngine.ParseXml("<?xml version='1.0'?><Kick force='1.5' count='12a'/>");
+        var element = UtilsEngine.ParseXml("<?xml version='1.0'?><Kick force='1.5' count='12a' level='12.0' id='1e3' big='-9000000000'/>");
 
         Assert.True(UtilsEngine.GetXmlAttr(element, "force", out float force) && force == 1.5f);
-        Assert.False(UtilsEngine.GetXmlAttr(element, "count", out int count, "Bad kick:") || count != 0);
-        Assert.True(game.Log.Has("Bad kick: count"));
+        Assert.True(UtilsEngine.GetXmlAttr(element, "big", out long big) && big == -9_000_000_000);
+        foreach (var name in new[] { "count", "level", "id" })
+        {
+            Assert.False(UtilsEngine.GetXmlAttr(element, name, out int whole, "Bad kick:") || whole != 0);
+            Assert.False(UtilsEngine.GetXmlAttr(element, name, out long wide, "Bad kick:") || wide != 0);
+            Assert.Equal(2, game.Log.Lines.Count(line => line.EndsWith($"Bad kick: {name}")));
+        }
         Assert.Equal(new(0.5f, -2, 3), UtilsEngine.StringToVector3("(0.5, -2,3)"));
     }
 

@@ -82,6 +82,20 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_test_copy_of_the_registration_closes_on_the_back_key_and_the_game_goes_on()
+    {
+        var ann = world.AddPlayer("Anna");
+        Choose(ann, "Test Register");
+        ann.Run(1.5f);
+        ann.PressKey(Key.Escape);
+        ann.Run(1);
+
+        Assert.Null(ann.Find<RegisterDialog>());
+        Assert.False(ann.Context.QuitRequested);
+        Assert.NotNull(ann.Find<HomeDialog>());
+    }
+
+    [Fact]
     public void Resetting_the_account_asks_first_and_then_starts_as_a_stranger()
     {
         var ann = world.AddPlayer("Anna");

@@ -61,6 +61,19 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_player_back_from_a_minimised_turn_that_cost_him_the_match_sees_the_loss_at_once()
+    {
+        var (ann, bob) = world.SeatTwoPlayers();
+        ann.Context.SetPaused(true);
+        bob.RunUntil(() => !bob.Match.isGameRunning, withinSeconds: 80);
+        Assert.True(bob.Referee.playerWon());
+
+        ann.Context.SetPaused(false);
+        ann.RunUntil(() => !ann.Match.isGameRunning, withinSeconds: 2);
+        Assert.Equal((false, ShotStatus.ShotStatusEnum.GAME_WON_OPPONENT_OFFLINE), (ann.Referee.playerWon(), ann.TableInfo.Status));
+    }
+
+    [Fact]
     public void A_pause_answers_each_waiting_caller_with_its_own_reply_in_turn_or_none_and_keeps_the_lockers()
     {
         var ann = world.AddPlayer("Anna");

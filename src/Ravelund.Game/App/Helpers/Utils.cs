@@ -38,6 +38,7 @@ public static class Utils
     public static string LockerTypeEnumToReadableString(LockerTypeEnum lockerType) =>
         UtilsEngine.FormatString(lockerType.ToString().Replace("LOCKER_TYPE_", "")).Replace(" ", "");
 
+    // Clamped to 1970 and the last day the calendar holds: a time from the server before that, converted to local, would throw.
     public static DateTime UnixTimeToDateTime(long unixTimeStamp) =>
         DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(unixTimeStamp, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds())).LocalDateTime;
 
@@ -71,7 +72,15 @@ public static class Utils
 
     public static float LowpassFilter(float f, float prevF, float a = 0.05f) => f * a + (1 - a) * prevF;
 
-    /// <summary>Reads a number the same way on every device.</summary>
+    /// <summary>Reads a number the same way on every device. A whole number is written as one: "12.0" and "1e3" are no count.</summary>
     public static bool TryParse<T>(string? text, out T number) where T : struct, INumber<T> =>
-        T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
+        T.TryParse(text, Style<T>.OfText, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
+
+    static class Style<T>
+    {
+        public static readonly NumberStyles OfText = typeof(T).GetInterfaces()
+            .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IBinaryInteger<>))
+            ? NumberStyles.Integer
+            : NumberStyles.Float;
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class UserData
         report.cardsDamage.AddRange(sent.Select(entry => new UserCardDamage { cardId = entry.Key, damage = entry.Value }));
         CommManager.GetInstance().Request<UpdateUserCardsDamageResponse>(report, reply =>
         {
+            // Only the pairs that were sent: a card hurt again while the report was on its way would otherwise be healed for good.
             if (reply != null)
                 StorePendingDamages(new(ReadPendingDamages().Except(sent)));
         }, callbackOnDisconnect: false);

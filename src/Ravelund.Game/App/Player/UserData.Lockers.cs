@@ -28,6 +28,7 @@ public sealed partial class UserData
     public int GetSecondsRemains(UserLockerInfo locker) =>
         locker.secondsRemains > 0 ? Math.Max(0, locker.secondsRemains - SecondsSinceLockersReceived) : locker.secondsRemains;
 
+    // Counted on the aged timers: a timer that has run out since the fetch would otherwise keep another locker from starting.
     public int GetUserUnlockingLockersCount() => Lockers.Count(locker => GetSecondsRemains(locker) > 0);
 
     /// <summary>A locker waits for its timer to be started, and no other is in the way.</summary>
@@ -47,6 +48,8 @@ public sealed partial class UserData
     {
         foreach (var locker in Lockers)
             locker.secondsRemains = GetSecondsRemains(locker);
+
+        // On by the whole seconds taken off, not to now: each ageing would otherwise lose up to half a second of every timer.
         lockersReceivedTime += SecondsSinceLockersReceived;
     }
 
@@ -68,6 +71,7 @@ public sealed partial class UserData
             delay += delayBetweenLockers;
         }
 
+        // The four slots are counted as each locker arrives, not when it is scheduled: another locker, or a fetch, may come between.
         void Arrive(UserLockerInfo locker)
         {
             if (Append(locker, nameof(AddUserLockers)))

@@ -223,10 +223,13 @@ public sealed partial class UserData
     {
         pendingGameWinsRewardsCount = 0;
 
-        // The clock that counts through a pause starts again here; the cards' timers keep the time they have run.
-        var cardsTimersRun = SecondsSinceCardsReceived;
-        SystemManager.GetInstance().ResetRealtimeFromStartup();
-        userCardsReceivedTime = SystemManager.GetInstance().GetRealTimeFromStartup() - cardsTimersRun;
+        // The clock that counts through a pause starts again here; the cards' and the lockers' timers keep the time they have run,
+        // or a timer would win back every second spent minimised until the next fetch.
+        var clock = SystemManager.GetInstance();
+        var (cardsTimersRun, lockersTimersRun) = (SecondsSinceCardsReceived, clock.GetRealTimeFromStartup() - lockersReceivedTime);
+        clock.ResetRealtimeFromStartup();
+        userCardsReceivedTime = clock.GetRealTimeFromStartup() - cardsTimersRun;
+        lockersReceivedTime = clock.GetRealTimeFromStartup() - lockersTimersRun;
         (loginReceivedTime, serverTime) = (Time.Now, response.serverTime);
         (userId, userName, userImageUrl) = (response.userId, response.userName, response.userImageUrl);
         (softCurrency, hardCurrency, trophies) = (response.softCurrency, response.hardCurrency, response.trophies);

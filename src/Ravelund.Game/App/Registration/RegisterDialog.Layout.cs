@@ -19,6 +19,7 @@ public sealed partial class RegisterDialog
                     Size = new(520, 88),
                     Markup = UserNames.MarkBadWords,
                     OnChanged = _ => OnUserNameInputChanged(),
+                    // On the desktop the keyboard's Enter stands for the phone keyboard's Done.
                     OnSubmitted = _ => OnRegisterButtonClicked(),
                 },
                 registerButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Let's play!"), OnRegisterButtonClicked)

@@ -63,15 +63,21 @@ public sealed partial class RegisterDialog : PopupDialog
 
     protected override void Wake() => Instances.Set(this);
 
+    // A desktop has no tap to bring up a keyboard, so the name field takes the keys at once.
     protected override void Start()
     {
         MainUI.GetInstance().Show(false);
         userNameInput.Focus();
     }
 
+    // The developer's test copy stands over a running game, which the back key would end along with it.
     protected override void Frame()
     {
-        if (TakeBackKey())
+        if (!TakeBackKey())
+            return;
+        if (qaFlag)
+            OnCloseButtonClicked();
+        else
             Shell.Quit();
     }
 
@@ -83,6 +89,7 @@ public sealed partial class RegisterDialog : PopupDialog
         blockClicksUntil = Time.Now + CooldownAfterReturn;
     }
 
+    // Only while on top: the keyboard's Enter in the name field must not register again from under a message popup.
     bool TakeClick()
     {
         if (isClosedFlag || blockClicksUntil > Time.Now || !IsOnTop)

@@ -41,6 +41,7 @@ sealed class StartUpShell(GameManager game)
             Comm.CancelPauseGrace();
             StartLoadingDialog();
         }
+        // A long absence during a tutorial is told to the connection too: the pause dropped the link, which nothing else remakes.
         else
         {
             Comm.HandleOnApplicationPause(paused);
@@ -171,6 +172,7 @@ sealed class StartUpShell(GameManager game)
         });
     }
 
+    // Over a link that is down the fetch would fail again at once, so Retry first connects, which logs in and fetches anew.
     void RetryPlayerData(LoginResponse response)
     {
         if (Comm.IsReady())

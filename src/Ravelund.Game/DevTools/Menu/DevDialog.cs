@@ -89,6 +89,7 @@ public sealed partial class DevDialog : Canvas
 
     public void OnConnectionDebugButtonClicked() => CloseThen(() => SystemManager.GetInstance().connectionDebugCanvas?.Active ^= true);
 
+    // The bot's turn flag is set in the scene or by a developer; a desktop build has no scene editor, so this is the developer's way.
     public void OnArmBotButtonClicked() => CloseThen(() => Game.bot.hasTurn = true);
 
     public void OnDisableGameTimerButton()

@@ -22,6 +22,9 @@ public sealed partial class GameManager
     /// <summary>The balances are to be asked for when the connection is back.</summary>
     public bool IsBalanceInDoubt { get; set; }
 
+    /// <summary>A session id lets anyone act as the player, so the log shows only that there is one.</summary>
+    const string HiddenSession = "***";
+
     /// <summary>The opponent's clock ran out on this device, which leaves nothing to report.</summary>
     bool IsOpponentOverdue => isAwaitingAgreement && pendingShotEndedRequest == null;
 
@@ -121,7 +124,7 @@ public sealed partial class GameManager
         // is as good as a password.
         if (pendingPlayShotRequest != null)
         {
-            Log.Info($"Retransmit pendingPlayShotRequest, userId: {UserId}");
+            Log.Info($"Retransmit pendingPlayShotRequest, session: {HiddenSession}, userId: {UserId}");
             TableMessages.Send(pendingPlayShotRequest);
         }
         else
@@ -148,7 +151,7 @@ public sealed partial class GameManager
     {
         if (pendingShotEndedRequest == null)
             return;
-        Log.Info($"Retransmit pendingShotEndedRequest, userId: {UserId}");
+        Log.Info($"Retransmit pendingShotEndedRequest, session: {HiddenSession}, userId: {UserId}");
         TableMessages.Send(pendingShotEndedRequest);
         agreementDueTime = Time.Now + AgreementPatienceSeconds + extraPatience;
     }

@@ -69,6 +69,7 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
                 cm.OnDisconnected();
                 EndWaitingCallbacks();
                 break;
+            // A frame without a body is an empty array, not none: none is a lost link, and an empty reply (no lockers) is no loss.
             default:
                 Deliver(item.serviceId, item.body ?? [], item.caller);
                 break;
@@ -144,6 +145,8 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
         if (id != KEEP_ALIVE_RESPONSE && cm.verbose)
             Log.Info($"MessageReceived: {id}");
 
+        // Each consumer gets the whole body: one stream read on by each would leave the later ones what the first did not read.
+        // The listeners are walked over a copy, so that one may add or remove a listener without ending the walk.
         (caller ?? TakeCaller(id))?.callback(body);
         foreach (var (_, listener) in callbacks.FindAll(entry => entry.Id == id))
             listener(body);

@@ -92,6 +92,8 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
         var opening = Task.Run(() => web.ConnectAsync(new Uri(address), CancellationToken.None));
         yield return Wait.Until(() => opening.IsCompleted);
         hasOpened = opening.IsCompletedSuccessfully;
+
+        // A failed step says so: handed over as a connection, it would have the manager log in over a link that is not there.
         Handler?.OnProtocolMessage(hasOpened ? NetworkMsgEnum.CONNECTED : NetworkMsgEnum.CONNECT_FAILED, 0, null);
 
         while (web.State == WebSocketState.Open)
