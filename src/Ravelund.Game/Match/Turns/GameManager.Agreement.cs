@@ -120,8 +120,7 @@ public sealed partial class GameManager
         if (IsOwnTurn && gameLogic!.GetSelectedBlackBallPocket() > 0)
             TableMessages.Send(new SelectBlackBallPocketRequest { pocket = gameLogic.GetSelectedBlackBallPocket() });
 
-        // A turn's end means nothing to the server before its shot, so it follows when that is confirmed. The session is not logged: it
-        // is as good as a password.
+        // A turn's end means nothing to the server before its shot, so it follows when that is confirmed.
         if (pendingPlayShotRequest != null)
         {
             Log.Info($"Retransmit pendingPlayShotRequest, session: {HiddenSession}, userId: {UserId}");
