@@ -52,8 +52,9 @@ sealed class ProtocolBenchmark : IBenchmark
             Round();
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Round()).ToList();
         var ratio = Median.Of(rounds.Select(round => round.Ours / round.Stock));
-        var (ourTime, stockTime) = (Median.Of(rounds.Select(round => round.Ours)).Value, Median.Of(rounds.Select(round => round.Stock)).Value);
-        return new(what, $"{ourTime:0} ns ({ratio.Value:0.00} of stock ±{ratio.Spread:0%})", $"at most stock Google.Protobuf: {stockTime:0} ns");
+        var (ourTime, stockTime) = (Median.Of(rounds.Select(round => round.Ours)), Median.Of(rounds.Select(round => round.Stock)));
+        return new(what, $"{ourTime.Value:0} ns ({ratio.Value:0.00} of stock ±{ratio.Spread:0%})",
+            $"at most stock Google.Protobuf: {stockTime.Value:0} ns");
     }
 
     static double NanosecondsPerCall(Func<object> call)

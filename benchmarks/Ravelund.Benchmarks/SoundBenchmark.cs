@@ -21,7 +21,8 @@ sealed class SoundBenchmark : IBenchmark
         yield return new Figure("Synthesise a hard kick (off the game's thread)",
             $"{kick.Value:0.0} ms ±{kick.Spread:0%}, {Synthesise(Sounds.BallKickHard).Kilobytes} KB", "< 16 ms");
         var track = Synthesise(Sounds.HomeMusic);
-        yield return new Figure("Synthesise the home track (off the game's thread)", $"{track.Milliseconds:0.0} ms, {track.Kilobytes} KB", "< 1000 ms");
+        yield return new Figure(
+            "Synthesise the home track (off the game's thread)", $"{track.Milliseconds:0.0} ms, {track.Kilobytes} KB", "< 1000 ms");
 
         (double Milliseconds, int Kilobytes) Synthesise(AudioClip clip)
         {
