@@ -51,9 +51,10 @@ sealed class ProtocolBenchmark : IBenchmark
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp;)
             Round();
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Round()).ToList();
-        var ourTime = Median(rounds.Select(round => round.Ours));
-        var stockTime = Median(rounds.Select(round => round.Stock));
-        return new(what, $"{ourTime:0} ns ({ourTime / stockTime:0.00} of stock)", $"at most stock Google.Protobuf: {stockTime:0} ns");
+        var ratio = Median.Of(rounds.Select(round => round.Ours / round.Stock));
+        var (ourTime, stockTime) = (Median.Of(rounds.Select(round => round.Ours)), Median.Of(rounds.Select(round => round.Stock)));
+        return new(what, $"{ourTime.Value:0} ns ({ratio.Value:0.00} of stock ±{ratio.Spread:0%})",
+            $"at most stock Google.Protobuf: {stockTime.Value:0} ns");
     }
 
     static double NanosecondsPerCall(Func<object> call)
@@ -63,6 +64,4 @@ sealed class ProtocolBenchmark : IBenchmark
             GC.KeepAlive(call());
         return Stopwatch.GetElapsedTime(start).TotalNanoseconds / CallsPerRound;
     }
-
-    static double Median(IEnumerable<double> times) => times.Order().ElementAt(Rounds / 2);
 }

@@ -12,7 +12,8 @@ sealed class ServerBenchmark : IBenchmark
     const int Crowd = 200;
     const int MatchesEach = 10;
     const int TurnsPerMatch = 10;
-    const int TimedShots = 5001;
+    const int TimedShots = 5000;
+    const int ShotsPerBlock = 250;
 
     public string Name => "server";
 
@@ -108,29 +109,32 @@ sealed class ServerBenchmark : IBenchmark
         Array.ForEach(both, player => player.AskForTable());
         Array.ForEach(both, player => player.AwaitTable());
 
-        var (relays, echoes) = (new List<double>(), new List<double>());
+        var (relays, echoes) = (new double[TimedShots], new double[TimedShots]);
         for (var turn = 0; turn < TimedShots; turn++)
         {
             var (shooter, observer) = first.IsToPlay ? (first, second) : (second, first);
             var shot = shooter.NextShot();
-            Time(echoes, () => echo.Write(shot), () => ScriptedPlayer.ReadFrame(echo));
-            observer.SeeShot(Time(relays, () => shooter.Write(shot), observer.Read));
+            Time(out echoes[turn], () => echo.Write(shot), () => ScriptedPlayer.ReadFrame(echo));
+            observer.SeeShot(Time(out relays[turn], () => shooter.Write(shot), observer.Read));
             shooter.Expect<PlayShotResponse>();
             Array.ForEach(both, player => player.Report(winsTheGame: false));
             Array.ForEach(both, player => player.AwaitOutcome());
         }
 
-        var (relay, bare) = (relays.Order().ElementAt(TimedShots / 2), echoes.Order().ElementAt(TimedShots / 2));
-        return new("relay a shot to the opponent (median)", $"{relay:0} µs ({relay / bare:0.0} × the echo)",
-            $"within 3 × a bare loopback echo: {bare:0} µs");
+        var ratio = Median.Of(relays.Chunk(ShotsPerBlock).Zip(echoes.Chunk(ShotsPerBlock), (relay, bare) => Middle(relay) / Middle(bare)));
+        var (relayTime, bareTime) = (Middle(relays), Middle(echoes));
+        return new("relay a shot to the opponent (median)", $"{relayTime:0} µs ({ratio.Value:0.0} × the echo ±{ratio.Spread:0%})",
+            $"within 3 × a bare loopback echo: {bareTime:0} µs");
     }
 
-    static Frame Time(List<double> microseconds, Action send, Func<Frame> receive)
+    static double Middle(double[] times) => times.Order().ElementAt(times.Length / 2);
+
+    static Frame Time(out double microseconds, Action send, Func<Frame> receive)
     {
         var start = Stopwatch.GetTimestamp();
         send();
         var frame = receive();
-        microseconds.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        microseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         return frame;
     }
 
