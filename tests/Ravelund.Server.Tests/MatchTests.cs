@@ -125,18 +125,21 @@ public sealed class MatchTests
         Assert.Equal(lines.Length, test.Server.DisagreedTurns);
     }
 
-    [Fact]
-    public async Task A_watchers_report_that_comes_after_the_turn_was_settled_from_the_shooters_alone_is_still_compared()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // The shot that ends the match.
+    public async Task A_watchers_report_that_comes_after_the_turn_was_settled_from_the_shooters_alone_is_still_compared(bool won)
     {
         await using var test = await TestServer.Start();
         var (ann, bob) = await test.SeatTwoPlayers();
         await ann.Shoot(bob);
-        var (shooter, watcher) = (ann.Report(SWITCH_TURN, bob), bob.Report(SWITCH_TURN, bob));
+        var (status, mover) = won ? (GAME_WON, ann) : (SWITCH_TURN, bob);
+        var (shooter, watcher) = (ann.Report(status, mover), bob.Report(status, mover));
         watcher.balls[5].x += 2200;
 
         await ann.Send(shooter);
         var answer = await ann.Ask<WaitingShotEndTimeoutResponse>(new WaitingShotEndTimeoutRequest());
-        Assert.Equal((bob.UserId, 1), (answer.tableInfo!.currentPlayerId, answer.tableInfo.lastShotInfo!.shotId));
+        Assert.Equal((mover.UserId, 1), (answer.tableInfo!.currentPlayerId, answer.tableInfo.lastShotInfo!.shotId));
         await bob.Send(watcher);
         Assert.Equal(shooter.balls[5].x, (await bob.Outcome()).balls[5].x);
         await bob.Send(watcher);

@@ -15,7 +15,11 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
 
     /// <summary>Writes as <see cref="Write(string, byte[])"/> does, but gives a failure to <paramref name="failed"/>.</summary>
     public bool Write(string relativePath, string text, Action<Exception> failed) =>
-        Attempt(relativePath, path => WriteFile(path, Encoding.UTF8.GetBytes(text)), failed);
+        Write(relativePath, Encoding.UTF8.GetBytes(text), failed);
+
+    /// <inheritdoc cref="Write(string, string, Action{Exception})"/>
+    public bool Write(string relativePath, byte[] bytes, Action<Exception> failed) =>
+        Attempt(relativePath, path => WriteFile(path, bytes), failed);
 
     public bool CreateFolder(string relativePath) => Attempt(relativePath, path => Directory.CreateDirectory(path).Exists);
 

@@ -35,11 +35,9 @@ public sealed partial class CommManager
 
     public static bool WriteToCache(ProtocolMessagesIdsEnum responseId, byte[] body)
     {
-        if (!DataFolder.Current.Write(CacheFile(responseId), body))
-        {
-            Log.Error($"Failed to save response to {CacheFile(responseId)}");
+        if (!DataFolder.Current.Write(CacheFile(responseId), body,
+                failure => Log.Error($"Failed to save response to {DataFolder.Current.PathOf(CacheFile(responseId))}: {failure.Message}")))
             return false;
-        }
         UtilsEngine.SetDateTimeToPrefs(SaveTimeKey(responseId), Time.LocalNow);
         return true;
     }

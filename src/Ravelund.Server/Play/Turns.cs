@@ -68,7 +68,10 @@ sealed class Turns(Tables tables, Results results, Sessions sessions, TimeProvid
         results.CountXp(table, seat, report.xp);
         var isTimeOut = report.status!.status == ShotStatusEnum.SWITCH_TURN_OUT_OF_TIME;
         if (table.IsFinished)
+        {
+            CompareLate(table, seat, report);
             results.Tell(table, seat);
+        }
         else if (isTimeOut && seat == table.Mover && table.RunningShot is null)
             SettleAndTell(table, ShotRules.AfterTimeOut(table, report));
         else if (!isTimeOut && report.shotId == table.RunningShot?.shotId)

@@ -46,6 +46,22 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(deck, StoredArrays.Get("deck"));
     }
 
+    [Theory]
+    [InlineData("AQUAAAAAAAAABwAAAA==", new[] { 5, 0, 7 }, false)]
+    [InlineData("AQ==", new int[0], false)]
+    [InlineData("AQUAAA==", new int[0], true)] // Not a whole number of entries: the one damage that is told of.
+    [InlineData("AgUAAAA=", new int[0], false)]
+    [InlineData("not base64!", new int[0], false)]
+    public void A_stored_list_reads_back_or_as_empty_and_only_a_broken_length_is_logged(string text, int[] read, bool logged)
+    {
+        Prefs.SetString("deck", text);
+
+        Assert.Equal(read, StoredArrays.Get("deck"));
+        Assert.Equal(logged, ann.Log.Has("Corrupt preference file for deck"));
+        StoredArrays.Set("deck", read);
+        Assert.Equal(text is "AQUAAAAAAAAABwAAAA==" or "AQ==" ? text : "AQ==", Prefs.GetString("deck"));
+    }
+
     [Fact]
     public void Lockers_arrive_one_by_one_and_never_a_fifth()
     {

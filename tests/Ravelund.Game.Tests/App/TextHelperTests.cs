@@ -18,6 +18,18 @@ public sealed class TextHelperTests
     }
 
     [Theory]
+    [InlineData(-5)]
+    [InlineData(0)]
+    [InlineData(1_767_000_000)]
+    public void A_unix_time_comes_back_whole_from_a_local_date_before_1970_too(long seconds)
+    {
+        var local = Utils.UnixTimeToDateTime(seconds);
+        Assert.Equal((DateTimeKind.Local, seconds), (local.Kind, Utils.DateTimeToUnixTime(local)));
+        Assert.Equal(DateTime.MinValue.Year, Utils.UnixTimeToDateTime(long.MinValue).ToUniversalTime().Year);
+        Assert.Equal(DateTime.MaxValue.Year, Utils.UnixTimeToDateTime(long.MaxValue).ToUniversalTime().Year);
+    }
+
+    [Theory]
     [InlineData(60, "60s", "0m, 60s", "60s")]
     [InlineData(61, "1m, 1s", "1m, 1s", "1m")]
     [InlineData(3600, "1h, 0m", "1h, 0m", "1h")]

@@ -129,9 +129,12 @@ public sealed class CatalogueLoadingTests : IDisposable
         ann = world.Restart(ann);
         Assert.Equal(0, Downloads(ann));
 
-        File.WriteAllText(Directory.GetFiles(DataFolder.Current.PathOf("Bundles")).Max()!, "garbled");
+        var damaged = Directory.GetFiles(DataFolder.Current.PathOf("Bundles")).Max()!;
+        File.WriteAllText(damaged, "garbled");
         ann = world.Restart(ann);
-        Assert.Equal(1, Downloads(ann));
+        Assert.Equal(0, Downloads(ann));
+        Assert.True(ann.Log.Has($"Set Bundles/{Path.GetFileName(damaged)} aside"));
+        Assert.NotEqual("garbled", File.ReadAllText(damaged));
         AssetsManager.GetInstance().LoadCardAvatar(32, _ => { });
         Assert.False(ann.Log.Has("creating default"));
 

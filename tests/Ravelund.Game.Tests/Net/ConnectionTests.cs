@@ -145,4 +145,19 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(40, ann.Ask<GetUserCardsResponse>(new GetUserCardsRequest()).cards.Single(card => card.id == 3).damage);
         Assert.Equal([70], StoredArrays.Get("pendingUserCardsDamages"));
     }
+
+    [Fact]
+    public void A_reply_that_cannot_be_cached_is_told_of_with_its_reason_and_keeps_the_old_save_time()
+    {
+        var ann = world.AddPlayer("Anna");
+        var key = CommManager.CACHED_RESPONSES + GET_GAME_LEVELS_RESPONSE;
+        var saved = Prefs.GetString(key);
+        var file = DataFolder.Current.PathOf($"/Cache/{GET_GAME_LEVELS_RESPONSE}.bin");
+        File.Delete(file);
+        Directory.CreateDirectory(Path.Combine(file, "in the way"));
+
+        Assert.False(ann.Do(() => CommManager.WriteToCache(GET_GAME_LEVELS_RESPONSE, [1, 2, 3])));
+        Assert.True(ann.Log.Has($"Failed to save response to {file}: "));
+        Assert.Equal(saved, Prefs.GetString(key));
+    }
 }

@@ -38,9 +38,9 @@ public static class Utils
     public static string LockerTypeEnumToReadableString(LockerTypeEnum lockerType) =>
         UtilsEngine.FormatString(lockerType.ToString().Replace("LOCKER_TYPE_", "")).Replace(" ", "");
 
-    // Clamped to 1970 and the last day the calendar holds: a time from the server before that, converted to local, would throw.
-    public static DateTime UnixTimeToDateTime(long unixTimeStamp) =>
-        DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(unixTimeStamp, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds())).LocalDateTime;
+    // Held within the calendar's first and last day: a time from the server beyond either end would throw.
+    public static DateTime UnixTimeToDateTime(long unixTimeStamp) => DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(
+        unixTimeStamp, DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds())).LocalDateTime;
 
     public static long DateTimeToUnixTime(DateTime dt) => (long)(dt.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds;
 

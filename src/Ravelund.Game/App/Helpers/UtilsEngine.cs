@@ -95,6 +95,8 @@ public static partial class UtilsEngine
     public static void CloseApplication()
     {
         GameManager.GetInstance().isGameClosed = true;
+
+        // A window has no task to move to the back, and a minimised one would linger on a lost link: a desktop game leaves by quitting.
         Shell.Quit();
     }
 }

@@ -17,15 +17,20 @@ public static class StoredArrays
         Prefs.SetString(key, Convert.ToBase64String(bytes));
     }
 
-    /// <summary>Empty when the key is missing or its text is damaged.</summary>
+    /// <summary>Empty when the key is missing or its text is damaged; only a length that is no whole number of entries is logged.</summary>
     public static int[] Get(string key)
     {
         var text = Prefs.GetString(key);
         var bytes = new byte[text.Length];
-        if (Convert.TryFromBase64String(text, bytes, out var length) && length % sizeof(int) == 1 && bytes[0] == IntegersType)
-            return [.. bytes[1..length].Chunk(sizeof(int)).Select(number => BinaryPrimitives.ReadInt32LittleEndian(number))];
-        if (text.Length > 0)
+        if (!Convert.TryFromBase64String(text, bytes, out var length) || length == 0)
+            return [];
+        if ((length - 1) % sizeof(int) != 0)
+        {
             Log.Error($"Corrupt preference file for {key}");
-        return [];
+            return [];
+        }
+        return bytes[0] == IntegersType
+            ? [.. bytes[1..length].Chunk(sizeof(int)).Select(number => BinaryPrimitives.ReadInt32LittleEndian(number))]
+            : [];
     }
 }

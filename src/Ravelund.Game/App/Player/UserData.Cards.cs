@@ -42,6 +42,7 @@ public sealed partial class UserData
         RestartCardTimers();
         response.cards.AddRange([.. Enumerable.Range(1, StarterCards).Except(response.cards.Select(card => card.id)).Select(NewCard)]);
 
+        // A card listed twice is taken once: its two copies could otherwise sit in two slots, or in the deck and among the free cards.
         (userCards, userFreeCards, userDeckCards) = ([], [.. response.cards.DistinctBy(card => card.id)], new UserCard?[DeckSize]);
         foreach (var card in userFreeCards.Where(card => Catalogue.GetCard(card.id) != null))
         {

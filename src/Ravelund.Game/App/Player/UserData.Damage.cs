@@ -9,14 +9,15 @@ public sealed partial class UserData
     /// <summary>Records a card's new total damage for the next report.</summary>
     public void AddPendingUserCardDamage(int id, int damage)
     {
-        var pending = ReadPendingDamages();
+        // Added to what is stored, not to this run's damage alone: the last run's unreported damage would otherwise be lost here.
+        var pending = ReadPendingDamages(tellMismatch: false);
         pending[id] = damage;
         StorePendingDamages(pending);
     }
 
     public void HandlePendingUserCardsDamages()
     {
-        var sent = ReadPendingDamages();
+        var sent = ReadPendingDamages(tellMismatch: true);
         if (sent.Count == 0)
             return;
 
@@ -26,16 +27,18 @@ public sealed partial class UserData
         {
             // Only the pairs that were sent: a card hurt again while the report was on its way would otherwise be healed for good.
             if (reply != null)
-                StorePendingDamages(new(ReadPendingDamages().Except(sent)));
+                StorePendingDamages(new(ReadPendingDamages(tellMismatch: false).Except(sent)));
         }, callbackOnDisconnect: false);
     }
 
-    static OrderedDictionary<int, int> ReadPendingDamages()
+    /// <summary>The stored pairs; two arrays of unequal length count as none, and are replaced by the next damage.</summary>
+    static OrderedDictionary<int, int> ReadPendingDamages(bool tellMismatch)
     {
         var (ids, damages) = (StoredArrays.Get(DamagedIdsKey), StoredArrays.Get(DamagesKey));
         if (ids.Length == damages.Length)
             return new(ids.Zip(damages, KeyValuePair.Create).DistinctBy(entry => entry.Key));
-        Log.Warning($"HandlePendingUserCardsDamages: mismatch ids-damages count ({ids.Length},{damages.Length})");
+        if (tellMismatch)
+            Log.Warning($"HandlePendingUserCardsDamages: mismatch ids-damages count ({ids.Length},{damages.Length})");
         return [];
     }
 

@@ -9,6 +9,7 @@ public static class RemoteXml
     /// <summary>Calls back once: with the download, else with the kept copy, else with null.</summary>
     public static void Fetch(string address, string keptFile, Action<XElement?> done) => Http.Get(address).Then(download =>
     {
+        // A download that does not parse is not kept: it would replace the last good copy, and later starts would go without it.
         var error = download.Error;
         var fresh = download.Succeeded ? TryParse(download.Text, out error) : null;
         if (fresh == null)

@@ -72,6 +72,7 @@ public sealed partial class SystemManager : Node
             return;
         }
 
+        // A clock set back during the pause adds nothing: it would otherwise wind the running lockers back.
         sleepTime += Math.Max(0, (Time.UtcNow - lastPauseTime).TotalSeconds);
         if (!downloadSystemSettingsXmlInProgress)
             downloadSystemSettingsXml();

@@ -158,12 +158,17 @@ public sealed partial class AssetsManager : Node
         List<(string Name, int Id)> missing = [];
         foreach (var (name, id) in CardsInfoManager.GetInstance().GetCardsBundles())
         {
-            if (bundles.LoadCached(name) is { } cached)
+            var wasCached = bundles.IsVersionCached(name);
+            if (wasCached && bundles.LoadCached(name) is { } cached)
             {
                 cardsAssetsBundles[id] = cached;
                 continue;
             }
-            log($"Doesn't exist: {name}");
+            if (!wasCached)
+                log($"Doesn't exist: {name}");
+
+            // A cached copy that fails its check has been set aside, and is fetched again as a missing one is: left out, its
+            // footballers would play as the default one until the bundle changes on the server.
             missing.Add((name, id));
         }
 
