@@ -56,14 +56,21 @@ public sealed class StoreTests : IDisposable
     {
         Start();
         var before = Tiles<StoreCardButton>()[0];
-        world.Clock.Advance(TimeSpan.FromDays(1) - world.Clock.GetUtcNow().TimeOfDay - TimeSpan.FromSeconds(3));
+
+        // Whole seconds and 0.7 more: the countdown then looks at the clock with 1.3 s left, and next with 0.3 s, which shows as 0.
+        var toMidnight = TimeSpan.FromDays(1) - world.Clock.GetUtcNow().TimeOfDay;
+        world.Clock.Advance(TimeSpan.FromSeconds(Math.Floor(toMidnight.TotalSeconds) - 3 + 0.7));
         HashSet<string> shown = [];
+        DateTimeOffset? oneSecondShown = null;
         ann.RunUntil(() =>
         {
             shown.Add(Store.cardsEndTimeText.Text);
-            return !before.IsAlive && Tiles<StoreCardButton>().Count == 3;
+            if (Store.cardsEndTimeText.Text.Contains(">1s<"))
+                oneSecondShown ??= world.Clock.GetUtcNow();
+            return !before.IsAlive;
         }, withinSeconds: 10);
-        Assert.Contains(shown, text => text.Contains(">1s<"));
+        Assert.InRange(world.Clock.GetUtcNow() - oneSecondShown!.Value, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1.8));
+        ann.RunUntil(() => Tiles<StoreCardButton>().Count == 3);
         Assert.DoesNotContain(shown, text => text.Contains(">0s<"));
         ann.RunUntil(() => ann.Shows("Deal ends in 23h, 59m"));
     }

@@ -111,13 +111,14 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         if (dailyDealsRequestInProgress || Time.Now < dailyDealsEndTimeTextNextUpdate)
             return;
         dailyDealsEndTimeTextNextUpdate = Time.Now + CountdownSeconds;
-        if (dailyDealsResponse == null || Math.Round(SecondsToNextDeal) > 0)
+        var secondsShown = Math.Round(SecondsToNextDeal);
+        if (dailyDealsResponse == null || secondsShown > 0)
             ShowCountdown();
 
         // With no deals held the shelves were emptied while the tab was shown, by a new catalogue at a login, and would stay empty until
         // the player came back. Turning over offline, under the tab's entrance or after a fetch that failed would empty them with
         // nothing to follow, and ask again every second.
-        if (NeedsRefresh && isActive && !transitionInProgress && !refreshFailed && CommManager.GetInstance().IsReady())
+        if (secondsShown <= 0 && isActive && !transitionInProgress && !refreshFailed && CommManager.GetInstance().IsReady())
             TurnOverDeals();
     }
 
