@@ -258,7 +258,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void A_stranger_is_searched_for_with_no_level_and_a_refusal_leaves_no_reel_or_question_mark()
+    public void A_stranger_is_searched_for_with_no_level_and_a_refusal_takes_the_reel_away()
     {
         var lobby = OpenFirstRoom(ann);
         ann.Run(0.5f);
