@@ -177,6 +177,26 @@ public sealed class MainTutorialTests
         Assert.False(ann.Shows("Locked"));
     }
 
+    [Fact]
+    public void The_black_is_called_on_the_coachs_view_from_above_alone()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = WalkFromStart(ann);
+        walk.PlayTo("BackSpin.Pot");
+        HashSet<PocketSelectDialog> calls = [];
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            if (PocketSelectDialog.GetInstance() is { } call)
+                calls.Add(call);
+        };
+
+        walk.PlayTo("Black.Aim");
+        Assert.Single(calls);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

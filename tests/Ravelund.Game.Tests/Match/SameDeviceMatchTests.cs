@@ -73,9 +73,13 @@ public sealed class SameDeviceMatchTests : IDisposable
         (ann.Match.balls[0].Position, ann.Match.balls[1].Position) = (new(-2, 0, 4), new(3, 0, -2));
         ann.Match.bot.hasTurn = true;
         ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+        ann.Run(0.5f);
+        ann.Screenshot("match-bot-shot");
         ann.Match.OnShootButtonClicked();
 
         world.FinishTurn(ann);
+        ann.Run(1);
+        ann.Screenshot("match-bot-turn-decided");
         Assert.Equal(1, ann.TableInfo.LastShotId);
         Assert.NotEqual(NONE, ann.TableInfo.Status);
     }

@@ -117,10 +117,16 @@ public sealed class LobbyTests : IDisposable
     {
         var bob = world.AddPlayer("Bobby");
         var lobby = ann.EnterRoom();
+        var question = ann.Do(() => Sprite.Named("icons/question"));
+
+        // Until the opponent is known his slot holds nothing but the reel: no word, no sign in place of a picture.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            ann.Run(1 / 60f);
+            Assert.Equal("", lobby.opponentSide.nameText.Text);
+            Assert.DoesNotContain(lobby.waitingStrip.GetAll<Picture>(), picture => picture.IsLive && picture.Sprite == question);
+        }
         bob.EnterRoom();
-        ann.RunUntil(() => ann.Shows("Searching..."));
-        ann.RunUntil(() => lobby.opponentSide.avatarPanel.Active, withinSeconds: 20);
-        Assert.False(ann.Shows("Searching..."));
         ann.RunUntil(() => ann.Shows("Bobby"));
 
         world.RunUntil(() => ann.Hud.ballInHandDialog.IsLive || bob.Hud.ballInHandDialog.IsLive);
@@ -252,7 +258,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void A_stranger_is_searched_for_with_no_level_and_a_refusal_leaves_no_reel_or_question_mark()
+    public void A_stranger_is_searched_for_with_no_level_and_a_refusal_takes_the_reel_away()
     {
         var lobby = OpenFirstRoom(ann);
         ann.Run(0.5f);

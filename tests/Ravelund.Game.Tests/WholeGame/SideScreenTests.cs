@@ -57,6 +57,8 @@ public sealed class SideScreenTests : IDisposable
         select.Init(RoomsInfoManager.GetInstance().GetRoom(1)!, null);
         ann.Click("Play Online");
         world.RunUntil(() => world.Server.WaitingPlayers().Any());
+        ann.Run(1.5f);
+        ann.Screenshot("lobby-game-select-waiting");
         bob.EnterRoom();
         world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
         Assert.False(select.IsAlive);
@@ -69,6 +71,8 @@ public sealed class SideScreenTests : IDisposable
         cid.Click("Play Offline");
         cid.Click("Get Coins");
         cid.RunUntil(() => cid.Find<HomeStorePanel>() is { IsLive: true });
+        cid.Run(3);
+        cid.Screenshot("lobby-game-select-store");
         Assert.False(select.IsAlive);
     }
 

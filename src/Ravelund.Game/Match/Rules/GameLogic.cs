@@ -245,7 +245,10 @@ public sealed partial class GameLogic
         pendingPocketSelect = isOnBlack && tableInfo.ballInHand;
         if (tableInfo.ballInHand)
             Game.EnableBallInHand();
-        else if (isOnBlack)
+
+        // In a lesson the coach calls for the pocket himself once the footballer is on: a call of the rules' own would open under
+        // his black a frame before his, and his would shut it, bringing the aim controls up for that frame.
+        else if (isOnBlack && !GuidedPlay.TutorialRuns)
             Game.EnableBlackBallPocketSelect();
     }
 

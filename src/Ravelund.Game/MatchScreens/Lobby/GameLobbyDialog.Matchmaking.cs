@@ -21,7 +21,7 @@ public partial class GameLobbyDialog
         OpenLobby(room);
         opponentSide.image.Active = false;
         opponentSide.TuckLevel();
-        (waitingStrip.Active, opponentSide.nameText.Text) = (true, LocalizationManager.Get("Searching..."));
+        (waitingStrip.Active, opponentSide.nameText.Text) = (true, "");
         if (room.id > 0)
         {
             joinOnceConnected = () => Join(room, userRoom);
@@ -40,7 +40,7 @@ public partial class GameLobbyDialog
                 captainCardId = Player.GetDeckCaptainCardId(),
             };
             hideCloseButton();
-            waitingStrip.StopOn(pendingOpponentInfo, onOpponentFound, onOpponentSpinEnded);
+            waitingStrip.StopOn(pendingOpponentInfo, onOpponentSpinEnded);
         });
     }
 
@@ -60,7 +60,7 @@ public partial class GameLobbyDialog
             pendingJoinTableRequest = null;
             TakeSeat(table);
             EventsManager.Report("entered_game", room?.name ?? "");
-            waitingStrip.StopOn(pendingOpponentInfo!, onOpponentFound, onOpponentSpinEnded);
+            waitingStrip.StopOn(pendingOpponentInfo!, onOpponentSpinEnded);
         }
         else
         {
@@ -122,9 +122,6 @@ public partial class GameLobbyDialog
         else
             UtilsEngine.ShowMessageDialog(message ?? "Something went wrong.", onCloseCallback: _ => close());
     }
-
-    // The slot stops saying that it searches as the reel slows down onto him, and takes his name when his level and trophies come up.
-    void onOpponentFound() => opponentSide.nameText.Text = "";
 
     void onOpponentSpinEnded()
     {

@@ -8,15 +8,13 @@ public sealed class WaitingStrip : Widget
     readonly Reel reel;
     readonly Widget pendingPlayersImagesPanel;
     readonly List<Picture> pendingPlayersImages = [];
-    readonly Picture questionMark;
     bool spinPendingPlayers;
     int currentPendingPlayerImageIndex;
-    (PlayerInfo Opponent, Action OnSettling, Action OnEnded)? ending;
+    (PlayerInfo Opponent, Action OnEnded)? ending;
 
     public WaitingStrip(float side, Reel reel)
     {
         (Size, Clips, this.reel) = (new(side), true, reel);
-        questionMark = Add(new Picture("icons/question") { Width = side * 0.6f });
         pendingPlayersImagesPanel = Add(new Widget());
     }
 
@@ -62,11 +60,10 @@ public sealed class WaitingStrip : Widget
     }
 
     /// <summary>Comes to rest on the opponent, even if he was found before there was anybody to show.</summary>
-    /// <param name="onSettling">When his picture is in the reel and it slows down onto it.</param>
     /// <param name="onEnded">When it is at rest.</param>
-    public void StopOn(PlayerInfo opponent, Action onSettling, Action onEnded)
+    public void StopOn(PlayerInfo opponent, Action onEnded)
     {
-        ending = (opponent, onSettling, onEnded);
+        ending = (opponent, onEnded);
         if (pendingPlayersImages.Count == 0)
             Show([]);
     }
@@ -75,8 +72,7 @@ public sealed class WaitingStrip : Widget
     public void Stop()
     {
         CancelTweens();
-        pendingPlayersImagesPanel.Active = ending != null;
-        (spinPendingPlayers, questionMark.Active) = (false, ending == null);
+        (spinPendingPlayers, pendingPlayersImagesPanel.Active) = (false, ending != null);
     }
 
     protected override void Frame()
@@ -86,23 +82,19 @@ public sealed class WaitingStrip : Widget
         Offset += Time.Delta * reel.PicturesPerSecond;
         if (Offset >= reel.Faces)
             Offset = 0;
-        questionMark.Active = Offset < 0;
         var index = Maths.RoundToInt(Offset);
         if (index == currentPendingPlayerImageIndex)
             return;
         currentPendingPlayerImageIndex = index;
         if (reel.Sounds)
             SoundsManager.GetInstance().PlaySound(Sounds.SpinTick);
-        if (ending is var (opponent, onSettling, onEnded) && index >= 0 && index < reel.Faces)
-        {
+        if (ending is var (opponent, onEnded) && index >= 0 && index < reel.Faces)
             Settle(index + 1, opponent, onEnded);
-            onSettling();
-        }
     }
 
     void Settle(int target, PlayerInfo opponent, Action onEnded)
     {
-        (spinPendingPlayers, questionMark.Active) = (false, false);
+        spinPendingPlayers = false;
         CancelTweens();
         AssetsManager.GetInstance().LoadProfilePictureIntoImage(opponent.userImageUrl, pendingPlayersImages[target]);
         TweenValue(Offset, target, reel.SettleSeconds, offset => Offset = offset, Ease.OutCubic).Then(onEnded);
