@@ -197,6 +197,31 @@ public sealed class MainTutorialTests
         Assert.Single(calls);
     }
 
+    [Fact]
+    public void The_table_takes_no_press_for_the_first_second_of_the_coachs_pocket_call()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = WalkFromStart(ann);
+        walk.PlayTo("BackSpin.Pot");
+        var input = ann.Get<MainUI>().gameManagerInputPanel;
+        var (frame, openedAt, lastDeafAt) = (0, -1, -1);
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            frame++;
+            if (openedAt < 0 && walk.Place == "Black.Call" && PocketSelectDialog.GetInstance() != null)
+                openedAt = frame;
+            if (openedAt >= 0 && !input.IsLive)
+                lastDeafAt = frame;
+        };
+
+        walk.PlayTo("Black.Aim");
+
+        Assert.InRange((lastDeafAt - openedAt + 1) / (float)FrameClock.FramesPerSecond, 0.95f, 1.05f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
