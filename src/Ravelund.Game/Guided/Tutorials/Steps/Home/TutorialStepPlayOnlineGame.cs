@@ -42,6 +42,7 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
                 Advance(State.WaitRoomsPopulated, null);
                 break;
             case State.WaitRoomsPopulated when popup != null:
+                // His first line asks for Play, which is pressed by now: kept over the popup, it would contradict the hand on Train.
                 speech.Say(trainLine);
                 Advance(State.WaitRoomButtonClick, popup.trainButton);
                 break;
