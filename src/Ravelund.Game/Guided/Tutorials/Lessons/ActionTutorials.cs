@@ -44,10 +44,12 @@ static class ActionTutorials
 
     public static Canvas PlayOnlineGame() => Tutorial(
         nameof(PlayOnlineGame),
-        new TutorialStepPlayOnlineGame("PlayAndTrain", "You're on the team sheet! Click *PLAY* to get going.")
+        // He speaks once, so one line asks for both presses: Play, then Train in the choice that it opens.
+        new TutorialStepPlayOnlineGame(
+            "PlayAndTrain",
+            "You're on the team sheet! Click *PLAY*, then *Train*: beat a few of my challenges, and you're ready to play online.")
         {
             delayStart = ArrivalSeconds,
-            trainLine = "Click *Train*. Beat a few of my challenges, and you're ready to play online.",
         });
 
     public static Canvas CardUpgrade() => Tutorial(

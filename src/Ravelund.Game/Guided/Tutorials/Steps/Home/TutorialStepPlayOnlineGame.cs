@@ -3,8 +3,6 @@ namespace Ravelund.Game.Guided;
 /// <summary>Leads the player through Play and Train to the first challenge. It presses both for them.</summary>
 public sealed class TutorialStepPlayOnlineGame(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.UnderTopBar)
 {
-    public required string trainLine;
-
     State state;
     Widget? targetButtonRT;
 
@@ -42,8 +40,6 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
                 Advance(State.WaitRoomsPopulated, null);
                 break;
             case State.WaitRoomsPopulated when popup != null:
-                // His first line asks for Play, which is pressed by now: kept over the popup, it would contradict the hand on Train.
-                speech.Say(trainLine);
                 Advance(State.WaitRoomButtonClick, popup.trainButton);
                 break;
             case State.WaitRoomButtonClick when popup != null && WasPressed(popup.trainButton):
