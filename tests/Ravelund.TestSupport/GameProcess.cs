@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Ravelund.Autoplay;
 using Ravelund.Desktop;
 
@@ -66,13 +64,7 @@ public sealed class GameProcess : IDisposable
         Directory.Delete(options.DataDirectory, recursive: true);
     }
 
-    static string[] FreePorts()
-    {
-        using TcpListener first = new(IPAddress.Loopback, 0), second = new(IPAddress.Loopback, 0);
-        first.Start();
-        second.Start();
-        return [$"{((IPEndPoint)first.LocalEndpoint).Port}", $"{((IPEndPoint)second.LocalEndpoint).Port}"];
-    }
+    static string[] FreePorts() => [$"{LoopbackPorts.Take()}", $"{LoopbackPorts.Take()}"];
 
     void Stop()
     {

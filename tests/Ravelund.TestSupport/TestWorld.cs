@@ -27,14 +27,11 @@ public sealed class TestWorld : IDisposable
         options = new()
         {
             DataDirectory = Path.Combine(folder, "server"),
-            Port = 0,
-            AssetPort = 0,
             Time = Clock,
             Random = new(1),
             Log = ServerLog.Enqueue,
         };
-        StartServer(editContent);
-        options = options with { Port = Server.Port, AssetPort = Server.AssetPort };
+        StartOnFreePorts(editContent);
         Settings = GameSettings.Defaults(new ContentLibrary(options.ContentDirectory)) with
         {
             DevServer = new(Server.Host, Server.Port),
@@ -94,6 +91,23 @@ public sealed class TestWorld : IDisposable
         if (server is { } running)
             Task.Run(() => running.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         server = null;
+    }
+
+    // Another program may take a port between its probe and the server's start: then the next pair is tried.
+    void StartOnFreePorts(Action<string>? editContent)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            options = options with { Port = LoopbackPorts.Take(), AssetPort = LoopbackPorts.Take() };
+            try
+            {
+                StartServer(editContent);
+                return;
+            }
+            catch (PortTakenException) when (tries < 5)
+            {
+            }
+        }
     }
 
     /// <summary>Starts the server again, on the same ports and accounts.</summary>
