@@ -47,7 +47,7 @@ static class ActionTutorials
         // He speaks once, so one line asks for both presses: Play, then Train in the choice that it opens.
         new TutorialStepPlayOnlineGame(
             "PlayAndTrain",
-            "You're on the team sheet! Click *PLAY*, then *Train*: beat a few of my challenges, and you're ready to play online.")
+            "You're on the team sheet! Click *PLAY*, then *Train*, and beat a few of my challenges.")
         {
             delayStart = ArrivalSeconds,
         });
