@@ -127,6 +127,10 @@ public sealed class StoreTests : IDisposable
         Assert.True(ann.CanClick(Tile(HandfulOfGems).buyButton) && Tile(PocketOfCoins).IsLive);
 
         world.Server.Unblock(ann.Comm.userId);
+
+        // A connection that the game opens in the moment the block is lifted can stay silent until its watchdog replaces it, 20 s on:
+        // the next visit is to find a live one.
+        ann.Run(21);
         ann.RunUntil(() => ann.Comm.IsReady(), withinSeconds: 60);
         ann.Click("Home");
         ann.WaitForHomeButtons();
