@@ -44,14 +44,12 @@ public sealed class MainTutorialTests
         var walk = WalkFromStart(ann);
         var black = ann.Get<TutorialManager>().blackOutImage;
         var (shade, jumps) = (0f, 0);
-        var step = ann.StepWorld!;
-        ann.StepWorld = () =>
+        EachFrame(ann, () =>
         {
-            step();
             var now = black.IsLive ? black.Alpha : 0;
             jumps += shade > 0 && now > shade + 0.1f ? 1 : 0;
             shade = now;
-        };
+        });
 
         // More misses than a footballer has kicks, and an odd number, since each passes the turn.
         foreach (var (stage, misses) in ((string, int)[])[("FirstPot", 7), ("BackSpin", 1), ("Black", 1)])
@@ -113,17 +111,15 @@ public sealed class MainTutorialTests
         var wish = ann.Get<MainUI>().overlayMessageText;
         var (blackFrames, wishFrames) = (0, 0);
         List<(string Place, float Seconds)> blackouts = [];
-        var step = ann.StepWorld!;
-        ann.StepWorld = () =>
+        EachFrame(ann, () =>
         {
-            step();
             if (black.IsLive && black.Alpha > 0.99f)
                 blackFrames++;
             else if (blackFrames > 0)
                 (blackouts, blackFrames) = ([.. blackouts, (walk.Place, blackFrames / (float)FrameClock.FramesPerSecond)], 0);
             if (wish is { IsLive: true, PlainText: "Good Luck!" } && ann.DrawnOver(wish).TrueForAll(over => over is Canvas))
                 wishFrames++;
-        };
+        });
 
         walk.Finish();
 
@@ -140,10 +136,8 @@ public sealed class MainTutorialTests
         var walk = WalkFromStart(ann);
         var (frame, placedAt, leftAt, lockerAt, handAt) = (0, -1, -1, -1, -1);
         ann.Get<MainUI>().ballInHandDialog.okButton.Clicked += () => placedAt = placedAt < 0 ? frame + 1 : placedAt;
-        var step = ann.StepWorld!;
-        ann.StepWorld = () =>
+        EachFrame(ann, () =>
         {
-            step();
             frame++;
             if (placedAt >= 0 && leftAt < 0 && walk.Place != "Break.PlaceBall")
                 leftAt = frame;
@@ -151,7 +145,7 @@ public sealed class MainTutorialTests
                 lockerAt = frame;
             if (lockerAt >= 0 && handAt < 0 && walk.Step!.GetAll<TutorialArrow>().Any(hand => hand.IsLive))
                 handAt = frame;
-        };
+        });
 
         walk.PlayTo("Locker.Open");
 
@@ -178,47 +172,29 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void The_black_is_called_on_the_coachs_view_from_above_alone()
-    {
-        using var world = new TestWorld();
-        var ann = world.Launch("ann");
-        var walk = WalkFromStart(ann);
-        walk.PlayTo("BackSpin.Pot");
-        HashSet<PocketSelectDialog> calls = [];
-        var step = ann.StepWorld!;
-        ann.StepWorld = () =>
-        {
-            step();
-            if (PocketSelectDialog.GetInstance() is { } call)
-                calls.Add(call);
-        };
-
-        walk.PlayTo("Black.Aim");
-        Assert.Single(calls);
-    }
-
-    [Fact]
-    public void The_table_takes_no_press_for_the_first_second_of_the_coachs_pocket_call()
+    public void The_black_is_called_on_the_coachs_view_from_above_alone_and_the_table_takes_no_press_for_its_first_second()
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
         var walk = WalkFromStart(ann);
         walk.PlayTo("BackSpin.Pot");
         var input = ann.Get<MainUI>().gameManagerInputPanel;
+        HashSet<PocketSelectDialog> calls = [];
         var (frame, openedAt, lastDeafAt) = (0, -1, -1);
-        var step = ann.StepWorld!;
-        ann.StepWorld = () =>
+        EachFrame(ann, () =>
         {
-            step();
             frame++;
+            if (PocketSelectDialog.GetInstance() is { } call)
+                calls.Add(call);
             if (openedAt < 0 && walk.Place == "Black.Call" && PocketSelectDialog.GetInstance() != null)
                 openedAt = frame;
             if (openedAt >= 0 && !input.IsLive)
                 lastDeafAt = frame;
-        };
+        });
 
         walk.PlayTo("Black.Aim");
 
+        Assert.Single(calls);
         Assert.InRange((lastDeafAt - openedAt + 1) / (float)FrameClock.FramesPerSecond, 0.95f, 1.05f);
     }
 
@@ -335,6 +311,17 @@ public sealed class MainTutorialTests
         player.Home.OnSettingsButtonClicked();
         player.Click("Play");
         return WalkFromStart(player);
+    }
+
+    /// <summary>Looks at the game after each frame of the world's, on top of what the world already does then.</summary>
+    static void EachFrame(TestPlayer player, Action look)
+    {
+        var step = player.StepWorld!;
+        player.StepWorld = () =>
+        {
+            step();
+            look();
+        };
     }
 
     static TutorialWalk WalkFromStart(TestPlayer player)
