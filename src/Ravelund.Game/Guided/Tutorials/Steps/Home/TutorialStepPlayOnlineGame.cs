@@ -44,7 +44,6 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
                 break;
             case State.WaitRoomButtonClick when popup != null && WasPressed(popup.trainButton):
                 popup.OnTrainButtonClicked();
-                speech.entrance.SetVisible(false);
                 Advance(State.Finished, null);
 
                 // Just before the popup has gone and the challenge starts, which the tutorial's end would abort.
