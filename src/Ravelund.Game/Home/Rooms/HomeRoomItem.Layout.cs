@@ -68,6 +68,7 @@ public sealed partial class HomeRoomItem
         Speaker.PlaySound(SoundsManager.SoundType.LockerLockBreaks);
         lockedImage.Sprite = RoomNet.Torn;
         lockedImage.ScaleTo(2, crouchSeconds);
+        // A screen's height below where it hangs, and its own height more: grown twice its size, it would still show its top there.
         lockedImage.MoveYTo(-Screen.Height - PictureSize.Y, FallSeconds, Ease.InCubic).Delay(FallDelay);
         this.ScaleTo(0.9f, settleSeconds).Then(this.ScaleTo(1, settleSeconds));
         yield return Wait.Seconds(FallDelay + FallSeconds);
