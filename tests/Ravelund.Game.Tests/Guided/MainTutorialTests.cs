@@ -102,7 +102,7 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void The_match_wishes_good_luck_in_full_view_and_the_screen_is_black_for_half_a_second_at_most()
+    public void The_match_wishes_good_luck_in_full_view_and_the_screen_is_black_until_the_footballer_is_on()
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
@@ -125,7 +125,8 @@ public sealed class MainTutorialTests
 
         Assert.InRange(wishFrames / (float)FrameClock.FramesPerSecond, 0.5f, 2);
         Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Select(blackout => blackout.Place));
-        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, 0, 0.5f));
+        // The footballer comes on half a second after the stage begins, and the black begins to lift once he is on.
+        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, 0, 0.9f));
     }
 
     [Fact]

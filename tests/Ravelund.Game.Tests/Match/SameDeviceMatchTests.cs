@@ -115,6 +115,20 @@ public sealed class SameDeviceMatchTests : IDisposable
     public void Energy_buys_force_by_the_band_that_it_falls_into(KicksEnergyCostManager.KickType kick, float energy, float force) =>
         Assert.Equal(force, ann.Get<KicksEnergyCostManager>().GetKickMaxForceForEnergy(kick, energy), tolerance: 0.001);
 
+    [Fact]
+    public void Energy_at_the_top_of_a_band_priced_in_tenths_buys_that_bands_most_and_a_negative_price_buys_nothing()
+    {
+        ann.Do(() => DataFolder.Current.Write("KicksCosts.xml", """
+            <KicksCosts version="2">
+              <Kick forceMin="0" forceMax="125" shoot="1.3" jump="-1" topSpin="1" sideSpin="1"/>
+            </KicksCosts>
+            """));
+        var costs = ann.Get<KicksEnergyCostManager>();
+        ann.Do(() => costs.Init(updateFromDevServerFlag: false));
+        Assert.Equal(125, costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Shoot, 162.5f), tolerance: 0.001);
+        Assert.Equal(120, costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, -50));
+    }
+
     void Begin()
     {
         ann.Match.OnResetButton(0);

@@ -5,6 +5,9 @@ public sealed class Bot : Spatial
 {
     const float Force = 25;
 
+    /// <summary>How far behind a ball, on the line from the pocket through it, the cue ball is sent.</summary>
+    const float AimingDistance = 1;
+
     static readonly Mesh GhostBall = new MeshBuilder().Sphere(Ball.Radius).Build();
 
     /// <summary>What can block the cue ball on its way to the aiming point.</summary>
@@ -26,7 +29,7 @@ public sealed class Bot : Spatial
             where ball != Game.cueBall && ball.Active
             from pocket in Pockets
             where hasPathToPocket(ball.Position, pocket.id - 1)
-            select ball.Position - (pocket.Position - ball.Position).WithY(0).Normalized * (2 * Ball.Radius);
+            select ball.Position - (pocket.Position - ball.Position).Normalized * AimingDistance;
 
         foreach (var aim in aims.Where(aim => hasOpenPath(cue, aim, Ball.Radius)))
         {

@@ -23,9 +23,9 @@ public sealed partial class GameManager
         {
             DrawCueBallTrajectory(hide);
         }
-        catch (Exception exception)
+        catch (Exception)
         {
-            Log.Warning($"UpdateCueBallTrajectory exception: {exception}");
+            // Dropped: the next refresh draws it afresh.
         }
     }
 

@@ -27,6 +27,8 @@ public sealed partial class Ball
     public void Stop()
     {
         rb.Halt();
+        // A freeze cut short parks the ball too: left at its room's freeze height, above the fallen one, the next table laid from
+        // the balls' positions would put it back in play.
         if (IsFrozen || Position.Y > HighestRestingHeight)
             LeavePlay(pocketId: 0);
         else if (landedOnFloorTime != null && !rb.IsKinematic)
@@ -84,6 +86,8 @@ public sealed partial class Ball
             return;
 
         (rb.IsKinematic, Position) = (true, Position.WithY(room.freezeBallOnFloorHitYOverride));
+        // Without an effect the freeze ends at the next step: left to the turn's end, a ball frozen at or below the resting height
+        // would stay on the floor in play, and the rules would never hear that it left the table.
         waitForFreezeEffectToFinishUntil = Time.Now;
         if (room.ballHitFloorEffect?.Invoke() is not { } effect)
             return;

@@ -66,7 +66,7 @@ public sealed class DragableBall : Spatial
 
     Vector3 StepTowards(Vector3 pointed)
     {
-        var isTouching = Probe.Overlaps(Position, Ball.Radius + Leeway, 1 << TableLayers.Balls);
+        var isTouching = Probe.Overlaps(Position, Ball.Radius + Leeway, TableLayers.Obstacles);
         var offset = pointed - Position;
         return offset.Normalized * MathF.Min(offset.Length(), isTouching ? MoveLimitWhileTouching : MoveLimit);
     }

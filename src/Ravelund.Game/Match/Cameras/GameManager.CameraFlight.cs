@@ -47,6 +47,7 @@ public sealed partial class GameManager
         for (var progress = 0f; progress < 1;)
         {
             progress += Time.Delta / seconds;
+            // Cut at 1: eased past it, the last frame would fall short of the leg's end, and the next leg would start from there.
             var eased = (1 - float.CosPi(MathF.Min(progress, 1))) / 2;
             var position = Vector3.Lerp(start, destination, eased);
             mainCamera.FieldOfView = Maths.Lerp(startFieldOfView, fieldOfView, eased);

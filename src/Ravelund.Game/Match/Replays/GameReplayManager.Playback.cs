@@ -99,6 +99,7 @@ public sealed partial class GameReplayManager
     static void PlayPlacement(SetCueBallPositionRequest placing)
     {
         Log.Info($"SetCueBallPositionRequest: {placing.ballInfo}");
+        // A file may be damaged, or written by another hand: a cue ball placed off the cloth would sit in a cushion or fall.
         if (Plausible.Placement(placing.ballInfo, Game.table!.ballInHandDragLimits))
             Game.cueBall.Sync(placing.ballInfo!);
     }
@@ -140,9 +141,16 @@ public sealed partial class GameReplayManager
             Log.Warning($"Failed to get room info with id {ri.roomId}");
             return false;
         }
-        if (recorded is not [{ serviceId: StartEventServiceId } first, ..] || TableIn(first) is not { } table)
+        if (recorded is not [{ serviceId: StartEventServiceId } first, ..])
         {
             Log.Warning($"First event is not JOIN_TABLE_RESPONSE: {recorded.FirstOrDefault()?.serviceId}");
+            return false;
+        }
+
+        // Refused here, and not by the match start: that would leave the game running at replay speed with no match on the table.
+        if (TableIn(first) is not { } table)
+        {
+            Log.Warning("First event holds no table on which a match can be played");
             return false;
         }
 

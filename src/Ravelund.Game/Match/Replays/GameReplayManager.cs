@@ -107,12 +107,15 @@ public sealed partial class GameReplayManager : Node
 
     public void OnEndGame(TableInfo table, string? opponentName)
     {
+        // With no recording running there is nothing to close: a file of the end alone would be listed, and could not be played.
         if (!MayRecord || !isGameRunning)
             return;
         events.Add(EventInfo.Of(GameEndEventServiceId, Time.Now - gameStartTime, table));
         isGameRunning = false;
-        if (IsOnlineMatch)
-            Keep(replays, SaveGameData, table, opponentName, nameof(OnEndGame));
+
+        // Without its room the match is not saved, and its events wait for the next match to clear them.
+        if (IsOnlineMatch && !Keep(replays, SaveGameData, table, opponentName, nameof(OnEndGame)))
+            return;
         events.Clear();
     }
 
@@ -140,20 +143,21 @@ public sealed partial class GameReplayManager : Node
         return "";
     }
 
-    void Keep(ReplayShelf shelf, Func<string> write, TableInfo table, string? opponentName, string occasion)
+    /// <summary>Writes and lists a recording. False when its room is unknown, and nothing was written.</summary>
+    bool Keep(ReplayShelf shelf, Func<string> write, TableInfo table, string? opponentName, string occasion)
     {
         if (RoomsInfoManager.GetInstance().GetRoom(table.roomId) is not { } room)
         {
             Log.Warning($"{occasion}: Failed to get room info with id {table.roomId}");
-            return;
+            return false;
         }
         if (write() is not { Length: > 0 } fileName)
         {
             Log.Info($"{occasion}: failed to save game data with tableId: {tableId}");
-            return;
+            return true;
         }
 
-        var isListed = shelf.Add(new()
+        var failure = shelf.Add(new()
         {
             tableId = table.tableId,
             shotId = table.LastShotId,
@@ -164,8 +168,9 @@ public sealed partial class GameReplayManager : Node
             opponentName = opponentName ?? "",
             date = Time.LocalNow.ToString("HH:mm:ss dd/MM/yyyy", CultureInfo.InvariantCulture),
         });
-        if (!isListed)
-            Log.Warning($"{occasion}: exception while saving replays list: the index could not be written");
+        if (failure != null)
+            Log.Warning($"{occasion}: exception while saving replays list: {failure}");
+        return true;
     }
 
     /// <summary>One message, and the seconds from the start of the match or the turn at which it passed.</summary>

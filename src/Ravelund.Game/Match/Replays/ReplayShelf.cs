@@ -35,16 +35,18 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
         for (var copy = 2; Files.Exists(path); copy++)
             path = $"{stem}_{copy}{Extension}";
         Log.Info($"Save: {Files.PathOf(path)}");
-        if (Files.Write(path, ReplayFile.Encode(events)))
+        var failure = $"{path} could not be written";
+        if (Files.Write(path, ReplayFile.Encode(events), exception => failure = exception.Message))
             return Files.PathOf(path);
 
         // Not listed: the index would offer a recording that is not there.
-        Log.Warning($"Exception in GameReplayManager.{(holdsFavorites ? "SaveFavoriteTurnData" : "Save")}: {path} could not be written");
+        Log.Warning($"Exception in GameReplayManager.{(holdsFavorites ? "SaveFavoriteTurnData" : "Save")}: {failure}");
         return "";
     }
 
-    /// <summary>Lists a written file. A full shelf loses its oldest. False when the index could not be rewritten.</summary>
-    public bool Add(ReplayInfo entry)
+    /// <summary>Lists a written file. A full shelf loses its oldest.</summary>
+    /// <returns>What went wrong when the index could not be rewritten, else null.</returns>
+    public string? Add(ReplayInfo entry)
     {
         Entries.Add(entry with { isFavorite = holdsFavorites });
         if (Entries.Count > Capacity)
@@ -53,7 +55,10 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
                 Files.Delete(oldest);
             Entries.RemoveAt(0);
         }
-        return Files.Write(IndexPath, $"<Replays>{string.Concat(Entries.Select(IndexLine))}\n</Replays>");
+        string? failure = null;
+        var index = $"<Replays>{string.Concat(Entries.Select(IndexLine))}\n</Replays>";
+        var isWritten = Files.Write(IndexPath, index, exception => failure = exception.Message);
+        return isWritten ? null : failure ?? $"{IndexPath} could not be written";
     }
 
     static string IndexLine(ReplayInfo entry)
@@ -85,7 +90,8 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
 
     ReplayInfo ReadEntry(XElement line)
     {
-        UtilsEngine.GetXmlAttr(line, "tableId", out long tableId, "Missing field in GameInfo:");
+        // The entry's table id is 0 until it is read.
+        UtilsEngine.GetXmlAttr(line, "tableId", out long tableId, "Missing field in GameInfo 0:");
         var prefix = $"Missing field in GameInfo {tableId}:";
         return new()
         {

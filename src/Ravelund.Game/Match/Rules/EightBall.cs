@@ -19,6 +19,9 @@ public sealed class EightBall(TableInfo table, Func<Ball.Type, bool> isOnTable)
     bool cushionHitAfterBall;
     int cushionHitsCount;
 
+    /// <summary>Whose group <see cref="playerGroup"/> is: the mover, or the last one known while the record names a stranger.</summary>
+    int groupOwnerId;
+
     /// <summary>What the mover must play: none on an open table, then a suit, then the black.</summary>
     public Ball.Type playerGroup { get; private set; }
 
@@ -77,29 +80,29 @@ public sealed class EightBall(TableInfo table, Func<Ball.Type, bool> isOnTable)
         if (status != BALL_POCKETED)
             table.currentPlayerId = table.Waiting.userId;
         else if (table.IsOpen && invalidBallPocketed == null)
-            GiveMover(validBallPocketed!.Value);
+            GiveMover(validBallPocketed!.Value, table.currentPlayerId);
         UpdatePlayerGroup();
     }
 
     /// <summary>Works out the mover's group anew. A suit that is cleared while the table is open falls to him.</summary>
     public void UpdatePlayerGroup()
     {
-        if (!table.Seats(table.currentPlayerId))
-        {
+        if (table.Seats(table.currentPlayerId))
+            groupOwnerId = table.currentPlayerId;
+        else
             Log.Warning($"tableInfo.currentPlayerId not found in table players?! [table {table.tableId}, player {table.currentPlayerId}]");
-            return;
-        }
 
         if (table.IsOpen && !(isOnTable(Ball.Type.Solid) && isOnTable(Ball.Type.Stripes)))
         {
             table.breakShot = false;
-            GiveMover(isOnTable(Ball.Type.Solid) ? Ball.Type.Stripes : Ball.Type.Solid);
+            GiveMover(isOnTable(Ball.Type.Solid) ? Ball.Type.Stripes : Ball.Type.Solid, groupOwnerId);
         }
-        var suit = table.SuitOf(table.currentPlayerId);
+        var suit = table.SuitOf(groupOwnerId);
         playerGroup = suit == Ball.Type.None || isOnTable(suit) ? suit : Ball.Type.Black;
     }
 
-    void GiveMover(Ball.Type suit) => table.solidPlayerId = (suit == Ball.Type.Solid ? table.Mover : table.Waiting).userId;
+    void GiveMover(Ball.Type suit, int moverId) =>
+        table.solidPlayerId = (suit == Ball.Type.Solid ? table.Player(moverId) : table.OpponentOf(moverId)).userId;
 
     ShotStatusEnum JudgeBreak() =>
         validBallPocketed != null ? BALL_POCKETED : cushionHitsCount < CushionsForLegalBreak ? ILLEGAL_BREAK : SWITCH_TURN;

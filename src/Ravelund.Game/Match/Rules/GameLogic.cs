@@ -15,7 +15,6 @@ public sealed partial class GameLogic
     bool shotInProgress;
     bool pendingPocketSelect;
     bool opponentLeftTable;
-    bool isWinnerCredited;
 
     static GameManager Game => GameManager.GetInstance();
     static int UserId => UserData.GetInstance().userId;
@@ -26,8 +25,9 @@ public sealed partial class GameLogic
         KeepStanding(tableInfo?.player1, ti.player1);
         KeepStanding(tableInfo?.player2, ti.player2);
         Bind(ti);
+        rules.UpdatePlayerGroup();
         (this.offlineGame, isRunning, prevUserGroup, turnStartTime) = (offlineGame, run, Ball.Type.None, Time.Now);
-        opponentLeftTable = shotInProgress = opponentTimeOut = isWinnerCredited = false;
+        opponentLeftTable = shotInProgress = opponentTimeOut = false;
         ti.status ??= new() { status = NONE };
         PlayersPanel.GetInstance().Init(this);
         Game.SetSelectedBlackBallPocket(ti.selectedBlackBallPocket);
@@ -233,7 +233,6 @@ public sealed partial class GameLogic
     {
         tableInfo = table;
         rules = new(table, suit => Game.balls.Any(ball => ball.Active && ball.type == suit));
-        rules.UpdatePlayerGroup();
     }
 
     // A replay places the cue ball and calls the pocket from its file: their screens' states would hold it up, waiting for a player.
@@ -254,13 +253,14 @@ public sealed partial class GameLogic
 
     void EndGame()
     {
-        CreditWinner();
+        if (!IsReplay)
+            CreditWinner();
         Game.OnGameEnd(playerWon());
     }
 
     void CreditWinner()
     {
-        if (!isWinnerCredited && tableInfo.Winner is { } winner)
-            (winner.score, isWinnerCredited) = (winner.score + 1, true);
+        if (tableInfo.Winner is { } winner)
+            winner.score++;
     }
 }

@@ -39,9 +39,7 @@ public sealed class KicksEnergyCostManager
     }
 
     public float GetKickMaxForceForEnergy(KickType kickType, float energy) =>
-        kicks.Find(band => band.Covers(energy / band.GetEnergyMultiplier(kickType))) is { } found
-            ? energy / found.GetEnergyMultiplier(kickType)
-            : UnlimitedForce;
+        kicks.Find(band => band.PaysFor(kickType, energy)) is { } found ? energy / found.GetEnergyMultiplier(kickType) : UnlimitedForce;
 
     public float GetKickEnergyCost(KickType kickType, float force)
     {
@@ -94,6 +92,10 @@ public sealed class KicksEnergyCostManager
         }
 
         public bool Covers(float force) => forceMin < force && force <= forceMax;
+
+        /// <summary>Whether the energy falls into this band's prices for a kind of kick.</summary>
+        public bool PaysFor(KickType kickType, float energy) =>
+            GetEnergyMultiplier(kickType) is var price && price * forceMin < energy && energy <= price * forceMax;
 
         public float GetEnergyMultiplier(KickType kickType) => kickType switch
         {

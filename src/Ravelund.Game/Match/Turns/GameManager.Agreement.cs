@@ -60,6 +60,7 @@ public sealed partial class GameManager
             pendingShotEndedResponse = response;
             return;
         }
+        // At one device, in a challenge and in a replay the referee's verdict stands at once: an outcome from a server is another table's.
         if (!IsOnline || DropsOnPurpose(panel => ref panel.SkipShotEndedResponseMessage, "Skipping OnShotEndedResponse"))
             return;
         if (response.error == OP_ERROR_TABLE_DOES_NOT_EXIST)
@@ -173,7 +174,6 @@ public sealed partial class GameManager
     void OpenTurn(GameLogic match)
     {
         shotId = match.GetTableInfo().LastShotId;
-        Hud.playersPanel.ResyncBalls();
         match.EvaluateTableState();
         PlayHeldShot();
     }
@@ -183,6 +183,7 @@ public sealed partial class GameManager
         Log.Info("OnShotEndedResponse: response.syncedShotEndInfo != null");
         PlaceBalls(outcome.balls);
         match.Sync(outcome);
+        Hud.playersPanel.ResyncBalls();
         if (!OpponentGaveUp(outcome))
             return;
         match.GetTableInfo().currentPlayerId = match.GetOpponentPlayer().userId;
@@ -247,6 +248,8 @@ public sealed partial class GameManager
                 CloseTurn();
                 PlaceBalls(agreed.lastShotInfo?.balls);
                 match.Sync(agreed);
+                // The server's table may have other balls in the pockets than this one had, and the bar would go on showing these.
+                Hud.playersPanel.ResyncBalls();
                 OpenTurn(match);
                 break;
             // No word of the table, or no answer at all: the wait begins again, or the match would stand still for good.

@@ -15,6 +15,7 @@ public sealed partial class GameManager
 
     public void OnGameEnd(bool win)
     {
+        DropTurnMessages();
         pendingFirstCardAimRequest = null;
         if (Referee is not { } match)
         {
@@ -106,6 +107,8 @@ public sealed partial class GameManager
 
     void OnGiveUpAnswer(GameLogic match, PlayerGaveUpResponse? answer)
     {
+        // Once its match has ended otherwise, the answer gives nothing up: a forfeit booked then would be one that never was, and
+        // the end would fall on whatever match runs now.
         if (answer == null || Referee != match)
             return;
         if (answer.error == OP_ERROR_TABLE_DOES_NOT_EXIST)
@@ -128,7 +131,8 @@ public sealed partial class GameManager
         CancelTweens();
         StopEnteringFieldCamera();
         CloseTurn();
-        (heldShot, lastReceivedShotInfoShotId, forceGameStartTime) = (null, -1, null);
+        DropTurnMessages();
+        forceGameStartTime = null;
         foreach (var avatar in (PlayerAvatar?[])[userAvatar, opponentAvatar])
         {
             avatar?.ResetTweens();
@@ -136,8 +140,15 @@ public sealed partial class GameManager
         }
 
         selectedPocketEffect.Active = false;
+    }
+
+    /// <summary>What is held, waited for or offered about the turns goes, whether or not a match still runs.</summary>
+    void DropTurnMessages()
+    {
         Hud.ShowCardsPanel(false);
         Hud.playersPanel.CloseEmojiPanelIfVisible(immediate: true);
+        StopWaitingForServer();
+        (heldShot, lastReceivedShotInfoShotId) = (null, -1);
         quitGamePopupDialog.IfAlive()?.CloseImmediately();
         quitGamePopupDialog = null;
     }

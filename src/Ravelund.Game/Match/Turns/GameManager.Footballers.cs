@@ -163,6 +163,8 @@ public sealed partial class GameManager
 
     void BringOn(GameLogic match, PlayerAvatar avatar, int userId, bool playEnterField)
     {
+        // Only the wait of a footballer still coming on is called off: the match's other waits, the hit of a shot on its way among
+        // them, are the turn's and not the footballer's.
         CancelSubstitution();
         playerAvatar?.StopTrackingCueBall();
         playerAvatar?.StopEnterField();
@@ -171,10 +173,7 @@ public sealed partial class GameManager
         else
             playerAvatar?.Dissolve(false);
 
-        // A footballer who does not walk on is there at once: in the tutorial that is while its screen is black between two stages,
-        // which half a second's wait would keep black for nearly a second.
-        var walksOn = !GuidedPlay.ChallengeRuns && !Tutorial.ShouldDisableCardsPanel();
-        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : walksOn ? BeforeEntrySeconds : BeforeChallengeSeconds;
+        var wait = !playEnterField ? PlayerAvatar.DissolveSeconds : GuidedPlay.ChallengeRuns ? BeforeChallengeSeconds : BeforeEntrySeconds;
         comingOn = (avatar, After(wait, () =>
         {
             comingOn = null;

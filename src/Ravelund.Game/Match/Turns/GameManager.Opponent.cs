@@ -16,6 +16,7 @@ public sealed partial class GameManager
 
     public void OnPlayShotMessage(ShotInfo? msg)
     {
+        // At one device nobody sends shots: one that comes is a late push of an online table left behind, and would play itself here.
         if (Referee is not { } match || match.IsOfflineGame())
             return;
         if (msg == null || !Plausible.Shot(msg))

@@ -20,6 +20,8 @@ public sealed partial class GameManager
     public void OnJoinTableResponse(JoinTableResponse response)
     {
         GameLobbyDialog.GetInstance()?.OnJoinTableResponse(response);
+        // The game-select screen sends a join request of its own, and its answer comes as a push: left undelivered, a player whom
+        // the server has seated and charged would wait at that screen for ever.
         GameSelectDialog.GetInstance()?.OnJoinTableResponse(response);
     }
 
@@ -108,6 +110,8 @@ public sealed partial class GameManager
         {
             var player = UserData.GetInstance();
             player.softCurrency = Math.Max(0, player.softCurrency - record.bet);
+            // The recorder starts before the first card is fielded: started after it, it would find that card's message in its
+            // list, log that the list is not empty, and drop it from the match's file.
             Replays.OnStartGame(record);
             Achievements.OnStartGame();
         }

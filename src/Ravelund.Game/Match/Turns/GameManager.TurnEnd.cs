@@ -126,12 +126,14 @@ public sealed partial class GameManager
     void CloseShotScreens()
     {
         CloseTopViews();
+        // The shot controls that took a press close with the turn, and their release with them: the drag would outlast the finger.
         OnMouseUp();
         Hud.ShowActionPanel(false);
         HideTurnButtons();
         Hud.SetState(MainUI.State.Playing);
         if (Hud.cardsPanel.IsOpen())
             Hud.ShowCardsPanel(false);
+        // Nothing else draws the line again before the next aim, and it would stay over the table without its controls.
         UpdateCueBallTrajectory(true);
     }
 }

@@ -149,7 +149,7 @@ public sealed class TableSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_ball_in_hand_keeps_to_its_region_and_off_the_other_balls()
+    public void A_ball_in_hand_keeps_to_its_region_and_off_the_other_balls_and_creeps_along_what_it_touches()
     {
         match.cueBall.Active = false;
         var top = ann.Add(new TopCamera { LocalPosition = new(0, 20, 0) });
@@ -167,6 +167,12 @@ public sealed class TableSceneTests : IDisposable
         Assert.Equal(new(-3, 0, 6), HoldAt(-3, 6));
         Assert.Equal(new(4.5f, 0, -3), HoldAt(6, -3));
         Assert.Equal(new(4.5f, 0, -3), HoldAt(0, -8));
+
+        // Along the cushion it touches, it creeps.
+        ann.Press(top.OnCanvas(new(4.5f, 0, -2.7f)));
+        ann.RunFrames(5);
+        ann.Release();
+        Assert.InRange(inHand.Position.Z + 3, 0.005f, 0.1f);
         HoldAt(0, 3.75f);
         Assert.InRange(match.balls.Where(ball => ball.Active).Min(ball => Vector3.Distance(ball.Position, inHand.Position)), 0.998f, 1.5f);
     }
