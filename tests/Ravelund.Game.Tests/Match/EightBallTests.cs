@@ -96,6 +96,15 @@ public sealed class EightBallTests
         Assert.Equal((Bob, Ann, Ball.Type.Black), (table.currentPlayerId, table.solidPlayerId, rules.playerGroup));
     }
 
+    [Fact]
+    public void A_mover_whom_the_record_does_not_seat_leaves_the_group_with_the_last_one()
+    {
+        var rules = Play("yellows", "hit-yellow pot-yellow");
+        (table.currentPlayerId, left[Ball.Type.Solid]) = (99, 0);
+        rules.UpdatePlayerGroup();
+        Assert.Equal((Ball.Type.Black, Ann), (rules.playerGroup, table.solidPlayerId));
+    }
+
     static Ball.Type BallCalled(string name) =>
         name switch { "yellow" => Ball.Type.Solid, "red" => Ball.Type.Stripes, "black" => Ball.Type.Black, _ => Ball.Type.Cue };
 
