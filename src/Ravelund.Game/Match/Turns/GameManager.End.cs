@@ -165,6 +165,7 @@ public sealed partial class GameManager
     {
         LeaveTable();
         UIManager.CreateDialog<GameLobbyDialog>().InitGameEnd(win);
+        // Watching a replay is no game played: counted, it would bring the player's game milestones on early.
         if (!IsReplay)
             SystemManager.GetInstance().OnRegularGameEnded();
         SpareMemory.GiveBack();

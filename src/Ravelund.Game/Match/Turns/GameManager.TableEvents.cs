@@ -88,9 +88,8 @@ public sealed partial class GameManager
             effect.LocalPosition = pocket.Position + Vector3.Up * (isGood ? CheerHeight : JeerHeight);
             gameScene.Add(effect);
         }
-        catch (Exception exception)
+        catch (Exception)
         {
-            Log.Info($"OnBallEnterPocket exception: {exception.Message}");
         }
     }
 
