@@ -42,7 +42,7 @@ public sealed class OnlineMatchTests : OnlineTable
     }
 
     [Fact]
-    public void The_armed_bots_shot_is_played_on_both_tables_and_agreed_like_a_kick()
+    public void The_armed_bots_shot_is_played_on_both_tables_agreed_and_charged_like_a_kick()
     {
         ann.GetReadyToKick(cueBallAt: new(0, 0, -4));
         ann.Match.balls[0].Position = new(4, 0, -6.5f);
@@ -50,6 +50,10 @@ public sealed class OnlineMatchTests : OnlineTable
         world.RunUntil(() => bob.Match.gameState == GameManager.GameState.Running);
         FinishTurn();
         Assert.All([ann, bob], player => Assert.Equal(1, player.TableInfo.LastShotId));
+
+        // It costs a kick's energy on both devices alike.
+        var (own, watched) = (ann.Hud.playersPanel.player1.card!, bob.Hud.playersPanel.player2.card!);
+        Assert.Equal((own.maxEnergy - KicksEnergyCostManager.EnergyPerKickFixed, own.energy), (watched.energy, watched.energy));
     }
 
     // The shooter's reports of the rolling balls then come when the watcher has gone past the moments that they tell of.
