@@ -75,12 +75,25 @@ public sealed class ReplayTests : OnlineTable
     }
 
     [Fact]
-    public void A_turn_that_cannot_be_written_is_not_listed()
+    public void A_match_whose_room_is_gone_is_not_saved_and_its_events_wait_for_the_next_match()
+    {
+        Replays.OnEndGame(new() { tableId = ann.TableInfo.tableId, roomId = 999 }, "Bobby");
+        Replays.OnStartGame(ann.TableInfo);
+        Assert.Empty(Replays.GetReplaysList());
+        Assert.True(ann.Log.Has("OnEndGame: Failed to get room info with id 999") && ann.Log.Has("events not empty in OnStartGame"));
+    }
+
+    [Fact]
+    public void A_turn_that_cannot_be_written_is_not_listed_and_the_log_says_why()
     {
         Directory.Delete(ann.Context.Files.PathOf("Replays"), recursive: true);
         ann.Context.Files.Write("Replays", "a file in the folder's place");
         SaveTurn("Bobby");
         Assert.Empty(Replays.GetFavoritesList());
+
+        // The line tells what stood in the way.
+        var failure = Assert.Single(ann.Log.Lines, line => line.Contains("Exception in GameReplayManager.SaveFavoriteTurnData: "));
+        Assert.DoesNotContain("could not be written", failure);
     }
 
     [Fact]
