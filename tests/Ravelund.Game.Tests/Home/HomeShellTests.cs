@@ -66,6 +66,15 @@ public sealed class HomeShellTests : IDisposable
     }
 
     [Fact]
+    public void On_a_tab_whose_panel_is_yet_to_come_back_the_back_key_still_offers_to_exit()
+    {
+        ann.Run(2);
+        ann.Do(() => ann.Home.Show(true, true));
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(() => ann.Shows("Leaving already?"));
+    }
+
+    [Fact]
     public void A_held_back_key_closes_the_popup_and_leaves_the_screen_under_it_alone()
     {
         ann.Tap(ann.Home.topBar.settingsButton);
