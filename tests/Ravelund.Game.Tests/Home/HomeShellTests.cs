@@ -193,7 +193,12 @@ public sealed class HomeShellTests : IDisposable
         var waiting = ann.Do(() => NotificationsManager.GetInstance().GetPendingNotificationsCount());
         ann.Home.HandlePendingLevelUp();
         ann.Click("Collect");
+        var tiles = ann.Get<LevelUpPopupDialog>().GetAll<RewardTile>().ToList();
         ann.Click("Close");
+        ann.RunUntil(() => tiles[0].ScaleXY.X == 0);
+
+        // The coins and gems shrink away; the locker's picture leaves its row standing.
+        Assert.Equal([0, 1, 0], tiles.Select(tile => tile.ScaleXY.X));
         ann.RunUntil(() => NotificationsManager.GetInstance().GetPendingNotificationsCount() == waiting + 1);
         ann.Run(3);
         ann.AssertAgreesWithServer();
