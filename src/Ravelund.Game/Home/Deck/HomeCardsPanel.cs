@@ -124,8 +124,7 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
     /// <summary>A tap on nothing in particular: whatever was open or waiting goes back.</summary>
     public void OnClick()
     {
-        if (!replaceCardsInProgress)
-            LeaveReplaceMode();
+        LeaveReplaceMode();
         HideCardsActionPanels();
     }
 
