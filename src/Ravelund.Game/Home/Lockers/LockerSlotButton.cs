@@ -66,7 +66,7 @@ public sealed partial class LockerSlotButton : Widget
 
     public void OnClicked()
     {
-        if (OpenLockerPopupDialog.GetInstance() != null || HomeDialog.GetInstance()?.IsInputDisabled() != false || !tab.TakeLockerTap())
+        if (OpenLockerPopupDialog.GetInstance() != null || HomeDialog.GetInstance()!.IsInputDisabled() || !tab.TakeLockerTap())
             return;
         if (TutorialManager.GetInstance().OnLockerClicked(this) || locker is not { } tapped)
             return;
