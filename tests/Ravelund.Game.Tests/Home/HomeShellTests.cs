@@ -66,6 +66,15 @@ public sealed class HomeShellTests : IDisposable
     }
 
     [Fact]
+    public void On_a_tab_whose_panel_is_yet_to_come_back_the_back_key_still_offers_to_exit()
+    {
+        ann.Run(2);
+        ann.Do(() => ann.Home.Show(true, true));
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(() => ann.Shows("Leaving already?"));
+    }
+
+    [Fact]
     public void A_held_back_key_closes_the_popup_and_leaves_the_screen_under_it_alone()
     {
         ann.Tap(ann.Home.topBar.settingsButton);
@@ -184,7 +193,12 @@ public sealed class HomeShellTests : IDisposable
         var waiting = ann.Do(() => NotificationsManager.GetInstance().GetPendingNotificationsCount());
         ann.Home.HandlePendingLevelUp();
         ann.Click("Collect");
+        var tiles = ann.Get<LevelUpPopupDialog>().GetAll<RewardTile>().ToList();
         ann.Click("Close");
+        ann.RunUntil(() => tiles[0].ScaleXY.X == 0);
+
+        // The coins and gems shrink away; the locker's picture leaves its row standing.
+        Assert.Equal([0, 1, 0], tiles.Select(tile => tile.ScaleXY.X));
         ann.RunUntil(() => NotificationsManager.GetInstance().GetPendingNotificationsCount() == waiting + 1);
         ann.Run(3);
         ann.AssertAgreesWithServer();

@@ -159,13 +159,22 @@ public sealed class LockerTests : IDisposable
         Assert.InRange(fills.Min(), 0, 0.05f);
         Assert.Equal(3 / 8f, fills[^1]);
 
+        // What the button says follows the count at once; only its pose waits for the fill to end.
         for (var pins = 3; pins < UserData.PinsPerLocker; pins++)
             ann.Win();
         ann.Run(0.25f);
         Assert.True(bar.GetFillAmount() is > 3 / 8f and < 1);
-        Assert.Equal(("PinLockerIdle", true), (button.State, ann.CanClick(button)));
+        Assert.Equal(("PinLockerIdle", true, true, false), (button.State, ann.CanClick(button), CallsToOpen(), bar.ActiveInHierarchy));
         ann.Run(0.35f);
         Assert.Equal((1, "PinLockerAvailable"), (bar.GetFillAmount(), button.State));
+
+        ann.Do(() => ann.Data.pinLockerCount = 0);
+        ann.Run(0.2f);
+        Assert.Equal(("PinLockerAvailable", false, false, true), (button.State, ann.CanClick(button), CallsToOpen(), bar.ActiveInHierarchy));
+        ann.Run(0.4f);
+        Assert.Equal((0, "PinLockerIdle"), (bar.GetFillAmount(), button.State));
+
+        bool CallsToOpen() => button.GetAll<Label>().Any(label => label.PlainText == "Open now!" && label.ActiveInHierarchy);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed partial class HomeCardsPanel
     readonly Grid deckPanel;
     readonly Label deckAverageValueText;
     readonly Widget healingSection;
-    readonly Panel healingBoard;
+    readonly Widget healingTitleText;
+    readonly Widget healingTitleDividerImage;
     readonly Grid healingPanel;
     readonly Widget ownedHeader;
     readonly Button ownedPanelSortButton;
@@ -38,22 +39,18 @@ public sealed partial class HomeCardsPanel
                     Active = false,
                 }),
             healingSection = new Widget { Size = new(SectionWidth, HealingRowHeight), Clips = true, Active = false }.With(
-                healingBoard = new Panel(Theme.Panel)
+                new Panel(Theme.Panel)
                 {
                     Anchor = Anchor.AcrossTop,
                     Pivot = Pivot.Top,
                     Y = -20,
                     Height = HealingRowHeight - 20,
                 }.With(
-                    new Picture("icons/heal") { Anchor = Anchor.TopLeft, Position = new(46, -40), Width = 46 },
-                    SectionTitle("Healing", Anchor.TopLeft, new(80, -40)),
-                    new Solid(Theme.Rim) { Anchor = Anchor.AcrossTop, Margins = Insets.Sides(20), Y = -76, Height = 3 },
-                    new Label(Theme.Note, LocalizationManager.Get("Tap a player to heal him at once"))
-                    {
-                        Anchor = Anchor.Bottom,
-                        Y = 30,
-                        Width = 640,
-                    }),
+                    healingTitleText = new Widget { Anchor = Anchor.Fill }.With(
+                        new Picture("icons/heal") { Anchor = Anchor.TopLeft, Position = new(46, -40), Width = 46 },
+                        SectionTitle("Healing", Anchor.TopLeft, new(80, -40))),
+                    healingTitleDividerImage =
+                        new Solid(Theme.Rim) { Anchor = Anchor.AcrossTop, Margins = Insets.Sides(20), Y = -76, Height = 3 }),
                 healingPanel = Tiles(new() { Anchor = Anchor.Top, Pivot = Pivot.Top, Y = -122 })),
             ownedHeader = Header("Bench", ownedPanelSortButton = SortButton(OnOwnedPanelSortButtonClicked)),
             ownedPanel = Tiles(new()),

@@ -7,6 +7,9 @@ public sealed partial class HomeCardsPanel
     const float PopupClosingSeconds = 0.5f;
 
     CardButton? selectedButton;
+
+    /// <summary>How far the healing row is open, from 0 to 1.</summary>
+    float healingOpening;
     bool inReplaceDeckCardState;
     bool replaceCardsInProgress;
 
@@ -40,12 +43,11 @@ public sealed partial class HomeCardsPanel
         (inReplaceDeckCardState, replaceText.Active, scrollRect.Scrolls) = (flag, flag, !flag);
         foreach (var tile in ownedButtons.Concat(healingButtons).Concat(missingButtons).Where(tile => tile != selectedButton))
             tile.Show(!flag);
-        foreach (var part in (Widget[])[healingBoard, ownedHeader, missingHeader])
-        {
-            part.IgnoresPointer = flag;
-            part.CancelTweens();
-            part.FadeTo(flag ? 0 : 1, CardButton.FadeSeconds);
-        }
+        missingPanel.CancelTweens();
+        missingPanel.FadeTo(flag ? 0 : 1, CardButton.FadeSeconds);
+        healingTitleText.Active = !flag;
+        foreach (var part in ownedHeader.Children.Concat(missingHeader.Children))
+            part.Active = !flag;
     }
 
     /// <summary>The waiting card and a deck card change places.</summary>
@@ -121,6 +123,7 @@ public sealed partial class HomeCardsPanel
 
     IEnumerable<Wait> ReturnToBench(CardButton cb)
     {
+        // A heal can end just as the player starts choosing a slot: landing then, the tile would stand bright among the faded.
         while (inReplaceDeckCardState)
             yield return Wait.NextFrame;
         // The healed tile keeps its place, without its face, until the card has landed on the bench.
@@ -130,6 +133,8 @@ public sealed partial class HomeCardsPanel
         yield return Wait.Seconds(CardButton.FlightSeconds);
         RemoveTile(cb);
         Rearrange(healingButtons);
+
+        // Closing the empty row moves the bench up, which would pull the ground from under a card in flight, or from the faded.
         yield return Wait.Until(() => !contentPanel.IgnoresPointer && !inReplaceDeckCardState);
         if (healingButtons.Count == 0)
             showHealingPanel(false, animate: true);
@@ -228,18 +233,26 @@ public sealed partial class HomeCardsPanel
     /// <remarks>It moves from where it stands: a row already open would otherwise fold shut at once and open again.</remarks>
     float showHealingPanel(bool show, bool animate)
     {
-        var (from, to) = (healingSection.Active ? healingSection.Alpha : 0, show ? 1f : 0);
+        var (from, to) = (healingSection.Active ? healingOpening : 0, show ? 1f : 0);
         healingSection.CancelTweens();
+        foreach (var tile in healingButtons)
+            tile.Show(show);
         if (!animate || from == to)
         {
+            healingSection.Active = show;
             Open(to);
             return 0;
         }
-        healingSection.TweenValue(from, to, HealingRowSeconds, Open, Ease.OutCubic);
+        healingSection.Active = true;
+        healingSection.TweenValue(from, to, HealingRowSeconds, Open, Ease.OutCubic)
+            .Then(() => healingSection.Active = show || healingButtons.Count > 0);
         return HealingRowSeconds;
 
-        void Open(float share) =>
-            (healingSection.Active, healingSection.Alpha, healingSection.Height) =
-                (share > 0, share, MathF.Ceiling(share * HealingRowHeight));
+        void Open(float share)
+        {
+            healingOpening = share;
+            healingTitleText.Alpha = healingTitleDividerImage.Alpha = share;
+            healingSection.Height = MathF.Ceiling(share * HealingRowHeight);
+        }
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
     /// <summary>Builds every tile afresh.</summary>
     public void Init()
     {
+        // A new card list can come in the middle of a move or of a choice of slot: what those hold on to is about to be destroyed,
+        // and the captain's badge with the tile it sits on.
         StopRoutines();
         LeaveReplaceMode();
         (replaceCardsInProgress, contentPanel.IgnoresPointer) = (false, false);
@@ -122,8 +124,7 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
     /// <summary>A tap on nothing in particular: whatever was open or waiting goes back.</summary>
     public void OnClick()
     {
-        if (!replaceCardsInProgress)
-            LeaveReplaceMode();
+        LeaveReplaceMode();
         HideCardsActionPanels();
     }
 
@@ -151,6 +152,8 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
         base.Wake();
         Instances.Claim(this);
         scrollRect.Tapped += Dismiss;
+
+        // A tile with its menu open is lifted out of the view's clipping, and scrolled it would slide over the bars.
         scrollRect.DragBegan += Dismiss;
         scrollRect.WheelTurned += _ => Dismiss();
         if (Player.cachedUserCardsResponse != null)
@@ -161,6 +164,10 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
     {
         base.onActivatedTransitionEnded();
         scrollRect.Scrolls = !TutorialManager.GetInstance().IsRunning();
+
+        // Replace mode is left, not only forgotten: a choice begun during the entrance would otherwise leave the groups faded.
+        LeaveReplaceMode();
+        replaceCardsInProgress = false;
     }
 
     // The button names the order that the next press gives.

@@ -30,7 +30,7 @@ public sealed class FreeLockerButton : GiftLockerButton
         Enter(wait >= 0 ? "FreeLockerDisabled" : secondLockerImage.Active ? "FreeLockerMoreThanOne" : "FreeLockerOnlyOne");
         if (wait == shownWait)
             return;
-        (shownWait, Interactable) = (wait, wait < 0);
+        (shownWait, Interactable, ShowsOpenNow) = (wait, wait < 0, wait < 0);
         freeLockerProgressText.Text = wait < 0 ? "" : LocalizationManager.Get("opens in: ") + UtilsEngine.FormatSecondsShort(wait);
     }
 }

@@ -26,6 +26,7 @@ public abstract class GiftLockerButton : Button
             {
                 Position = StatusPosition,
                 Width = TextWidth,
+                Active = false,
             });
         animator = Add(new StateAnimator());
     }
@@ -33,12 +34,19 @@ public abstract class GiftLockerButton : Button
     /// <summary>The pose it holds: waiting, or calling to be opened.</summary>
     public string? State => animator.Current;
 
+    /// <summary>Whether "Open now!" stands in the status line; the button says so itself, apart from the pose it holds.</summary>
+    protected bool ShowsOpenNow
+    {
+        get => openNowText.Active;
+        set => openNowText.Active = value;
+    }
+
     protected void AddWaitingState(string name) => animator.Still(name, () =>
-        (openNowText.Active, glowImage.Active, lockerImage.Rotation) = (false, false, 0));
+        (glowImage.Active, lockerImage.Rotation, openNowText.Scale) = (false, 0, 1));
 
     protected void AddReadyState(string name, float seconds = CallSeconds) => animator.Looping(name, seconds, t =>
     {
-        (openNowText.Active, glowImage.Active) = (true, true);
+        glowImage.Active = true;
         (lockerImage.Rotation, openNowText.Scale) = (7 * Wobble.Fading(2 * t), 1 + 0.06f * Wobble.Hop(2 * t));
     });
 

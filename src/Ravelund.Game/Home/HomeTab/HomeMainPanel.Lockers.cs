@@ -7,7 +7,12 @@ public sealed partial class HomeMainPanel
     const float LockerCooldownSeconds = 2;
     const float OpeningBlockSeconds = 1;
 
+    const float FreeLockerRefreshSeconds = 1;
+
     float openLockerCooldownUntil = -1;
+
+    /// <summary>When the free locker's wait is next redrawn; -1 once it has come, and nothing counts.</summary>
+    float freeLockerNextUpdateTime = -1;
 
     static long SecondsSinceFreeLocker =>
         Player.secondsFromLastFreeLocker + (long)(SystemManager.GetInstance().GetRealTimeFromStartup() - Player.loginReceivedTime);
@@ -30,7 +35,12 @@ public sealed partial class HomeMainPanel
         lockerSlotButtons[index].Init(uli, pendingAnimation, withTransition: true);
     }
 
-    public void UpdateFreeLockerProgress() => freeLockerButton.Show(SecondsSinceFreeLocker);
+    public void UpdateFreeLockerProgress()
+    {
+        var elapsed = SecondsSinceFreeLocker;
+        freeLockerButton.Show(elapsed);
+        freeLockerNextUpdateTime = FreeLockerButton.SecondsToWait(elapsed) >= 0 ? Time.Now + FreeLockerRefreshSeconds : -1;
+    }
 
     public void UpdatePinLockerProgress(bool animate) => pinLockerButton.Show(Player.pinLockerCount, animate);
 
@@ -99,7 +109,11 @@ public sealed partial class HomeMainPanel
         });
     }
 
-    protected override void Frame() => UpdateFreeLockerProgress();
+    protected override void Frame()
+    {
+        if (freeLockerNextUpdateTime > 0 && Time.Now >= freeLockerNextUpdateTime)
+            UpdateFreeLockerProgress();
+    }
 
     static UserLockerInfo GiftLocker(LockerTypeEnum type) => new() { lockerType = type, stadium = Player.stadium };
 

@@ -47,7 +47,7 @@ public sealed partial class HomeMainPanel : HomeDialogPanel
     {
         var offersVideo = SystemManager.GetInstance().ShouldShowAdsButton();
         if (offersVideo != promoButtonLeft.Active)
-            promoButtonLeft.SlideIn(offersVideo);
+            promoButtonLeft.Active = offersVideo;
     }
 
     public void UpdateTrophies() => trophiesButton.Show(Player.trophies, areNew: Player.lastSeenTrophies != Player.trophies);

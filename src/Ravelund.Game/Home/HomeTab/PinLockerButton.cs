@@ -51,7 +51,8 @@ public sealed class PinLockerButton : GiftLockerButton
         }
 
         var isFull = pins >= UserData.PinsPerLocker;
-        (Interactable, pinLockerProgress.Active, pinLockerProgress.valueText.Text) = (isFull, !isFull, $"{pins}/{UserData.PinsPerLocker}");
+        (Interactable, ShowsOpenNow, pinLockerProgress.Active) = (isFull, isFull, !isFull);
+        pinLockerProgress.valueText.Text = $"{pins}/{UserData.PinsPerLocker}";
     }
 
     void Fill(float share) => pinLockerProgress.SetFillAmount(share);

@@ -14,6 +14,7 @@ public sealed class XpBar() : ProgressBarScaled(Theme.Teal)
     public void Show(int xp, int levelStart, int levelEnd, bool animate)
     {
         CancelTweens();
+        // Past the last level there is no bound (-1), and counting up to it would read "-1/-1"; the player's total stands there, full.
         var (start, end) = (Math.Max(levelStart, 0), levelEnd < 0 ? xp : levelEnd);
         var value = Math.Min(xp, end);
         if (animate)

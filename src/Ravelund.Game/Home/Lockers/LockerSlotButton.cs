@@ -46,6 +46,7 @@ public sealed partial class LockerSlotButton : Widget
         }
         Tween.Call(ArrivalDelay, () =>
         {
+            // A second showing, or a redraw, within the wait has brought the locker in already: it would drop in twice, with its sound.
             if (pendingAnimation)
                 Init(locker, pendingAnimation: false, withTransition: true);
         });
@@ -65,7 +66,7 @@ public sealed partial class LockerSlotButton : Widget
 
     public void OnClicked()
     {
-        if (OpenLockerPopupDialog.GetInstance() != null || HomeDialog.GetInstance()?.IsInputDisabled() != false || !tab.TakeLockerTap())
+        if (OpenLockerPopupDialog.GetInstance() != null || HomeDialog.GetInstance()!.IsInputDisabled() || !tab.TakeLockerTap())
             return;
         if (TutorialManager.GetInstance().OnLockerClicked(this) || locker is not { } tapped)
             return;
@@ -78,6 +79,8 @@ public sealed partial class LockerSlotButton : Widget
         var gemsOnly = Player.GetUserUnlockingLockersCount() > 0;
         UIManager.CreateDialog<OpenLockerPopupDialog>().Init(this, confirmed =>
         {
+            // The popup showed one locker; if the slot holds another by now (one before it was opened, a fresh list), the player
+            // has agreed to nothing about that one.
             if (confirmed && locker?.lockerId == tapped.lockerId)
                 Confirm(locker, gemsOnly);
         }, gemsOnly);

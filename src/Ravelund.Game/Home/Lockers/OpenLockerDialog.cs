@@ -60,6 +60,7 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
 
     public void OnCollectButtonClicked()
     {
+        // A second press, or one after a close, would fly the coins and gems again and credit them twice.
         if (closeButtonClickedFlag)
             return;
         Speaker.PlaySound(SoundsManager.SoundType.PrizesCollected);
@@ -105,6 +106,8 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
     {
         Root.ForceHideNavBar(false);
         Leave();
+
+        // Nothing else brings back what the screen took: a login over it would leave the home tab hidden and the top bar deaf.
         UncoverHome();
     }
 
@@ -128,20 +131,23 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
 
     protected override void onDeactivatedTransitionEnded()
     {
-        Leave();
         if (activatedFromHomeMainPanel)
         {
             Root.ActivateHomeMainPanel(() => Finish(closeCallback ?? Root.HandlePendingOperations));
-            return;
         }
-        Finish(closeCallback);
-        UncoverHome();
+        else
+        {
+            Finish(closeCallback);
+            UncoverHome();
+        }
+        Leave();
     }
 
-    // Unless the next locker of a purchase has taken over.
-    static void UncoverHome()
+    // Unless the next locker of a purchase has taken over. Waking hid the home tab whoever called: a caller that is not the tab
+    // itself would otherwise leave the player on Home with no tab to see.
+    void UncoverHome()
     {
-        if (GetInstance() != null)
+        if (GetInstance() is { } open && open != this)
             return;
         if (Root.GetCurrentPanel() == HomeDialog.PanelsEnum.Home && HomeMainPanel.GetInstance()?.IsActive() == false)
             Root.ActivateHomeMainPanel();

@@ -20,7 +20,7 @@ public sealed partial class OpenLockerPopupDialog
     {
         Sprite?[] clockAndGem = [Sprite.Named("icons/clock"), Sprite.Named("icons/gem")];
         BuildPanel(height: 720).With(
-            new Sunburst(480, Theme.Cyan.WithAlpha(0.4f)) { Anchor = Anchor.Top, Y = -30 },
+            new Picture("fx/rays") { Anchor = Anchor.Top, Y = -30, Size = new(480), Tint = Theme.Cyan.WithAlpha(0.4f) },
             lockerImage = new Picture { Anchor = Anchor.Top, Position = new(4, -30), Size = new(240, 300) },
             lockerNameText = new Label(Theme.Title) { Anchor = Anchor.Top, Y = -212, Width = 540 },
             stadiumText = new Label(Theme.Caption with { Colour = Theme.Yellow })

@@ -44,11 +44,13 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
         var request = new GetLockersInfoRequest { stadium = stadium, lockerTypes = { lockerType } };
         CommManager.GetInstance().Request<GetLockersInfoResponse>(request, reply =>
         {
+            if (reply != null)
+                Log.Info($"GetLockersInfoResponse: {reply.lockers.Count}");
+
+            // The player may have closed the popup before the answer came: there is nothing left to fill in, or to apologise for.
             if (!IsAlive)
                 return;
             loadingText.Active = false;
-            if (reply != null)
-                Log.Info($"GetLockersInfoResponse: {reply.lockers.Count}");
             if (reply?.lockers is [var info, ..])
             {
                 ShowContents(info.minCardsCount, info.minRare, info.minEpic, info.minLegendary);

@@ -34,9 +34,10 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
 
     public void OnCollectButtonClicked()
     {
-        if (collectButtonClickedFlag || HomeDialog.GetInstance() is not { } home)
+        if (collectButtonClickedFlag)
             return;
         collectButtonClickedFlag = true;
+        var home = HomeDialog.GetInstance()!;
         if (IsParked)
             UtilsEngine.ShowMessageDialog(
                 SlotsFullText, noTitle: true, _ => After(FlightDelay, () => FlyToInbox(home)), okButtonText: "Close");
@@ -71,8 +72,9 @@ public sealed partial class LevelUpPopupDialog : PopupDialog
     void FlyToInbox(HomeDialog home)
     {
         gemsPanel.FlyTo(home.notificationBodyImage, FlightDelay, null);
+        // Without a locker in the reward its row is hidden, and its picture would fly a locker that nobody has won to the inbox.
         if (lockerPanel.Active)
-            lockerPanel.FlyTo(home.notificationBodyImage, FlightDelay + FlightStagger, null);
+            lockerPanel.SendIcon(home.notificationBodyImage, FlightDelay + FlightStagger, null);
         coinsPanel.FlyTo(home.notificationBodyImage, FlightDelay + 2 * FlightStagger, DeliverNotification);
         CloseCollected();
     }

@@ -20,10 +20,16 @@ public sealed class RewardTile : Widget
     /// <summary>The tile shrinks away. Its picture moves to the top bar, so that it outlives the screen, and flies from there.</summary>
     public void FlyTo(Widget target, float delay, Action? onLanded)
     {
+        SendIcon(target, delay, onLanded);
+        CancelTweens();
+        this.ScaleTo(0, ShrinkSeconds, Ease.InBack);
+    }
+
+    /// <summary>Only the picture leaves; the tile stays where it is.</summary>
+    public void SendIcon(Widget target, float delay, Action? onLanded)
+    {
         Icon.MoveUnder(target.GetInParents<TopBar>()!);
         Icon.Order = DrawOrder.Popup + 1;
         Icon.tweenIconToTarget(target, delay, onLanded);
-        CancelTweens();
-        this.ScaleTo(0, ShrinkSeconds, Ease.InBack);
     }
 }

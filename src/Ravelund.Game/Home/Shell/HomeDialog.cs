@@ -33,8 +33,8 @@ public sealed partial class HomeDialog : Canvas
 
     static UserData Player => UserData.GetInstance();
 
-    /// <summary>The settings, the inbox or the choice of a friend has taken the selected tab's place.</summary>
-    bool IsTabCovered => currentActivatePanel != null && !panels.Contains(currentActivatePanel);
+    /// <summary>The current panel is a screen off the tabs: rooms, leaderboards, trophies, the profile, or one made over the tabs.</summary>
+    bool IsOffTabs => currentActivatePanel.IfAlive() is { } current && !panels.Take((int)PanelsEnum.Replay + 1).Contains(current);
 
     public static HomeDialog? GetInstance() => Instances.Find<HomeDialog>();
 
@@ -104,6 +104,7 @@ public sealed partial class HomeDialog : Canvas
         leaderboardsPanel.ShowFriendsLeaderboardPanel();
     }
 
+    // Nothing here can fail: the first room stands in when none is unlocked, and a missing or damaged picture is logged and replaced.
     public void SetBgImageToCurrentRoomBG()
     {
         var room = RoomsInfoManager.GetInstance().GetUserMaxUnlockedRoom();
@@ -190,15 +191,13 @@ public sealed partial class HomeDialog : Canvas
 
     void GoBack()
     {
-        // The locker-opening screen hides the tab under it, but the player is still on that tab, and may leave from there. Over a
-        // screen off the tabs the key waits for the locker to be collected, which would otherwise be sent home from under it.
-        var lockerOpen = OpenLockerDialog.GetInstance() != null;
-        if (IsTabCovered || !IsTab(currentSelectedTab))
+        // Over a screen off the tabs the key waits for a locker being opened to be collected: going home would hide it half dealt.
+        if (IsOffTabs)
         {
-            if (!lockerOpen)
+            if (OpenLockerDialog.GetInstance() == null)
                 SetCurrentPanel(PanelsEnum.Home);
         }
-        else if ((lockerOpen || currentActivatePanel?.IsActive() == true) && ExitGamePopupDialog.GetInstance() == null)
+        else if (ExitGamePopupDialog.GetInstance() == null)
         {
             UIManager.CreateDialog<ExitGamePopupDialog>().Show();
         }
