@@ -80,6 +80,9 @@ public sealed class ConnectionTests : IDisposable
         var again = world.Restart(ann);
         Assert.Equal((2, account), (again.Get<DevManager>().GetCurrentServerId(), again.Comm.userId));
         Assert.False(again.Log.Has("CreateAccountResponse"));
+
+        // The player's data is asked for under the request's name, which it shares with its response.
+        Assert.True(again.Log.Has("SendMessage: GET_USER_DATA_REQUEST") && !again.Log.Has("SendMessage: GET_USER_DATA_RESPONSE"));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
     public bool SendMessage(ProtocolMessagesIdsEnum serviceId, ProtocolRecord msg)
     {
         LastNetworkEventTime = Time.Now;
-        log($"SendMessage {serviceId}");
+        log($"SendMessage {serviceId.SentName()}");
         if (!IsConnected())
             return false;
         try
