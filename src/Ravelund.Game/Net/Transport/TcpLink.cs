@@ -53,6 +53,8 @@ public sealed class TcpLink
 
     public bool Send(byte[] frame)
     {
+        // Sends come from the main thread alone and the reader never writes, so no lock is needed for a frame to go out whole.
+        // What a send leaves over goes out after it: a frame cut short would garble every frame that follows it.
         try
         {
             for (var written = 0; written < frame.Length;)
