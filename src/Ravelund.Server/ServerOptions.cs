@@ -35,4 +35,10 @@ public sealed record ServerOptions
 
     /// <summary>Game connections open at once, beyond which new ones are turned away. A game holds one.</summary>
     public int MaxConnections { get; init; } = 1000;
+
+    /// <summary>
+    /// Game connections open at once from one address other than loopback. Making up devices and accounts costs nothing, so without it
+    /// one machine could hold every connection; a household behind one router still fits. The server's own machine is not limited.
+    /// </summary>
+    public int MaxConnectionsPerAddress { get; init; } = 16;
 }

@@ -31,6 +31,7 @@ sealed class World : IDisposable
     readonly Action<string> log;
     readonly TimeProvider time;
     readonly int maxConnections;
+    readonly int maxConnectionsPerAddress;
     readonly Database database;
     readonly Router router;
     readonly Tables tables;
@@ -47,7 +48,8 @@ sealed class World : IDisposable
     public World(ServerOptions options, GameContent content)
     {
         var time = this.time = options.Time;
-        (log, maxConnections, tickedAt) = (options.Log, options.MaxConnections, time.GetUtcNow());
+        (log, maxConnections, maxConnectionsPerAddress) = (options.Log, options.MaxConnections, options.MaxConnectionsPerAddress);
+        tickedAt = time.GetUtcNow();
         database = Database.Open(options.DataDirectory, options.Log);
         var accounts = database.Accounts;
         Sessions = new Sessions();
@@ -143,6 +145,12 @@ sealed class World : IDisposable
             return null;
         }
         var connection = new Connection(++connectionCount, socket, outbox) { OpenedAt = awake, HeardAt = awake };
+        var address = connection.Remote.Address;
+        if (!connection.IsLoopback && connections.Count(open => open.Remote.Address.Equals(address)) >= maxConnectionsPerAddress)
+        {
+            log($"Turned {connection.Remote} away: {maxConnectionsPerAddress} connections from {address} are open already");
+            return null;
+        }
         connections.Add(connection);
         return connectionsByPort[connection.Remote.Port] = connection;
     });

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
 using System.Text;
 using Ravelund.Server.Tests.Support;
 
@@ -196,6 +199,38 @@ public sealed class SessionTests
         await test.Disconnect(bob);
         await (await test.Device("Bob")).ExpectNothing();
         await ann.ExpectNothing();
+    }
+
+    [OnANetworkFact]
+    public async Task One_address_away_from_the_servers_machine_holds_only_its_share_of_the_connections()
+    {
+        var network = OnANetworkFactAttribute.Address!;
+        await using var test = await TestServer.Start(options => options with { Bind = IPAddress.Any, MaxConnectionsPerAddress = 2 });
+        var (ann, bob) = (await test.Register("Ann", network), await test.Device("Bob", network));
+
+        var turnedAway = await test.Device("Mallory", network);
+        Assert.Null(await turnedAway.NextFrame());
+        Assert.Single(test.Logged, line => line.StartsWith("Turned") && line.EndsWith($"2 connections from {network} are open already"));
+
+        // The server's own machine keeps its freedom, for the tests and the bench.
+        foreach (var name in new[] { "Eve", "Fay", "Gus" })
+            await (await test.Device(name, IPAddress.Loopback)).ExpectNothing();
+
+        await test.Disconnect(bob);
+        await (await test.Device("Bob", network)).ExpectNothing();
+        await ann.ExpectNothing();
+    }
+
+    /// <summary>Runs where this machine has an address other than loopback, at which it can reach itself.</summary>
+    sealed class OnANetworkFactAttribute : FactAttribute
+    {
+        public static readonly IPAddress? Address = NetworkInterface.GetAllNetworkInterfaces()
+            .Where(face => face.OperationalStatus == OperationalStatus.Up)
+            .SelectMany(face => face.GetIPProperties().UnicastAddresses)
+            .Select(unicast => unicast.Address)
+            .FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address));
+
+        public OnANetworkFactAttribute() => Skip = Address is null ? "This machine has no address but loopback." : null;
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed partial class CommManager
     {
         if (Directory.Exists(DataFolder.Current.PathOf(CacheFolder)))
             return;
+        DataFolder.Current.CreateFolder(CacheFolder);
         foreach (var id in Seeded)
             dumpCacheFromResources(id);
     }
@@ -27,6 +28,10 @@ public sealed partial class CommManager
         Prefs.HasKey(SaveTimeKey(responseId)) && DataFolder.Current.Exists(CacheFile(responseId));
 
     /// <summary>The cached body, if it is younger than <paramref name="ttlHours"/>; 0 takes any age.</summary>
+    /// <remarks>
+    /// A file that cannot be read is logged where it is met and counts as none: every caller then asks the server or falls back, as
+    /// the catalogues would after catching the error, and none is left to end the game on it.
+    /// </remarks>
     public static byte[]? ReadFromCache(int ttlHours, ProtocolMessagesIdsEnum responseId)
     {
         var isFresh = ttlHours <= 0 || (Time.LocalNow - UtilsEngine.GetDateTimeFromPrefs(SaveTimeKey(responseId)))?.TotalHours < ttlHours;
@@ -90,6 +95,7 @@ public sealed partial class CommManager
     {
         if (ContentLibrary.Current.ReadBytes($"seed/{responseId}.bin") is { } body)
             WriteToCache(responseId, body);
+        // The seeds are files beside the game that a damaged install may lack: their catalogues then start from the built-in tables.
         else
             Log.Error($"The seed of {responseId} is missing");
     }

@@ -64,7 +64,7 @@ public sealed partial class CommManager
         int callbackId = 0)
     {
         if (verbose)
-            log($"SendMessage: {requestId}");
+            log($"SendMessage: {requestId.SentName()}");
         if (cs == null)
             return false;
 

@@ -151,6 +151,8 @@ public sealed partial class CommManager
     void RememberRoom(int roomId)
     {
         lastRoomId = roomId;
+
+        // The stored settings are the player's, and a scripted client is not the player.
         if (!stressTestFlag)
             Prefs.SetInt(USER_LAST_ROOM_ID_FIELD_NAME, roomId);
     }
@@ -199,18 +201,19 @@ public sealed partial class CommManager
         }
 
         log($"GetGameServerInfoResponse: {reply.ip}:{reply.port} | RoomServers count: {reply.roomServers.Count}");
-        if (string.IsNullOrEmpty(reply.ip))
-        {
-            OnConnectFailed();
-            return;
-        }
         gameServersResponse = reply;
-        ConnectToRoomServer(lastRoomId, null);
+        if (string.IsNullOrEmpty(reply.ip))
+            OnConnectFailed();
+        else
+            ConnectToRoomServer(lastRoomId, null);
     }
+
+    // A scripted client is not the player: his social link and picture are not its to send.
+    UserData? PlayerOfThisManager => stressTestFlag ? null : UserData.GetInstance();
 
     void createAccount()
     {
-        var player = stressTestFlag ? null : UserData.GetInstance();
+        var player = PlayerOfThisManager;
         var request = new CreateAccountRequest
         {
             snType = snType,
@@ -261,7 +264,7 @@ public sealed partial class CommManager
 
     void login()
     {
-        var player = stressTestFlag ? null : UserData.GetInstance();
+        var player = PlayerOfThisManager;
         var request = new LoginRequest
         {
             snType = snType,
@@ -286,6 +289,7 @@ public sealed partial class CommManager
             return;
         }
 
+        // Without the session id, which lets anyone act as the player.
         log($"LoginResponse: {reply.userId}");
         (userId, sessionId) = (reply.userId, reply.sessionId);
         if (onRoomServerConnected is { } switched)
@@ -303,6 +307,8 @@ public sealed partial class CommManager
     void ForgetAccount()
     {
         userId = None;
+
+        // The stored account and the social link are the player's, and a scripted client is not the player.
         if (stressTestFlag)
             return;
         Prefs.SetInt(USER_ID_FIELD_NAME, None);
@@ -310,6 +316,7 @@ public sealed partial class CommManager
         UserData.GetInstance().connectedSNUserId = null;
     }
 
+    // Not for a scripted client: the match controller that it would tell is the player's.
     void ReportReconnect()
     {
         if (!stressTestFlag)

@@ -92,6 +92,8 @@ public sealed partial class CommManager : Node
     internal void OnDisconnected()
     {
         log("OnDisconnected");
+
+        // The stress test's clients share this process's match controller, whose connection is the player's alone.
         if (stressTestFlag)
             return;
         if (gameServerIp.Length == 0)
@@ -122,12 +124,14 @@ public sealed partial class CommManager : Node
 
     protected override void Wake()
     {
-        // A stress client introduces itself as the first version, whatever this build is.
+        // A scripted client keeps the first version, which the stress test gives it before it wakes: this build's is the player's.
         if (stressTestFlag)
             return;
         Instances.Claim(this);
+
+        // A version so large that its thousandfold overflows would stop the game at start: it counts as one that does not parse.
         if (decimal.TryParse(GameSettings.Current.Version, CultureInfo.InvariantCulture, out var version)
-            && version is >= 0 and < 1_000_000)
+            && Math.Abs(version) < 1_000_000)
             clientVersion = (int)Math.Round(version * 1000);
     }
 
@@ -195,6 +199,7 @@ public sealed partial class CommManager : Node
 
     void sendKeepAlive() => cs?.SendMessage(ProtocolMessagesIdsEnum.KEEP_ALIVE_REQUEST, Signed(new KeepAliveRequest()));
 
+    // Not for a scripted client: the match controller that it would tell is the player's.
     void ReportFailure()
     {
         if (!stressTestFlag)

@@ -39,7 +39,9 @@ public sealed class DevManager
         else if (game.gameServerType == GameManager.GameServerType.Staging)
             Log.Warning("<color=red>Staging Server IS NOT ALLOWED</color>");
         serverId = game.MarketingBuild ? Staging : Production;
-        GetCurrentServerInfo().Set(dontOverrideUserId: !game.MarketingBuild);
+        // Only a developer build writes the per-environment user id, so taking it over in any other build would
+        // forget the account at every start and make a new one.
+        GetCurrentServerInfo().Set(dontOverrideUserId: !game.DevBuild);
         SystemManager.GetInstance().displayFpsCounters = false;
     }
 

@@ -85,6 +85,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_lookup_answer_without_an_address_fails_the_start_and_is_kept_for_its_rooms()
+    {
+        var lookup = new GetGameServerInfoResponse { ip = "", port = 1 };
+        lookup.roomServers.Add(new() { roomId = 3, ip = world.Server.Host, port = world.Server.Port });
+        world.UseScriptedServer(frame => frame.Id == ProtocolMessagesIdsEnum.GET_GAME_SERVER_INFO_REQUEST ? lookup : null);
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => ann.Shows(Failed));
+
+        ann.Comm.ConnectToRoomServer(3, null);
+        ann.RunUntil(ann.Comm.IsReady);
+        Assert.False(ann.Log.Has("gameServersResponse == null"));
+    }
+
+    [Fact]
     public void An_update_that_is_required_gives_its_own_popup_only_and_leads_to_the_store()
     {
         world.UseScriptedServer(_ => new GetGameServerInfoResponse { updateRequired = true });

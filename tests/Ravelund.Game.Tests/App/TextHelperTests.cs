@@ -47,6 +47,24 @@ public sealed class TextHelperTests
     public void Innocent_names_that_contain_a_short_bad_word_pass(string name, bool flagged) =>
         Assert.Equal(flagged, ProfanityFilter.Find(name).Count > 0);
 
+    [Theory]
+    [InlineData("en-GB", "English")]
+    [InlineData("pt-BR", "Portuguese")]
+    [InlineData("nb-NO", "Norwegian")]
+    [InlineData("hr-HR", "SerboCroatian")]
+    [InlineData("zh", "Chinese")]
+    [InlineData("zh-CN", "ChineseSimplified")]
+    [InlineData("zh-Hans", "ChineseSimplified")]
+    [InlineData("zh-TW", "ChineseTraditional")]
+    [InlineData("zh-Hant", "ChineseTraditional")]
+    [InlineData("sw-KE", "Unknown")]
+    [InlineData("", "Unknown")]
+    public void The_system_language_goes_by_its_english_name(string culture, string language)
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
+        Assert.Equal(language, UtilsEngine.GetLanguage());
+    }
+
     [Fact]
     public void Numbers_in_files_read_the_same_in_every_country()
     {

@@ -60,6 +60,31 @@ public sealed class ConnectionTests : IDisposable
         Assert.False(ann.Log.Has($"{session}") || ann.Log.Has(Prefs.GetString(CommManager.TOKEN_FIELD_NAME)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_marketing_build_logs_in_again_on_its_own_account_at_the_next_start(bool devBuild)
+    {
+        world.Settings = world.Settings with
+        {
+            MarketingBuild = true,
+            DevBuild = devBuild,
+            Verbose = true,
+            StagingServer = world.Settings.DevServer,
+            StagingAssets = $"{world.Settings.DevAssets}/ravelund",
+        };
+        var ann = world.AddPlayer("Anna");
+        var account = ann.Comm.userId;
+        Assert.True(ann.Log.Has("CreateAccountResponse"));
+
+        var again = world.Restart(ann);
+        Assert.Equal((2, account), (again.Get<DevManager>().GetCurrentServerId(), again.Comm.userId));
+        Assert.False(again.Log.Has("CreateAccountResponse"));
+
+        // The player's data is asked for under the request's name, which it shares with its response.
+        Assert.True(again.Log.Has("SendMessage: GET_USER_DATA_REQUEST") && !again.Log.Has("SendMessage: GET_USER_DATA_RESPONSE"));
+    }
+
     [Fact]
     public void A_player_back_from_a_minimised_turn_that_cost_him_the_match_sees_the_loss_at_once()
     {

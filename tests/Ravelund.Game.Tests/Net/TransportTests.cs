@@ -30,6 +30,30 @@ public sealed class TransportTests
             items.GetConsumingEnumerable(deadline.Token).Take(4));
     }
 
+    [Theory]
+    [InlineData(true, "readFromSocket SocketException: ", "DISCONNECTED")]
+    [InlineData(false, "m_socket.Receive offset = 0 size = 6 bytesRec = 0\n", "Drained")]
+    public void A_reset_ends_the_link_where_a_close_leaves_it_to_the_watchdog(bool reset, string readLine, string outcome)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var lines = new System.Collections.Concurrent.BlockingCollection<string>();
+        List<NetworkMsgEnum> items = [];
+        var link = new TcpLink("localhost", ((IPEndPoint)listener.LocalEndpoint).Port, (kind, _, _) => items.Add(kind), lines.Add);
+        using (var peer = listener.AcceptSocket())
+        {
+            peer.LingerState = new(reset, 0);
+            peer.Send([2, 0, 0, 0, 21, 0]);
+        }
+
+        using var deadline = new CancellationTokenSource(Patience);
+        var read = lines.GetConsumingEnumerable(deadline.Token).TakeWhile(line => line != "WorkerThread exit").ToList();
+        Assert.Contains("Got message from socket, serviceId:KEEP_ALIVE_RESPONSE packetLen:2\n", read);
+        Assert.StartsWith(readLine, read[^2]);
+        Assert.Equal("readFromSocket on header returned false!", read[^1]);
+        Assert.Equal(outcome, reset ? items[^1].ToString() : link.State.ToString());
+    }
+
     [Fact]
     public void The_web_socket_transport_carries_frames_both_ways_and_drops_a_short_one()
     {

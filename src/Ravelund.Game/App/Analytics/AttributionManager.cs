@@ -30,6 +30,7 @@ public sealed class AttributionManager : Node
         Instances.Set(this);
     }
 
+    // A window runs on in the background and the game has one scene, so neither needs asking for before the service starts.
     protected override void Start()
     {
         if (!isInit)

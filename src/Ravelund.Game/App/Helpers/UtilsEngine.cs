@@ -82,12 +82,11 @@ public static partial class UtilsEngine
     public static string GetLanguage()
     {
         var culture = CultureInfo.CurrentUICulture;
-        return culture.TwoLetterISOLanguageName switch
+        return (culture.TwoLetterISOLanguageName, Script: culture.Name is "zh-Hans" or "zh-Hant" ? culture.Name : culture.Parent.Name) switch
         {
-            "iv" => "English",
-            "sr" or "hr" or "bs" => "SerboCroatian",
-            "zh" when culture.Parent.Name == "zh-Hans" => "ChineseSimplified",
-            "zh" when culture.Parent.Name == "zh-Hant" => "ChineseTraditional",
+            ("sr" or "hr" or "bs", _) => "SerboCroatian",
+            ("zh", "zh-Hans") => "ChineseSimplified",
+            ("zh", "zh-Hant") => "ChineseTraditional",
             _ => Languages.FirstOrDefault(language => culture.EnglishName.StartsWith(language, StringComparison.Ordinal)) ?? "Unknown",
         };
     }

@@ -37,7 +37,7 @@ public sealed partial class UserData
         var (ids, damages) = (StoredArrays.Get(DamagedIdsKey), StoredArrays.Get(DamagesKey));
         if (ids.Length == damages.Length)
             return new(ids.Zip(damages, KeyValuePair.Create).DistinctBy(entry => entry.Key));
-        if (tellMismatch)
+        if (tellMismatch && ids.Length > 0)
             Log.Warning($"HandlePendingUserCardsDamages: mismatch ids-damages count ({ids.Length},{damages.Length})");
         return [];
     }

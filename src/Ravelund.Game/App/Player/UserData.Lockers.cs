@@ -8,6 +8,7 @@ public sealed partial class UserData
     public GetUserLockersResponse? userLockersResponse { get; set; }
 
     /// <summary>On the clock that counts through a pause: <see cref="SystemManager.GetRealTimeFromStartup"/>.</summary>
+    /// <remarks>The server's timers run on while the game is minimised, and so must the slots' that show them.</remarks>
     public float lockersReceivedTime { get; set; }
 
     List<UserLockerInfo> Lockers => (userLockersResponse ??= new()).lockers;

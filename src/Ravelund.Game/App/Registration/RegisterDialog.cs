@@ -29,6 +29,7 @@ public sealed partial class RegisterDialog : PopupDialog
     {
         if (!TakeClick())
             return;
+        // The keys go back to the name field once the player has read why, as they went to it when the popup opened.
         if (UserNames.Objection(userNameInput.Text) is { } objection)
             UtilsEngine.ShowMessageDialog(objection, noTitle: true, _ => userNameInput.Focus());
         else
@@ -44,6 +45,7 @@ public sealed partial class RegisterDialog : PopupDialog
         (player.connectedSNType, player.connectedSNUserId) = (null, "");
         FBManager.GetInstance().Login(false, (success, cancelled) =>
         {
+            // A return to the game may have started over and destroyed the popup while the login ran: its buttons went with it.
             if (!IsAlive)
                 return;
             EnableButtons(true);
@@ -57,6 +59,7 @@ public sealed partial class RegisterDialog : PopupDialog
 
     public void OnPointerClick()
     {
+        // The desktop has no browser of the game's own, so the pages open in the system's.
         if (tosText.LinkAt(Pointer.Position) is { Length: > 0 } address)
             Shell.Open(address);
     }
@@ -89,7 +92,8 @@ public sealed partial class RegisterDialog : PopupDialog
         blockClicksUntil = Time.Now + CooldownAfterReturn;
     }
 
-    // Only while on top: the keyboard's Enter in the name field must not register again from under a message popup.
+    // Only while on top and not yet closing: the keyboard's Enter in the name field must not register again from under a message
+    // popup, nor a second time while the popup closes.
     bool TakeClick()
     {
         if (isClosedFlag || blockClicksUntil > Time.Now || !IsOnTop)

@@ -29,6 +29,8 @@ public sealed record GameSettings
     /// <summary>Sent to the main server with the lookup.</summary>
     public string SecretKey { get; init; } = "";
 
+    // Each environment's port and asset address are settings along with its host: the defaults are 448 for the development server
+    // and 443 for the others, and a desktop may point an environment at a server that cannot take a privileged port.
     public ServerAddress DevServer { get; init; }
     public string DevAssets { get; init; } = "";
     public ServerAddress QAServer { get; init; }

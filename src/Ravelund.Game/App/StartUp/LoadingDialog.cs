@@ -12,7 +12,6 @@ public sealed partial class LoadingDialog : AnimatedCanvas
 
     float showedTime;
     bool finishedLoadingFlag;
-    bool isClosing;
     float lastConnectingTextUpdateTime = -1;
 
     bool HasStayedLongEnough => Time.Now - showedTime >= minVisibleTime;
@@ -76,9 +75,7 @@ public sealed partial class LoadingDialog : AnimatedCanvas
 
     public void OnPlayButtonClicked()
     {
-        if (isClosing)
-            return;
-        (isClosing, finishedLoadingFlag, connectingText.Active) = (true, false, false);
+        (finishedLoadingFlag, connectingText.Active) = (false, false);
         GameManager.GetInstance().OnLoadingDialogClosed();
         Instances.Release(this);
         Deactivate(Destroy);

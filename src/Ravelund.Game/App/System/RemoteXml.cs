@@ -7,6 +7,10 @@ namespace Ravelund.Game.App;
 public static class RemoteXml
 {
     /// <summary>Calls back once: with the download, else with the kept copy, else with null.</summary>
+    /// <remarks>
+    /// The download has the usual time limit: one that hangs would otherwise keep its caller waiting, and the settings pass would
+    /// hold off every later pass of the run. After the limit it counts as failed, and the kept copy serves.
+    /// </remarks>
     public static void Fetch(string address, string keptFile, Action<XElement?> done) => Http.Get(address).Then(download =>
     {
         // A download that does not parse is not kept: it would replace the last good copy, and later starts would go without it.

@@ -42,6 +42,8 @@ public sealed partial class SystemManager : Node
 
     public int GetDaysFromInstall() => daysFromInstall;
 
+    // The frame rate and the size of the picture are the window's: a desktop window keeps the size that the player gave it,
+    // which a drop to 720 pixels wide would only blur.
     protected override void Wake()
     {
         Instances.Claim(this);
@@ -54,6 +56,7 @@ public sealed partial class SystemManager : Node
         downloadSystemSettingsXmlInProgress = true;
     }
 
+    // Whether the screen dims is left to the desktop's own power settings, which a window has no portable way to overrule.
     protected override void Start()
     {
         EventsManager.GetInstance().Init();

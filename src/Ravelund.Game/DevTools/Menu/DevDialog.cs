@@ -71,7 +71,11 @@ public sealed partial class DevDialog : Canvas
 
     public void OnResetTutorialsStagesButtonClicked() => CloseThen(TutorialManager.GetInstance().ResetActionStagesStates);
 
-    public void OnResetChallengesButtonClicked() => CloseThen(ChallengesManager.GetInstance().ResetChallenges);
+    public void OnResetChallengesButtonClicked()
+    {
+        ChallengesManager.GetInstance().ResetChallenges();
+        OnCloseButtonClicked();
+    }
 
     public void OnChallengesButtonClicked() => CloseThen(() => Templates.Create("Prefabs/Challenges/ChallengesListDialog"));
 
@@ -87,7 +91,11 @@ public sealed partial class DevDialog : Canvas
 
     public void OnTestLeaguePopButtonClicked() => CloseThen(() => UIManager.CreateDialog<LeagueListDialog>().Init(true));
 
-    public void OnConnectionDebugButtonClicked() => CloseThen(() => SystemManager.GetInstance().connectionDebugCanvas?.Active ^= true);
+    public void OnConnectionDebugButtonClicked()
+    {
+        SystemManager.GetInstance().connectionDebugCanvas?.Active ^= true;
+        OnCloseButtonClicked();
+    }
 
     // The bot's turn flag is set in the scene or by a developer; a desktop build has no scene editor, so this is the developer's way.
     public void OnArmBotButtonClicked() => CloseThen(() => Game.bot.hasTurn = true);
@@ -98,12 +106,13 @@ public sealed partial class DevDialog : Canvas
         ShowTimerState();
     }
 
-    public void OnHideDevUIClicked() => CloseThen(() =>
+    public void OnHideDevUIClicked()
     {
         SystemManager.GetInstance().fpsCounters.ForEach(counter => counter.Active = false);
         Game.DevBuild = false;
         MainUI.GetInstance().tableInfoPanel.Active = false;
-    });
+        OnCloseButtonClicked();
+    }
 
     public void OnFbLogoutButtonClicked()
     {
@@ -144,6 +153,8 @@ public sealed partial class DevDialog : Canvas
 
     void ShowTimerState() => disableGameTimerButton.Text = Game.DisableGameTimer ? "Enabled Game Timer" : "Disable Game Timer";
 
+    // What a button opens comes after the menu has closed: closing shows the home screen again, with its bars, over whatever a screen
+    // opened before it had set for them.
     void CloseThen(Action act)
     {
         OnCloseButtonClicked();

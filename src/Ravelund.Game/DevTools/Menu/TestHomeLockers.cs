@@ -14,9 +14,11 @@ public sealed class TestHomeLockers : Row
         Spacing = 30;
         this.With(
             new Dropdown(Theme.Control) { Options = [.. Types.Select(Utils.LockerTypeEnumToString)], OnChanged = Show },
+            // A picture only: its locker is none of the player's, and a tap would offer to open it on the server.
             targetLocker = new LockerSlotButton(HomeMainPanel.GetInstance()!) { IgnoresPointer = true });
     }
 
+    // The drop-down opens on the first kind, so the slot shows that one at once rather than an empty slot beside it.
     protected override void Start() => Show(0);
 
     void Show(int index) => targetLocker.Init(

@@ -11,12 +11,15 @@ public sealed partial class StressTest
         GamePackageInfo? pendingPackageInfo;
         string snConnectUID = Guid.NewGuid().ToString();
 
+        // The other loops wait for their reply, or the idle step: asking again every frame meanwhile would file a callback a frame,
+        // and each of their replies would move the state on once more.
         void RunRequestLoop()
         {
             switch (state)
             {
                 case State.PurchasePackage:
                     Shop();
+                    nextOpTime = Time.Now + StepSeconds;
                     break;
                 case State.League:
                     Ask<GetUserLeagueResponse>(new GetUserLeagueRequest(), State.Leaderboard);

@@ -52,6 +52,7 @@ public sealed partial class StressTest : Canvas
         {
             Name = $"Client {number}",
             secretKey = settings.StressKey is { Length: > 0 } key ? key : settings.SecretKey,
+            clientVersion = 1,
         };
         (comm.mainServerIp, comm.mainServerPort) = settings.StressServer ?? settings.DevServer;
         comm.SetStressTestFlag(true);

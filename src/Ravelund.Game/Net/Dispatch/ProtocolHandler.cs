@@ -85,6 +85,7 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
     {
         lock (syncLock)
         {
+            // The connection events go with their transport: heard after the drop, they would be taken for the next one's.
             pendingMessagesQueue.RemoveAll(item => item.msgEnum != NetworkMsgEnum.MSG_RECEIVED);
             for (var index = 0; index < pendingMessagesQueue.Count; index++)
                 if (pendingMessagesQueue[index] is { caller: null } item && TakeCaller(item.serviceId) is { } caller)
@@ -109,6 +110,8 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
             Log.Guard(item.body ?? [], item.caller!.callback);
     }
 
+    // The table is emptied before anyone hears, and each hears on its own: one caller that fails must neither leave the others
+    // waiting for ever nor keep entries that would take the replies of the next connection.
     static void ReportLoss(List<OneTimeCallback> callers)
     {
         foreach (var caller in callers.Where(entry => entry.callbackOnDisconnect))

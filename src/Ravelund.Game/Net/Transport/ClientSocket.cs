@@ -5,6 +5,10 @@ namespace Ravelund.Game.Net;
 /// <summary>
 /// The TCP transport. Until it is disconnected it keeps connecting: at once after a lost connection, a second after a failed attempt.
 /// </summary>
+/// <remarks>
+/// Each attempt gets a thread of its own, and the next attempt and its pauses are timed here on the frame clock: a sleeping thread would
+/// keep the wall clock, which a game on a manual clock (a test, the bench) does not follow. So while no frames run, nothing reconnects.
+/// </remarks>
 public sealed class ClientSocket : TransportBase, IClientSocket
 {
     const float RetrySeconds = 1;
@@ -64,14 +68,14 @@ public sealed class ClientSocket : TransportBase, IClientSocket
         // The server answers none of these three, so they must not put off the keep-alive that it does answer.
         if (serviceId is not (AIM_REQUEST or SYNC_BALLS or EMOJI_REQUEST))
             LastNetworkEventTime = Time.Now;
-        log($"SendMessage {serviceId}");
+        log($"SendMessage {serviceId.SentName()}");
         try
         {
             return Link is { IsConnected: true } && Link.Send(FrameCodec.Encode(serviceId, msg));
         }
         catch (ProtocolException exception)
         {
-            Log.Error($"Exception: {exception}");
+            log($"Exception: {exception.Message}");
             return false;
         }
     }

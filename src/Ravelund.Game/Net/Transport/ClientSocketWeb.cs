@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net.WebSockets;
 using static Ravelund.Game.Net.ClientSocket;
 
@@ -9,6 +10,7 @@ namespace Ravelund.Game.Net;
 /// </summary>
 public sealed class ClientSocketWeb : TransportBase, IClientSocket
 {
+    // Sends run on the main thread: a server that stops reading would otherwise freeze the game until the send gives up.
     static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(2);
 
     ClientWebSocket? socket;
@@ -45,7 +47,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
     public bool SendMessage(ProtocolMessagesIdsEnum serviceId, ProtocolRecord msg)
     {
         LastNetworkEventTime = Time.Now;
-        log($"SendMessage {serviceId}");
+        log($"SendMessage {serviceId.SentName()}");
         if (!IsConnected())
             return false;
         try
@@ -109,9 +111,10 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
     {
         try
         {
+            var whole = message;
             if (!FrameCodec.TryRead(ref message, out var frame))
                 throw new ProtocolException("The message is shorter than its frame.");
-            log($"Got message from socket, serviceId:{frame.Id} packetLen:{frame.Body.Length + sizeof(short)}");
+            log($"Got message from socket, serviceId:{frame.Id} packetLen:{BinaryPrimitives.ReadInt32LittleEndian(whole)}\n");
             SetLastNetworkReceivedEventTime(Time.Now);
             Handler?.OnProtocolMessage(NetworkMsgEnum.MSG_RECEIVED, frame.Id, frame.Body);
         }

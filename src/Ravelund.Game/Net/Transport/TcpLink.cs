@@ -8,6 +8,7 @@ namespace Ravelund.Game.Net;
 /// <summary>One attempt to connect and, if it succeeds, one connection, with the thread that reads it.</summary>
 public sealed class TcpLink
 {
+    // Sends run on the main thread: a server that stops reading would otherwise freeze the game until the write gives up.
     const int SendTimeoutMilliseconds = 2000;
 
     readonly Action<NetworkMsgEnum, ProtocolMessagesIdsEnum, byte[]?> handOver;
@@ -52,6 +53,8 @@ public sealed class TcpLink
 
     public bool Send(byte[] frame)
     {
+        // Sends come from the main thread alone and the reader never writes, so no lock is needed for a frame to go out whole.
+        // What a send leaves over goes out after it: a frame cut short would garble every frame that follows it.
         try
         {
             for (var written = 0; written < frame.Length;)
@@ -62,7 +65,7 @@ public sealed class TcpLink
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
         {
             // Part of the frame may have gone out, and nothing can follow half a frame.
-            log($"SocketException: {exception.Message}");
+            log(exception is SocketException ? $"SocketException: {exception.Message}" : $"Exception: {exception.Message}");
             if (exception is SocketException { SocketErrorCode: SocketError.TimedOut or SocketError.WouldBlock })
                 Break();
             return false;
@@ -89,16 +92,13 @@ public sealed class TcpLink
             if (Advance(LinkState.Connecting, LinkState.Open, NetworkMsgEnum.CONNECTED))
                 ReadFrames();
         }
-        catch (Exception exception) when (exception is SocketException or ObjectDisposedException or ArgumentException or ProtocolException)
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException or ArgumentException)
         {
-            log(state == LinkState.Connecting ? exception.Message
-                : exception is SocketException ? $"readFromSocket SocketException: {exception.Message}"
-                : $"readFromSocket exception: {exception.Message}");
-            if (state == LinkState.Connecting)
-                End(LinkState.Failed, NetworkMsgEnum.CONNECT_FAILED);
-            else
-                Break();
+            log(exception.Message);
+            End(LinkState.Failed, NetworkMsgEnum.CONNECT_FAILED);
         }
+
+        // Each attempt has a thread of its own, so this marks the end of one attempt or one connection.
         log("WorkerThread exit");
     }
 
@@ -108,39 +108,82 @@ public sealed class TcpLink
         var header = new byte[FrameCodec.HeaderLength];
         while (true)
         {
-            if (!readFromSocket(header))
+            if (readFromSocket(header) is not Read.Complete and var headerEnd)
             {
                 log("readFromSocket on header returned false!");
-                break;
+                Stop(headerEnd);
+                return;
             }
 
-            var (id, length) = FrameCodec.ReadHeader(header);
-            log($"Got message from socket, serviceId:{id} packetLen:{BinaryPrimitives.ReadInt32LittleEndian(header)}");
-            var body = new byte[length];
-            if (!readFromSocket(body))
+            var id = (ProtocolMessagesIdsEnum)BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(sizeof(int)));
+            log($"Got message from socket, serviceId:{id} packetLen:{BinaryPrimitives.ReadInt32LittleEndian(header)}\n");
+            byte[] body;
+            try
+            {
+                body = new byte[FrameCodec.ReadHeader(header).BodyLength];
+            }
+            catch (ProtocolException tooLong)
+            {
+                // A length beyond any frame that the server sends ends the connection rather than the game.
+                log($"readFromSocket exception: {tooLong.Message}");
+                Break();
+                return;
+            }
+            if (readFromSocket(body) is not Read.Complete and var bodyEnd)
             {
                 log("readFromSocket returned false!");
-                break;
+                Stop(bodyEnd);
+                return;
             }
             if (!Advance(LinkState.Open, LinkState.Open, NetworkMsgEnum.MSG_RECEIVED, id, body))
-                break;
+                return;
             framesReceived++;
         }
-        Advance(LinkState.Open, LinkState.Drained, report: null);
+    }
+
+    enum Read
+    {
+        Complete,
+
+        /// <summary>Nothing came: the server has closed its side.</summary>
+        Drained,
+
+        Failed,
+    }
+
+    void Stop(Read how)
+    {
+        if (how == Read.Drained)
+            Advance(LinkState.Open, LinkState.Drained, report: null);
+        else
+            Break();
     }
 
     // A read of nothing means that the server has closed its side; what follows is the watchdog's to decide.
-    bool readFromSocket(Span<byte> buffer)
+    Read readFromSocket(Span<byte> buffer)
     {
-        for (var offset = 0; offset < buffer.Length;)
+        try
         {
-            var received = socket.Receive(buffer[offset..]);
-            log($"m_socket.Receive offset = {offset} size = {buffer.Length - offset} bytesRec = {received}");
-            if (received == 0)
-                return false;
-            offset += received;
+            for (var offset = 0; offset < buffer.Length;)
+            {
+                var received = socket.Receive(buffer[offset..]);
+                log($"m_socket.Receive offset = {offset} size = {buffer.Length - offset} bytesRec = {received}\n");
+                if (received == 0)
+                    return Read.Drained;
+                offset += received;
+            }
+            return Read.Complete;
         }
-        return true;
+        catch (SocketException exception)
+        {
+            log($"readFromSocket SocketException: {exception.Message}");
+            return Read.Failed;
+        }
+        catch (ObjectDisposedException exception)
+        {
+            log($"readFromSocket exception: {exception.Message}");
+            return Read.Failed;
+        }
     }
 
     bool Advance(LinkState from, LinkState to, NetworkMsgEnum? report, ProtocolMessagesIdsEnum id = 0, byte[]? body = null)

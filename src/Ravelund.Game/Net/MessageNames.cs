@@ -1,0 +1,8 @@
+namespace Ravelund.Game.Net;
+
+public static class MessageNames
+{
+    /// <summary>The name of an id that goes out: the request's, where a request and its response share the number.</summary>
+    public static string SentName(this ProtocolMessagesIdsEnum id) =>
+        id == ProtocolMessagesIdsEnum.GET_USER_DATA_REQUEST ? nameof(ProtocolMessagesIdsEnum.GET_USER_DATA_REQUEST) : id.ToString();
+}
