@@ -73,7 +73,6 @@ public sealed partial class IAPManager
     {
         Player.softCurrency += grant.packageSoftCurrency;
         Player.hardCurrency += grant.packageHardCurrency;
-        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PrizesCollected);
         var eventName = package.packageHardCurrency > 0 ? "gems_purchases" : "packages_purchases";
         EventsManager.Report(eventName, $"{package.id}");
         grant.cards.ForEach(card => Player.AddUserCard(card.id, card.amount));
