@@ -119,10 +119,10 @@ public sealed class StoreTests : IDisposable
         ann.WaitForHomeButtons();
         world.Server.Block(ann.Comm.userId);
         ann.Click("Store");
-        ann.RunUntil(() => ann.Shows("Something went wrong"));
-        ann.Click("OK");
+        ann.RunUntil(() => Tiles<StoreItemButton>().Count > 0 && !ann.Shows("Loading..."));
         ann.Run(1);
         ann.Screenshot("store-deals-lost");
+        Assert.False(ann.Shows("Something went wrong"));
         Assert.Empty(Tiles<StoreCardButton>());
         Assert.True(ann.CanClick(Tile(HandfulOfGems).buyButton) && Tile(PocketOfCoins).IsLive);
 
