@@ -24,10 +24,14 @@ public sealed partial class IAPManager
         isReportDue = true;
     }
 
+    // Only a report that goes out as its payment comes in may show an error: later sends, after a reconnect or a login, are silent.
     void Enqueue(Payment payment)
     {
         if (pendingPayments.All(pending => pending.Purchase.TransactionId != payment.Purchase.TransactionId))
+        {
+            payment.ShowErrors = pendingPayments.Count == 0 && !isAwaitingReply && CanReport;
             pendingPayments.Enqueue(payment);
+        }
         isReportDue = true;
     }
 
@@ -36,8 +40,8 @@ public sealed partial class IAPManager
         if (!isReportDue || isAwaitingReply || !pendingPayments.TryPeek(out var payment) || !CanReport)
             return;
 
-        var isFirstTry = !payment.WasSent;
-        (payment.WasSent, isReportDue, isAwaitingReply) = (true, false, true);
+        var (isFirstTry, showErrors) = (!payment.WasSent, payment.ShowErrors);
+        (payment.WasSent, payment.ShowErrors, isReportDue, isAwaitingReply) = (true, false, false, true);
         CommManager.GetInstance().Request<InAppPurchaseResponse>(payment.Report, reply =>
         {
             isAwaitingReply = false;
@@ -49,7 +53,7 @@ public sealed partial class IAPManager
 
             if (reply?.error == OperationErrorEnum.OP_ERROR_NONE)
                 Settle(payment, reply, isFirstTry);
-            else if (isFirstTry && reply?.error != OperationErrorEnum.OP_ERROR_UNAUTHORIZED)
+            else if (showErrors && reply?.error != OperationErrorEnum.OP_ERROR_UNAUTHORIZED)
                 UtilsEngine.ShowSomethingWentWrongDialog();
         });
     }
@@ -91,5 +95,7 @@ public sealed partial class IAPManager
     sealed record Payment(Purchase Purchase, PackagesInfoManager.Package Package, InAppPurchaseRequest Report)
     {
         public bool WasSent { get; set; }
+
+        public bool ShowErrors { get; set; }
     }
 }
