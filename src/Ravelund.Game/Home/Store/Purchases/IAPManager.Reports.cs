@@ -25,11 +25,12 @@ public sealed partial class IAPManager
     }
 
     // Only a report that goes out as its payment comes in may show an error: later sends, after a reconnect or a login, are silent.
+    // One held back only until the player's data has come counts as going out then.
     void Enqueue(Payment payment)
     {
         if (pendingPayments.All(pending => pending.Purchase.TransactionId != payment.Purchase.TransactionId))
         {
-            payment.ShowErrors = pendingPayments.Count == 0 && !isAwaitingReply && CanReport;
+            payment.ShowErrors = pendingPayments.Count == 0 && !isAwaitingReply && CommManager.GetInstance().IsReady();
             pendingPayments.Enqueue(payment);
         }
         isReportDue = true;
