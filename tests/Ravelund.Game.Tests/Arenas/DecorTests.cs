@@ -7,13 +7,13 @@ public sealed class DecorTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("Loop", 0f)]
-    [InlineData("Triggered", 270f)]
-    [InlineData("OneTimeTriggeredDestroyed", null)]
-    public void A_hinge_swings_out_and_then_back_or_stays_or_goes(string type, float? endsAt)
+    [InlineData("Loop", 0f, 2)]
+    [InlineData("Triggered", 270f, 1)]
+    [InlineData("OneTimeTriggeredDestroyed", null, 1)]
+    public void A_hinge_swings_out_and_then_back_or_stays_or_goes_with_its_sound_at_each_swing(string type, float? endsAt, int swings)
     {
         var gate = Build(
-            $"<group name='gate'><Hinge type='{type}' amountMin='90' amountMax='90' triggeredSound='HingeCreak'/></group>", "gate");
+            $"<group name='gate'><Hinge type='{type}' amountMin='90' amountMax='90' triggeredSound='creak'/></group>", "gate");
         game.Run(0.1f);
         if (type != "Loop")
             gate.Get<RoomEffectHinge>()!.Trigger();
@@ -23,6 +23,7 @@ public sealed class DecorTests : IDisposable
         game.Run(2.5f);
 
         Assert.Equal(endsAt, gate.IsAlive ? MathF.Round(gate.LocalEulerAngles.Y) % 360 : null);
+        Assert.Equal(swings, game.Audio.Played.Count(voice => voice.Clip.Name == "creak"));
     }
 
     [Fact]

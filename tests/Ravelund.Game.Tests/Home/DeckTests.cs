@@ -4,12 +4,13 @@ public sealed class DeckTests : IDisposable
 {
     const int SigningsPackage = 11;
 
-    // The smallest package of gems also brings five footballers of all rarities, and copies enough to upgrade the second starter.
+    // The smallest package of gems also brings five footballers of all rarities, and copies enough to upgrade the second starter
+    // twice, to his last level.
     readonly TestWorld world = new(HomePlay.Rewrite(
         "catalogues/Packages.xml",
         """(<Package id="11" .*)/>""",
         """
-        $1><Card id="2" amount="3"/><Card id="10" amount="1"/><Card id="13" amount="2"/><Card id="14" amount="1"/>
+        $1><Card id="2" amount="9"/><Card id="10" amount="1"/><Card id="13" amount="2"/><Card id="14" amount="1"/>
         <Card id="21" amount="1"/><Card id="28" amount="1"/></Package>
         """));
 
@@ -236,12 +237,23 @@ public sealed class DeckTests : IDisposable
         ann.RunUntil(() => ann.Shows("Level: 2"));
         ann.RunUntil(() => ann.Find<CardInfoPopupDialog>() == null);
         Assert.Equal((coins - 100, coins - 100), (ann.Data.softCurrency, ann.Account.Coins));
-        Assert.Equal((2, 4), (Booked(2).level, Booked(2).amount));
+        Assert.Equal((2, 10), (Booked(2).level, Booked(2).amount));
+
+        // Up to the last level, the copies bar fills again towards that level's own target while the popup stays.
+        ann.LevelUp();
+        Choose(2, "Upgrade");
+        ann.Click("Upgrade\n300");
+        ann.RunUntil(() => ann.Shows("Level: 3"));
+        var shown = ann.Get<CardInfoPopupDialog>().GetAll<Label>().Where(label => label.IsLive).Select(label => label.Text).ToList();
+        Assert.Contains("10/25", shown);
+        Assert.DoesNotContain("Max level", shown);
+        ann.RunUntil(() => ann.Find<CardInfoPopupDialog>() == null);
+        Assert.Equal((3, 10), (Booked(2).level, Booked(2).amount));
 
         Choose(2, "Info");
         ann.Run(1.5f);
         ann.Screenshot("deck-info-popup");
-        Assert.True(ann.Shows("Upgrade unavailable (4/10)"));
+        Assert.True(ann.Shows("Level maxed"));
         ann.Click((Widget)ann.Get<CardInfoPopupDialog>().Find("HelpButton")!);
         ann.Run(1);
         ann.Screenshot("deck-stats-help");

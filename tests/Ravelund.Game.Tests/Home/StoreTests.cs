@@ -119,10 +119,10 @@ public sealed class StoreTests : IDisposable
         ann.WaitForHomeButtons();
         world.Server.Block(ann.Comm.userId);
         ann.Click("Store");
-        ann.RunUntil(() => ann.Shows("Something went wrong"));
-        ann.Click("OK");
+        ann.RunUntil(() => Tiles<StoreItemButton>().Count > 0 && !ann.Shows("Loading..."));
         ann.Run(1);
         ann.Screenshot("store-deals-lost");
+        Assert.False(ann.Shows("Something went wrong"));
         Assert.Empty(Tiles<StoreCardButton>());
         Assert.True(ann.CanClick(Tile(HandfulOfGems).buyButton) && Tile(PocketOfCoins).IsLive);
 
@@ -374,8 +374,14 @@ public sealed class StoreTests : IDisposable
             """;
         world.StopServer();
         world.StartServer(HomePlay.Rewrite(
-            Packages, "</Packages>", $"{Offer(30, 0, now)}{Offer(31, now + 99, 0)}{Offer(32, now, 0)}{Offer(33, 0, now + 12)}</Packages>"));
-        Start();
+            Packages, "</Packages>", $"{Offer(30, 0, now)}{Offer(31, now + 99, 0)}{Offer(32, now, 0)}{Offer(33, 0, now + 20)}</Packages>"));
+
+        // The store is first built some seconds after the login, and counts down from the server's time then.
+        ann = world.AddPlayer("Anna");
+        ann.WaitForHomeButtons();
+        ann.Run(8);
+        OpenTab();
+        var secondsLeft = now + 20 - world.Clock.GetUtcNow().ToUnixTimeSeconds();
         Assert.True(ann.Shows("Offer 1/3"));
         Assert.False(Store.packagesPanel.leftButton.Active);
 
@@ -386,7 +392,9 @@ public sealed class StoreTests : IDisposable
         ann.Drag(page + new Vector2(250, 0), page - new Vector2(200, 0));
         ann.Run(1);
         ann.Screenshot("store-offers");
-        Assert.True(ann.Shows("Offer 3/3") && ann.Shows("Offer ends in 1"));
+        Assert.True(ann.Shows("Offer 3/3"));
+        // Written as the page was built, a moment before the tab had opened.
+        Assert.Contains(Enumerable.Range(0, 4), early => ann.Shows($"Offer ends in {secondsLeft + early}s"));
 
         ann.RunUntil(() => ann.Shows("Offer 2/2"));
         ann.Run(1);

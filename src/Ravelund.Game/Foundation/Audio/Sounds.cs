@@ -11,7 +11,6 @@ public static class Sounds
     public static readonly AudioClip LockerWaiting = new("LockerWaiting");
 
     public static readonly AudioClip SpinTick = new("SpinTick");
-    public static readonly AudioClip HingeCreak = new("HingeCreak");
     public static readonly AudioClip BallKickSoft = new("BallKickSoft");
     public static readonly AudioClip BallKickHard = new("BallKickHard");
     public static readonly AudioClip BallHitBall = new("BallHitBall");

@@ -8,6 +8,7 @@ public sealed partial class CardButton
     const float InstantHealSeconds = 1.5f;
 
     float timerLastUpdateTime;
+    float disableButtonUntil = -1;
     int fixPrice;
     bool fixTimerIsVisible;
     bool isRunningDown;
@@ -39,24 +40,28 @@ public sealed partial class CardButton
     {
         if (uc is not { secondsToFix: > 0 })
             return;
+        disableButtonUntil = Time.Now + InstantHealSeconds;
+
+        // From what is left, not from the stored secondsToFix, which dates from the last re-base: the timer would first jump up.
         var (from, maxFill) = (MathF.Max(0, SecondsLeft), Math.Max(Recovery, uc.secondsToFix));
         (uc.secondsToFix, uc.damage, isRunningDown) = (0, 0, true);
-        SetTweenDuration(InstantHealSeconds);
+        SetTweenDuration(RunDownSeconds);
         TweenValue(from, 0, RunDownSeconds, seconds => ShowTimeLeft(seconds / maxFill, (int)seconds)).Then(() => onFixed(uc));
     }
 
     protected override void Frame()
     {
         if (Time.Now - timerLastUpdateTime >= CheckSeconds)
+        {
+            timerLastUpdateTime = Time.Now;
             CheckTimer();
+        }
         else if (IsFixing())
             fixTimerImage.FillAmount = Maths.Clamp01(SecondsLeft / Recovery);
     }
 
     void CheckTimer()
     {
-        timerLastUpdateTime = Time.Now;
-
         // A healing that a re-base has run out still shows its timer, and the check completes it.
         if (uc == null || isRunningDown || (uc.secondsToFix <= 0 && !fixTimerIsVisible))
             return;
@@ -87,9 +92,11 @@ public sealed partial class CardButton
 
     void onFixed(UserCard card)
     {
-        (card.secondsToFix, card.damage, fixPrice, isRunningDown, damagedImage.Active) = (0, 0, 0, false, false);
+        (card.secondsToFix, card.damage, fixPrice, isRunningDown) = (0, 0, 0, false);
         showFixTimer(false);
         var seconds = AnimatedButton.Animate(buttonPanel, AnimatedButton.AnimationType.Bounce);
+
+        // A tap on the bouncing tile would open its menu just as it flies off to the bench.
         SetTweenDuration(seconds);
         After(seconds, () => parent.MoveCardFromHealingToOwned(this));
     }

@@ -74,6 +74,8 @@ public sealed partial class CardButton
     {
         if (type != CardButtonType.Deck)
             return;
+
+        // A wiggle set over another would leave the first one running for good.
         StopWiggling();
         buttonPanel.Rotation = idx % 2 == 0 ? -WiggleDegrees : WiggleDegrees;
         tweenRotate = buttonPanel.RotateTo(-buttonPanel.Rotation, WiggleSeconds).PingPong();

@@ -68,6 +68,7 @@ public sealed partial class CardButton : Widget
 
     public void SetUserCard(UserCard? uc, Sprite? cardSprite = null)
     {
+        // The same card keeps its timer up: hidden, a healing that a re-base has run out would never be completed by the check.
         fixTimerIsVisible &= uc == this.uc;
         (this.uc, ci, cardLevel, canUpgrade) = (uc, null, null, false);
         buttonPanel.Active = uc != null;
@@ -103,34 +104,42 @@ public sealed partial class CardButton : Widget
 
     public void OnClick()
     {
-        if (Time.Now <= tweenUntil)
+        if (Time.Now <= disableButtonUntil || Time.Now <= tweenUntil)
             return;
         if (mainPanel.Alpha < TappableAlpha || parent.GetSelectedCard() == this)
         {
             parent.OnClick();
             return;
         }
-
-        if (type != CardButtonType.Missing)
-            SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.CardClick);
-        if (inReplaceState)
+        if (type == CardButtonType.Missing)
         {
-            parent.StartRoutine(parent.MoveSelectedCardToDeckCard(this));
-            AnnounceSwap("changed_team");
+            parent.HideCardsActionPanels();
             return;
         }
 
-        parent.HideCardsActionPanels();
+        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.CardClick);
         if (IsFixing())
+        {
+            parent.HideCardsActionPanels();
             OpenDetails(CardActionButton.ActionType.Fix);
-        else if (uc != null && type != CardButtonType.Missing)
-            OpenMenu();
+        }
+        else if (inReplaceState)
+        {
+            parent.StartRoutine(parent.MoveSelectedCardToDeckCard(this));
+            AnnounceSwap("changed_team");
+        }
+        else
+        {
+            parent.HideCardsActionPanels();
+            if (uc != null)
+                OpenMenu();
+        }
     }
 
     public void OnActionButtonClicked(CardActionButton.ActionType actionType)
     {
         TutorialManager.GetInstance().OnCardButtonActionClicked(this, actionType, out var ignoreClick);
-        if (ignoreClick || uc == null)
+        if (ignoreClick)
             return;
 
         CloseActionPanel(immediate: true);
@@ -138,7 +147,7 @@ public sealed partial class CardButton : Widget
         switch (actionType)
         {
             case CardActionButton.ActionType.Add:
-                JoinDeck(uc);
+                JoinDeck(uc!);
                 break;
             case CardActionButton.ActionType.MakeCaptain:
                 UserData.GetInstance().SetAsDeckCaptain(idx);

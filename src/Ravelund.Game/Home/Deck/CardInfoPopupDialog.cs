@@ -8,13 +8,14 @@ namespace Ravelund.Game.Home;
 public sealed partial class CardInfoPopupDialog : PopupDialog
 {
     const float UpgradeShowSeconds = 1;
+    const float PriceSeconds = 1;
 
     readonly List<CardInfoStatsPanelItem> panelItems = [];
     CardButton cardButton = null!;
     UserCard card = null!;
     CardLevel level = null!;
     ActionType actionType;
-    int shownFixPrice;
+    float timerLastUpdateTime;
 
     static UserData Player => UserData.GetInstance();
 
@@ -115,11 +116,21 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         base.Frame();
         if (actionType != ActionType.Fix || isClosedFlag)
             return;
-        // A tile that has gone, its card rebuilt elsewhere by a new card list, leaves the popup nothing to heal or to price.
-        if (card.secondsToFix == 0 || !cardButton.IsAlive)
+        if (card.secondsToFix == 0)
+        {
+            card.damage = 0;
             OnCloseButtonClicked();
-        else if (card.secondsToFix > 0 && cardButton.GetFixPrice() != shownFixPrice)
+        }
+
+        // A tile that has gone, its card rebuilt elsewhere by a new card list, leaves the popup nothing to heal or to price.
+        else if (!cardButton.IsAlive)
+        {
+            OnCloseButtonClicked();
+        }
+        else if (card.secondsToFix > 0 && Time.Now - timerLastUpdateTime >= PriceSeconds)
+        {
             ShowFixPrice();
+        }
     }
 
     static string Localized(string text, params object[] values) => string.Format(LocalizationManager.Get(text), values);
@@ -134,10 +145,10 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
 
     Action<bool> LeaveFor(Action<HomeDialog> openStore) => wantsMore =>
     {
-        if (!wantsMore || HomeDialog.GetInstance() is not { } home)
+        if (!wantsMore)
             return;
         this.IfAlive()?.OnCloseButtonClicked();
-        openStore(home);
+        openStore(HomeDialog.GetInstance()!);
     };
 
     void ShowCard(CardsInfoManager.Card? info)
@@ -148,17 +159,16 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         (rarityText.Text, rarityText.Colour) = ($"{LocalizationManager.Get("Rarity: ")}{info?.rarityType}", face.Style!.Top);
         progressBar.Show(card.amount, CopiesNeeded);
         ShowLevel();
+        (progressBar.Active, maxLevelText.Active) = (!IsAtMaxLevel, IsAtMaxLevel);
         if (info != null)
             AssetsManager.GetInstance().SetCardExpertiseIcon(info, level, expertiseImage);
+
+        // A card that the catalogue lacks has no expertise, where the plain sum would show it as −100%.
         expertisePanel.Active = info != null;
         expertiseText.Text = $"{CardRules.ExpertiseBonus(level)}%";
     }
 
-    void ShowLevel()
-    {
-        levelText.Text = $"{LocalizationManager.Get("Level: ")}{card.level}";
-        (progressBar.Active, maxLevelText.Active) = (!IsAtMaxLevel, IsAtMaxLevel);
-    }
+    void ShowLevel() => levelText.Text = $"{LocalizationManager.Get("Level: ")}{card.level}";
 
     void ShowStats(CardLevel compared, float fitness)
     {
@@ -191,7 +201,11 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
             (fixButton.Active, fixButton.Text) = (true, LocalizationManager.Get("Heal player"));
     }
 
-    void ShowFixPrice() => fixButton.Text = Localized("Heal now for\n{0}<sprite=1>", shownFixPrice = cardButton.GetFixPrice());
+    void ShowFixPrice()
+    {
+        timerLastUpdateTime = Time.Now;
+        fixButton.Text = Localized("Heal now for\n{0}<sprite=1>", cardButton.GetFixPrice());
+    }
 
     void OfferUpgrade(CardLevel next)
     {
@@ -208,6 +222,8 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         card.level = newLevel;
         HomeCardsPanel.GetInstance()?.UpdateCardCount(card);
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.CardUpgraded);
+
+        // Closed while the reply was on its way: the upgrade stands, with no popup left to show it.
         if (!IsAlive || isClosedFlag)
             return;
         animateUpgrade();

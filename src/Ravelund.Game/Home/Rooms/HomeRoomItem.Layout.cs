@@ -65,7 +65,6 @@ public sealed partial class HomeRoomItem
         this.ScaleTo(0.8f, crouchSeconds).Then(this.ScaleTo(1.2f, leapSeconds));
         yield return Wait.Seconds(crouchSeconds + leapSeconds);
 
-        Speaker.PlaySound(SoundsManager.SoundType.LockerLockBreaks);
         lockedImage.Sprite = RoomNet.Torn;
         lockedImage.ScaleTo(2, crouchSeconds);
         // A screen's height below where it hangs, and its own height more: grown twice its size, it would still show its top there.

@@ -74,7 +74,7 @@ public sealed partial class HomeRoomItem : AnimatedButton
             // A room that lets him in clicks twice.
             Speaker.PlaySoundAgain(SoundsManager.SoundType.RoomClicked);
             if (UserData.GetInstance().softCurrency < Math.Max(room.entryFee, room.id <= 0 ? LeastCoinsOffline : 0))
-                Refuse(() => UtilsEngine.ShowLowCoinsDialog(GoForCoins));
+                After(Animate(this, AnimationType.Bounce), () => UtilsEngine.ShowLowCoinsDialog(GoForCoins));
             else
                 After(Animate(this, AnimationType.Shrink), () => parent.OnRoomClicked(idx, room, userRoom));
         }

@@ -61,6 +61,8 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
             roomsItems.Add(item);
         }
         roomsCarouselPanel.Init();
+
+        // Rooms that arrive while the screen is up would stay at nothing, as the carousel's start shrinks every button to 0.
         if (isActive)
             ShowRooms();
     }
@@ -142,6 +144,7 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
 
     protected override void Frame()
     {
+        // A popup that ignores the key, as a spinner does, keeps the screen under it.
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
             OnCloseButtonClicked();
 

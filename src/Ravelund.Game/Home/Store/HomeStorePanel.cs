@@ -28,6 +28,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
 
     static UserData Player => UserData.GetInstance();
 
+    // On the UTC clock: the device's local one jumps by an hour when the clocks change, and the deals would turn over that much early.
     double SecondsToNextDeal => dailyDealsResponse?.secondsToNextDeal - (Time.UtcNow - dailyDealsResponseTime).TotalSeconds ?? 0;
     bool NeedsRefresh => SecondsToNextDeal <= 0;
 
@@ -44,7 +45,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         {
             refreshFailed = false;
             scrollRect.StopMoving();
-            (scrollRect.Scrolls, scrollRect.Offset, targetVerticalScroll) = (false, 0, null);
+            (scrollRect.Scrolls, scrollRect.Offset) = (false, 0);
             packagesPanel.EnableScrollRect(false);
             if (NeedsRefresh)
                 resetDailyDeal();
@@ -100,7 +101,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         packagesPanel.EnableScrollRect(true);
         if (!NeedsRefresh)
             scrollRect.Scrolls = true;
-        else if (!dailyDealsRequestInProgress)
+        else
             requestDailyDeals();
     }
 
@@ -122,10 +123,12 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
             TurnOverDeals();
     }
 
+    // A column faded out takes no taps: its tiles, unseen, would still open their popups.
     void ShowColumn(float alpha) => (contentPanel.Alpha, contentPanel.IgnoresPointer) = (alpha, alpha <= 0);
 
     void ScrollByItself()
     {
+        // The wheel is the desktop's other way to take hold of the column, and the scroll would pull it back from under the player.
         if (Pointer.IsHeld || Pointer.Wheel != 0)
         {
             targetVerticalScroll = null;
@@ -194,8 +197,6 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         scrollRect.Scrolls = true;
         contentPanel.CancelTweens();
         contentPanel.TweenValue(contentPanel.Alpha, 1, FadeSeconds, ShowColumn);
-        if (isActive)
-            UtilsEngine.ShowSomethingWentWrongDialog();
     }
 
     void init(GetDailyDealsResponse deals)
@@ -212,13 +213,20 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
             if (package.packageType == GAME_PACKAGE_HARD_CURRENCY)
                 gemsPanel.Stock(new(package));
             else if (package.packageType == GAME_PACKAGE_SOFT_CURRENCY)
-                coinsPanel.Stock(new(package));
+                StockCoins(package);
             else
                 packagesPanel.AddPackage(package);
         }
-        adsItemButton = coinsPanel.Items.LastOrDefault(tile => PriceLabels.Price(tile.package) == null);
-        UpdateAdsPackageState();
         packagesPanel.UpdateState();
+    }
+
+    void StockCoins(PackagesInfoManager.Package package)
+    {
+        var tile = coinsPanel.Stock(new(package));
+        if (PriceLabels.Price(package) != null)
+            return;
+        adsItemButton = tile;
+        UpdateAdsPackageState();
     }
 
     void resetDailyDeal()

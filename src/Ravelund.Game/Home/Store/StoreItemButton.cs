@@ -11,7 +11,7 @@ public sealed class StoreItemButton : StoreTile
     {
         (this.package, Height) = (package, 308);
         var packageImage = new Picture { Y = 36, Size = new(156) };
-        var name = LocalizationManager.Get(package.name.Replace("\\n", "\n"));
+        var name = LocalizationManager.Get(package.name).Replace("\\n", "\n");
         mainPanel.With(
             new Label(Theme.SmallCaption with { Size = 23 }, name) { Anchor = Anchor.Top, Y = -28, Size = new(196, 46) },
             packageImage,

@@ -45,6 +45,7 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
     {
         if (buy == null)
             Log.Warning("Nothing to buy?!");
+        // A tap while the popup closes after a purchase would buy it a second time.
         else if (!isClosedFlag)
             buy();
     }
@@ -160,7 +161,8 @@ public sealed partial class StoreItemPopupDialog : PopupDialog
             if (reply?.error == OperationErrorEnum.OP_ERROR_NONE)
             {
                 Player.hardCurrency -= gems;
-                SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.GemsPaid);
+                if (gems > 0)
+                    SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.GemsPaid);
                 onBought(reply);
             }
             // A refused deal is left on sale, not marked purchased: it was not bought, and a mark would bar it for the rest of the day.

@@ -27,7 +27,7 @@ public sealed partial class StorePackageItem : Widget
             (!string.IsNullOrEmpty(package.bannerText), LocalizationManager.Get(package.bannerText ?? ""));
         if (package.endTime <= 0)
             return;
-        var secondsLeft = (int)Math.Clamp(package.endTime - UserData.GetInstance().serverTime, 0, int.MaxValue);
+        var secondsLeft = (int)Math.Clamp(package.endTime - StorePackagesPanel.ServerNow, 0, int.MaxValue);
         endsAt = Time.Now + secondsLeft;
         endTimeText.Text = string.Format(
             LocalizationManager.Get("Offer ends in <color=#febc1a>{0}</color>"), UtilsEngine.FormatSecondsShort(secondsLeft));

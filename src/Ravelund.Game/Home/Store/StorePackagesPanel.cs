@@ -33,17 +33,32 @@ public sealed class StorePackagesPanel : Widget
         scrollRect.DragBegan += OnPointerDown;
     }
 
+    /// <summary>
+    /// The server's time now: that of the login, and the seconds since, minimised or not. Counted from the login's alone, an offer on
+    /// a store built later would end that much later than it does, and stay on sale past its end.
+    /// </summary>
+    public static long ServerNow
+    {
+        get
+        {
+            var player = UserData.GetInstance();
+            return player.serverTime + (long)(SystemManager.GetInstance().GetRealTimeFromStartup() - player.loginReceivedTime);
+        }
+    }
+
     public int GetPackagesCount() => items.Count;
 
     public void AddPackage(PackagesInfoManager.Package package)
     {
-        if (package.endTime > 0 && package.endTime <= UserData.GetInstance().serverTime)
+        // An offer that is already over would get a page only to lose it at once.
+        if (package.endTime > 0 && package.endTime <= ServerNow)
             return;
         var page = content.Add(new StorePackageItem());
         page.Init(this, package);
         items.Add(page);
     }
 
+    // The page on show may have been the last one, and have ended: the label would count past the pages, or offer the first of none.
     public void UpdateState()
     {
         targetItem = Math.Max(0, Math.Min(targetItem, items.Count - 1));

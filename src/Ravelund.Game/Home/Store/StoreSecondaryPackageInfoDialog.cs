@@ -58,7 +58,7 @@ public sealed class StoreSecondaryPackageInfoDialog : PopupDialog
     static string Amount(int amount) => $"<align=right><color=#FDBA21>{amount}</color>";
 
     // The server lists the lockers in the order asked, so each row takes the amount of the package's locker in its place. Without the
-    // server's word the rows have no guarantee, and a line break of their own between them.
+    // server's word the rows have no guarantee, and a line break between them, without which they would all run into one line.
     void Show(PackagesInfoManager.Package package, string lockerRows)
     {
         (loadingText.Active, scrollRect.Active, titleText.Text) = (false, true, LocalizationManager.Get(package.name));

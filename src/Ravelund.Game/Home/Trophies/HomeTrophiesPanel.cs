@@ -41,5 +41,6 @@ public sealed class HomeTrophiesPanel : HomeDialogPanel
         return base.SetActive(active, onActionFinished);
     }
 
+    // The back key is the home screen's, which brings every screen off the tabs home.
     public void OnCloseButtonClicked() => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
 }

@@ -24,10 +24,15 @@ public sealed partial class IAPManager
         isReportDue = true;
     }
 
+    // Only a report that goes out as its payment comes in may show an error: later sends, after a reconnect or a login, are silent.
+    // One held back only until the player's data has come counts as going out then.
     void Enqueue(Payment payment)
     {
         if (pendingPayments.All(pending => pending.Purchase.TransactionId != payment.Purchase.TransactionId))
+        {
+            payment.ShowErrors = pendingPayments.Count == 0 && !isAwaitingReply && CommManager.GetInstance().IsReady();
             pendingPayments.Enqueue(payment);
+        }
         isReportDue = true;
     }
 
@@ -36,8 +41,8 @@ public sealed partial class IAPManager
         if (!isReportDue || isAwaitingReply || !pendingPayments.TryPeek(out var payment) || !CanReport)
             return;
 
-        var isFirstTry = !payment.WasSent;
-        (payment.WasSent, isReportDue, isAwaitingReply) = (true, false, true);
+        var (isFirstTry, showErrors) = (!payment.WasSent, payment.ShowErrors);
+        (payment.WasSent, payment.ShowErrors, isReportDue, isAwaitingReply) = (true, false, false, true);
         CommManager.GetInstance().Request<InAppPurchaseResponse>(payment.Report, reply =>
         {
             isAwaitingReply = false;
@@ -49,7 +54,7 @@ public sealed partial class IAPManager
 
             if (reply?.error == OperationErrorEnum.OP_ERROR_NONE)
                 Settle(payment, reply, isFirstTry);
-            else if (isFirstTry && reply?.error != OperationErrorEnum.OP_ERROR_UNAUTHORIZED)
+            else if (showErrors && reply?.error != OperationErrorEnum.OP_ERROR_UNAUTHORIZED)
                 UtilsEngine.ShowSomethingWentWrongDialog();
         });
     }
@@ -73,7 +78,6 @@ public sealed partial class IAPManager
     {
         Player.softCurrency += grant.packageSoftCurrency;
         Player.hardCurrency += grant.packageHardCurrency;
-        SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PrizesCollected);
         var eventName = package.packageHardCurrency > 0 ? "gems_purchases" : "packages_purchases";
         EventsManager.Report(eventName, $"{package.id}");
         grant.cards.ForEach(card => Player.AddUserCard(card.id, card.amount));
@@ -92,5 +96,7 @@ public sealed partial class IAPManager
     sealed record Payment(Purchase Purchase, PackagesInfoManager.Package Package, InAppPurchaseRequest Report)
     {
         public bool WasSent { get; set; }
+
+        public bool ShowErrors { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Ravelund.Game.Home;
@@ -86,10 +87,12 @@ public sealed partial class IAPManager : Node, IPurchaseListener
 
     public void RestorePurchases()
     {
-        if (isInitialized)
+        if (!isInitialized)
+            Log.Warning("RestorePurchases FAIL. Not initialized.");
+        else if (OperatingSystem.IsMacOS())
             store.RestoreTransactions();
         else
-            Log.Warning("RestorePurchases FAIL. Not initialized.");
+            Log.Warning($"RestorePurchases FAIL. Not supported on this platform. Current = {RuntimeInformation.OSDescription}");
     }
 
     public void OnInitialized() => isInitialized = true;

@@ -28,7 +28,7 @@ public sealed class AdsManager(IVideoService service) : Node
     {
         initThirdPartyFlag = true;
         service.AvailabilityChanged += available => videoAvailableFlag = available;
-        service.ShowFailed += OnShowFailed;
+        service.ShowFailed += _ => adVideoStartedTime = -1;
         service.Rewarded += OnRewarded;
         service.Closed += OnVideoClosed;
         service.Start(GameSettings.Current.VideoKey);
@@ -68,12 +68,6 @@ public sealed class AdsManager(IVideoService service) : Node
         else
             player.softCurrency += Math.Max(0, reply.rewardSoftCurrency);
         EventsManager.Report("video_ad", $"{reply.rewardSoftCurrency}");
-    }
-
-    void OnShowFailed(string error)
-    {
-        adVideoStartedTime = -1;
-        Log.Warning($"The video was not shown: {error}");
     }
 
     void OnRewarded()
