@@ -146,7 +146,7 @@ sealed class World : IDisposable
         }
         var connection = new Connection(++connectionCount, socket, outbox) { OpenedAt = awake, HeardAt = awake };
         var address = connection.Remote.Address;
-        if (!connection.IsLoopback && connections.Count(open => open.Remote.Address.Equals(address)) >= maxConnectionsPerAddress)
+        if (!HasRoomFor(address, connections.Select(open => open.Remote.Address), maxConnectionsPerAddress))
         {
             log($"Turned {connection.Remote} away: {maxConnectionsPerAddress} connections from {address} are open already");
             return null;
@@ -154,6 +154,10 @@ sealed class World : IDisposable
         connections.Add(connection);
         return connectionsByPort[connection.Remote.Port] = connection;
     });
+
+    /// <summary>Whether one more connection from this address fits beside the open ones. The server's own machine is not limited.</summary>
+    internal static bool HasRoomFor(System.Net.IPAddress address, IEnumerable<System.Net.IPAddress> open, int perAddress) =>
+        System.Net.IPAddress.IsLoopback(address) || open.Count(address.Equals) < perAddress;
 
     // Only a frame that the server acts on is a sign of life: any complete frame would let one process hold every slot.
     public void Handle(Connection connection, Frame frame) => Run(() =>

@@ -1,6 +1,4 @@
 using System.Net;
-using System.Net.NetworkInformation;
-using System.Net.Sockets;
 using System.Text;
 using Ravelund.Server.Tests.Support;
 
@@ -201,36 +199,25 @@ public sealed class SessionTests
         await ann.ExpectNothing();
     }
 
-    [OnANetworkFact]
-    public async Task One_address_away_from_the_servers_machine_holds_only_its_share_of_the_connections()
+    [Theory]
+    [InlineData("192.0.2.2", new[] { "192.0.2.2" }, true)]
+    [InlineData("192.0.2.2", new[] { "192.0.2.2", "192.0.2.2" }, false)]
+    [InlineData("192.0.2.2", new[] { "192.0.2.2", "192.0.2.3", "192.0.2.3" }, true)]
+    [InlineData("2001:db8::2", new[] { "2001:db8::2", "2001:db8::2" }, false)]
+    [InlineData("127.0.0.1", new[] { "127.0.0.1", "127.0.0.1", "127.0.0.1" }, true)]
+    [InlineData("::1", new[] { "::1", "::1" }, true)]
+    public void One_address_away_from_the_servers_machine_holds_only_its_share_of_the_connections(string from, string[] open, bool admitted) =>
+        Assert.Equal(admitted, World.HasRoomFor(IPAddress.Parse(from), open.Select(IPAddress.Parse), perAddress: 2));
+
+    [Fact]
+    public async Task The_servers_own_machine_opens_connections_beyond_one_addresss_share()
     {
-        var network = OnANetworkFactAttribute.Address!;
-        await using var test = await TestServer.Start(options => options with { Bind = IPAddress.Any, MaxConnectionsPerAddress = 2 });
-        var (ann, bob) = (await test.Register("Ann", network), await test.Device("Bob", network));
-
-        var turnedAway = await test.Device("Mallory", network);
-        Assert.Null(await turnedAway.NextFrame());
-        Assert.Single(test.Logged, line => line.StartsWith("Turned") && line.EndsWith($"2 connections from {network} are open already"));
-
-        // The server's own machine keeps its freedom, for the tests and the bench.
-        foreach (var name in new[] { "Eve", "Fay", "Gus" })
-            await (await test.Device(name, IPAddress.Loopback)).ExpectNothing();
-
-        await test.Disconnect(bob);
-        await (await test.Device("Bob", network)).ExpectNothing();
+        await using var test = await TestServer.Start(options => options with { MaxConnectionsPerAddress = 2 });
+        var ann = await test.Register("Ann");
+        foreach (var name in new[] { "Bob", "Eve", "Fay" })
+            await (await test.Device(name)).ExpectNothing();
         await ann.ExpectNothing();
-    }
-
-    /// <summary>Runs where this machine has an address other than loopback, at which it can reach itself.</summary>
-    sealed class OnANetworkFactAttribute : FactAttribute
-    {
-        public static readonly IPAddress? Address = NetworkInterface.GetAllNetworkInterfaces()
-            .Where(face => face.OperationalStatus == OperationalStatus.Up)
-            .SelectMany(face => face.GetIPProperties().UnicastAddresses)
-            .Select(unicast => unicast.Address)
-            .FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address));
-
-        public OnANetworkFactAttribute() => Skip = Address is null ? "This machine has no address but loopback." : null;
+        Assert.DoesNotContain(test.Logged, line => line.StartsWith("Turned"));
     }
 
     [Fact]

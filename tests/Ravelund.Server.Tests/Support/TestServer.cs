@@ -50,18 +50,17 @@ sealed class TestServer : IAsyncDisposable
     public AccountView AccountOf(Player player) => Server.Account(player.UserId)!;
 
     /// <summary>A connected device without an account.</summary>
-    /// <param name="at">The server's address to connect to, when not the one that it listens on.</param>
-    public async Task<Player> Device(string name, System.Net.IPAddress? at = null)
+    public async Task<Player> Device(string name)
     {
-        var player = new Player(name, () => new(at ?? System.Net.IPAddress.Parse(Server.Host), Server.Port));
+        var player = new Player(name, () => new(System.Net.IPAddress.Parse(Server.Host), Server.Port));
         players.Add(player);
         await player.Connect();
         return player;
     }
 
-    public async Task<Player> Register(string name, System.Net.IPAddress? at = null)
+    public async Task<Player> Register(string name)
     {
-        var player = await Device(name, at);
+        var player = await Device(name);
         await player.CreateAccount();
         return player;
     }
