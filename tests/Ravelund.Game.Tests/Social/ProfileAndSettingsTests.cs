@@ -93,6 +93,29 @@ public sealed class ProfileAndSettingsTests : IDisposable
         Assert.Single(ann.Shell.Notifications);
     }
 
+    [Fact]
+    public void The_healing_reminder_names_the_footballer_still_healing_and_not_one_already_fit()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Dispose();
+        world.Clock.Advance(TimeSpan.FromDays(2));
+        ann = world.Restart(ann);
+
+        // Neither tile is on screen: the Cards tab is never opened, so nothing brings the two timers up to date.
+        ann.Do(() =>
+        {
+            (ann.Data.GetUserCard(9)!.secondsToFix, ann.Data.GetUserCard(4)!.secondsToFix) = (5, 900);
+            ann.Data.RestartCardTimers();
+        });
+        ann.Run(10);
+        var (pausedAt, fourth) = (world.Clock.GetUtcNow(), ann.Do(() => CardsInfoManager.GetInstance().GetCard(4)!.name));
+        ann.Context.SetPaused(true);
+
+        var healed = Assert.Single(Schedule(ann), entry => entry.Text.EndsWith("is feeling better, get him back to the game"));
+        Assert.Equal($"{fourth} is feeling better, get him back to the game", healed.Text);
+        Assert.InRange((healed.Due - pausedAt).TotalSeconds, 892, 894);
+    }
+
     static LocalReminderScheduler.Entry[] Schedule(TestPlayer player) =>
         JsonSerializer.Deserialize<LocalReminderScheduler.Entry[]>(
             player.Context.Files.ReadText(LocalReminderScheduler.ScheduleFile) ?? "[]")!;
