@@ -14,11 +14,8 @@ public sealed partial class NotificationsManager
     /// <summary>Shares a link that invites whoever opens it to a game.</summary>
     public void SendInviteToPlay(int tableType, int sceneRoomId, Action? callback = null)
     {
-        if (!FriendGames.TryGetServer(out var host, out var port))
-        {
-            callback?.Invoke();
+        if (!FriendGames.TryGetServer(out var host, out var port, callback))
             return;
-        }
         ShareLink(
             inviteToken => InviteAddress.ToPlay(inviteToken, host, port, tableType, sceneRoomId),
             LocalizationManager.Get("Invitation link copied\nto clipboard."),
