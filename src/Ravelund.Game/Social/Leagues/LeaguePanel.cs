@@ -26,7 +26,7 @@ public sealed partial class LeaguePanel : Widget
         }
         CommManager.GetInstance().Request<GetUserLeagueResponse>(new GetUserLeagueRequest(), reply =>
         {
-            if (reply != null && IsLive)
+            if (reply != null)
                 Build(reply, animateNewRank: false);
         });
     }
