@@ -91,10 +91,10 @@ public sealed class InboxTests : IDisposable
     static string BadgeText(Widget bar) => bar.GetAll<CountBadge>().Single().GetAll<Label>().Single().Text;
 
     [Fact]
-    public void Lockers_whose_reply_lands_while_the_inbox_slides_shut_wait_for_the_home_tab_and_a_row_says_all_it_is_told()
+    public void A_reply_that_lands_while_the_inbox_slides_shut_still_flies_its_coins_and_its_lockers_wait_for_the_home_tab()
     {
         var ann = world.AddPlayer("Anna");
-        world.Server.PostGift(ann.Id, "Cup winner", lockers: 2);
+        world.Server.PostGift(ann.Id, "Cup winner", coins: 10, lockers: 2);
         world.Server.PostGift(ann.Id, "Well played", text: "Well played");
         ann = OpenInbox(world.Restart(ann));
         Assert.Equal(2, ann.Texts.Count(text => text == "Well played"));
@@ -103,15 +103,42 @@ public sealed class InboxTests : IDisposable
         ann.Run(1);
         var row = ann.Get<HomeNotificationsPanel>().GetAll<HomeNotificationsPanelItem>()
             .Single(item => item.GetAll<Label>().Any(label => label.Text == "Cup winner"));
+        var bar = ann.Get<HomeDialog>().topBar;
+        var before = bar.Children.ToHashSet();
         ann.PressKey(Key.Escape);
         ann.Do(row.OnCollectButtonClicked);
         ann.RunUntil(() => ann.Account.Lockers == 2);
-        ann.Run(0.1f);
+        ann.RunUntil(() => bar.Children.Except(before).Any(), withinSeconds: 0.1f);
+        ann.Run(0.2f);
+        ann.Screenshot("social-inbox-closing-paying");
         Assert.Equal(0, ann.Data.GetUserLockersCount());
 
         ann.RunUntil(() => ann.Data.GetUserLockersCount() > 0);
         Assert.True(ann.Get<HomeMainPanel>().IsLive);
         ann.RunUntil(() => ann.Data.GetUserLockersCount() == 2);
+    }
+
+    [Fact]
+    public void Lockers_whose_reply_lands_once_the_inbox_has_gone_come_at_once_and_those_it_held_still_wait_for_the_home_tab()
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Cup winner", lockers: 2);
+        world.Server.PostGift(ann.Id, "Late post", lockers: 1);
+        ann = OpenInbox(world.Restart(ann));
+        ann.Click("Cup winner");
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Account.Lockers == 2);
+        var panel = ann.Get<HomeNotificationsPanel>();
+        var late = panel.GetAll<HomeNotificationsPanelItem>().Single(item => item.GetAll<Label>().Any(label => label.Text == "Late post"));
+
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(() => !panel.IsAlive);
+        ann.Do(late.OnCollectButtonClicked);
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() > 0);
+        var first = ann.Data.userLockersResponse!.lockers.Single().lockerId;
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() == 3);
+
+        Assert.Equal(ann.Data.userLockersResponse!.lockers.Max(locker => locker.lockerId), first);
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class InvitationTests : IDisposable
     }
 
     [Fact]
-    public void A_second_invitation_while_another_is_on_screen_waits_in_the_inbox()
+    public void A_second_invitation_from_somebody_else_while_one_is_on_screen_is_dropped()
     {
         var (ann, bob) = TwoFriends();
         var cat = world.AddPlayer("Cathy");
@@ -81,8 +81,8 @@ public sealed class InvitationTests : IDisposable
         var waiting = bob.Inbox.GetPendingNotificationsCount();
 
         Invite(cat, bob);
-        Assert.Equal((ann.Id, waiting + 1), (popup.GetUserId(), bob.Inbox.GetPendingNotificationsCount()));
-        Assert.Contains(bob.Inbox.GetNotifications(), entry => entry.title == "Cathy invited you to play.");
+        Assert.Equal((ann.Id, waiting), (popup.GetUserId(), bob.Inbox.GetPendingNotificationsCount()));
+        Assert.DoesNotContain(bob.Inbox.GetNotifications(), entry => entry.title == "Cathy invited you to play.");
     }
 
     [Fact]
@@ -123,6 +123,19 @@ public sealed class InvitationTests : IDisposable
         var invitation = ann.Do(() => GameInvitation.FromLink(new(link.GetValueOrDefault)));
 
         Assert.Equal((world.Server.Host, world.Server.Port, ""), (invitation.ServerIp, invitation.Port, invitation.ImageUrl));
+    }
+
+    [Theory]
+    [InlineData("op=chat&user_name=Mallory", false, "user_id is missing")]
+    [InlineData("op=game&user_id=7", true, "user_name is missing")]
+    public void Every_link_with_a_kind_must_name_its_sender_whether_or_not_it_is_acted_on(string query, bool playing, string logged)
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Match.isGameRunning = playing;
+
+        ann.Do(() => ann.Inbox.OnLinkReceived($"https://ravelund.example/invite?{query}"));
+
+        Assert.True(ann.Log.Has($"onDynamicLink failed: {logged}"));
     }
 
     static void Invite(TestPlayer host, TestPlayer guest)

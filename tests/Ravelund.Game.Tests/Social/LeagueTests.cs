@@ -67,6 +67,8 @@ public sealed class LeagueTests : IDisposable
     [InlineData(LeagueDivision.PROFESSIONAL_II, 80, new[] { 30, 50 })]
     [InlineData(LeagueDivision.ROOKIE_I, 100, new[] { 30, 70 })]
     [InlineData(LeagueDivision.MASTER_III, 100, new[] { 80, 20 })]
+    [InlineData(LeagueDivision.PROFESSIONAL_II, 0, new int[0])]
+    [InlineData(LeagueDivision.MASTER_III, 0, new int[0])]
     public void Nobody_rises_from_the_top_division_or_falls_from_the_bottom_one(LeagueDivision division, int players, int[] zones)
     {
         var ann = world.AddPlayer("Anna");
@@ -79,6 +81,9 @@ public sealed class LeagueTests : IDisposable
 
         Assert.Equal(zones, Rows(ann).GroupBy(row => row.Parent).Select(zone => zone.Count()));
         Assert.Equal(players > 80 && division != LeagueDivision.ROOKIE_I, ann.Shows("RELEGATION ZONE"));
+        Assert.Equal(
+            division != LeagueDivision.MASTER_III,
+            ann.Do(() => Scene.Root.GetAll<Label>().Any(label => label.Text == "PROMOTION ZONE" && label.IsLive)));
     }
 
     [Fact]

@@ -93,6 +93,36 @@ public sealed class ProfileAndSettingsTests : IDisposable
         Assert.Single(ann.Shell.Notifications);
     }
 
+    [Fact]
+    public void The_reminders_name_the_locker_and_the_footballer_still_on_their_way_and_not_those_already_done()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Dispose();
+        world.Clock.Advance(TimeSpan.FromDays(2));
+        ann = world.Restart(ann);
+
+        // Away from the Cards tab and with no slot of these lockers drawn, nothing brings the timers up to date.
+        ann.Open(HomeDialog.PanelsEnum.Store);
+        ann.Do(() =>
+        {
+            (ann.Data.GetUserCard(9)!.secondsToFix, ann.Data.GetUserCard(4)!.secondsToFix) = (5, 900);
+            ann.Data.RestartCardTimers();
+            ann.Data.AgeLockerTimers();
+            var lockers = ann.Data.userLockersResponse!.lockers;
+            lockers.Clear();
+            lockers.Add(new() { lockerId = 1, lockerType = LockerTypeEnum.LOCKER_TYPE_EPIC, secondsRemains = 5 });
+            lockers.Add(new() { lockerId = 2, lockerType = LockerTypeEnum.LOCKER_TYPE_GOLDEN, secondsRemains = 600 });
+        });
+        ann.Run(10);
+        var (pausedAt, fourth) = (world.Clock.GetUtcNow(), ann.Do(() => CardsInfoManager.GetInstance().GetCard(4)!.name));
+        ann.Context.SetPaused(true);
+
+        var due = Schedule(ann).Skip(3).ToDictionary(entry => entry.Text, entry => (int)Math.Round((entry.Due - pausedAt).TotalSeconds));
+        Assert.Equal(593, due["Golden Locker in unlocked!"], tolerance: 1);
+        Assert.Equal(893, due[$"{fourth} is feeling better, get him back to the game"], tolerance: 1);
+        Assert.Equal(2, due.Count(entry => entry.Key != "New Locker is available, time to play!"));
+    }
+
     static LocalReminderScheduler.Entry[] Schedule(TestPlayer player) =>
         JsonSerializer.Deserialize<LocalReminderScheduler.Entry[]>(
             player.Context.Files.ReadText(LocalReminderScheduler.ScheduleFile) ?? "[]")!;

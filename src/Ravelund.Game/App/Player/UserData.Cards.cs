@@ -162,9 +162,15 @@ public sealed partial class UserData
 
     public bool GetMostValueHealingCard(out string cardName, out int secondsRemains)
     {
-        var best = userCards.Values.Where(card => card.secondsToFix > 0).MaxBy(card => card.id);
+        // Aged before it is chosen: a card whose healing ran out while no tile of his was drawn keeps his old secondsToFix,
+        // and would otherwise be named by a "feeling better" reminder due at once for a healing already done.
+        var (best, left) = userCards.Values
+            .Where(card => card.secondsToFix > 0)
+            .Select(card => (card, left: (int)MathF.Ceiling(card.secondsToFix - SecondsSinceCardsReceived)))
+            .Where(healing => healing.left > 0)
+            .MaxBy(healing => healing.card.id);
         cardName = best == null ? "" : Catalogue.GetCard(best.id)?.name ?? "";
-        secondsRemains = best == null ? 0 : (int)MathF.Ceiling(best.secondsToFix - SecondsSinceCardsReceived);
+        secondsRemains = best == null ? 0 : left;
         return best != null;
     }
 

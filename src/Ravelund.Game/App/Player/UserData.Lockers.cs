@@ -35,10 +35,12 @@ public sealed partial class UserData
     /// <summary>A locker waits for its timer to be started, and no other is in the way.</summary>
     public bool HasUserLockedLocker() => GetUserUnlockingLockersCount() == 0 && Lockers.Exists(locker => locker.secondsRemains < 0);
 
+    // On the aged timers too: a locker whose timer ran out while its slot was not drawn would otherwise be named by a reminder
+    // due at once, for a locker that has been ready all along.
     public bool GetMostValueUnlockingLocker(out int type, out int secondsRemains)
     {
         var best = Lockers
-            .Where(locker => locker is { secondsRemains: > 0, lockerType: > LockerTypeEnum.LOCKER_TYPE_FREE })
+            .Where(locker => locker.lockerType > LockerTypeEnum.LOCKER_TYPE_FREE && GetSecondsRemains(locker) > 0)
             .MaxBy(locker => locker.lockerType);
         (type, secondsRemains) = best == null ? ((int)LockerTypeEnum.LOCKER_TYPE_FREE, 0) : ((int)best.lockerType, GetSecondsRemains(best));
         return best != null;

@@ -49,6 +49,8 @@ public sealed partial class FriendRequestPopupDialog : PopupDialog
         if (!acceptButton.Interactable)
             return;
         acceptButton.Interactable = false;
+
+        // A request refused here never calls back, and the popup would wait with its button greyed out for good.
         if (!UserFriendsInfoManager.GetInstance().ConfirmFriendship(userId, accept, done))
             done(false);
     }

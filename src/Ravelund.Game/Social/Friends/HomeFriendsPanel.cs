@@ -14,6 +14,9 @@ public sealed partial class HomeFriendsPanel : HomeDialogPanel
         ShowFbConnectButton(!FBManager.GetInstance().IsLoggedin());
         friendsTabPanel.Init();
         pendingFriendsTabPanel.Init();
+
+        // A rebuild can change the count under an open tab (a request from a network friend is one no more), and the title would
+        // show the old count until the tab is opened again.
         RefreshRequestsTitle();
         HomeFriendsLeaderboardPanel.GetInstance()?.Init();
         tabsPanel.SetOnTabSelectedCallback(OnTabSelected);
@@ -30,20 +33,23 @@ public sealed partial class HomeFriendsPanel : HomeDialogPanel
     public void OnFriendAdded(Friend friend)
     {
         (friend.pending ? pendingFriendsTabPanel : friendsTabPanel).AddFriend(friend, sort: true);
-        RefreshRequestsTitle();
+        if (friend.pending)
+            RefreshRequestsTitle();
     }
 
     public void OnFriendPendingUpdated(Friend friend)
     {
         pendingFriendsTabPanel.RemoveFriend(friend);
-        OnFriendAdded(friend);
+        friendsTabPanel.AddFriend(friend, sort: true);
+        RefreshRequestsTitle();
     }
 
     public void OnFriendRemoved(Friend friend)
     {
         friendsTabPanel.RemoveFriend(friend);
         pendingFriendsTabPanel.RemoveFriend(friend);
-        RefreshRequestsTitle();
+        if (friend.pending)
+            RefreshRequestsTitle();
         HomeSelectFriendToPlayPanel.GetInstance()?.RemoveFriend(friend);
         HomeFriendsLeaderboardPanel.GetInstance()?.RemoveFriend(friend);
     }
@@ -80,8 +86,6 @@ public sealed partial class HomeFriendsPanel : HomeDialogPanel
     {
         base.Wake();
         Instances.Claim(this);
-        if (UserFriendsInfoManager.GetInstance().IsInit())
-            Init();
     }
 
     protected override void onActivatedTransitionEnded()

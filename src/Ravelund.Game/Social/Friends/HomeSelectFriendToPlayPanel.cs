@@ -16,6 +16,8 @@ public sealed class HomeSelectFriendToPlayPanel : OverHomePanel
         CloseBar(
             inviteButton = SocialLook.IconButton(Theme.GreenButton, "icons/share", "Invite Others", OnInviteButtonClicked, width: 390)));
 
+    protected override bool SlidesCloseBar => false;
+
     public static HomeSelectFriendToPlayPanel? GetInstance() => Instances.Find<HomeSelectFriendToPlayPanel>();
 
     public void Init()

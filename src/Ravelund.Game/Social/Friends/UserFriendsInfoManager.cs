@@ -52,20 +52,25 @@ public sealed partial class UserFriendsInfoManager
     {
         isInit = true;
         friends.Clear();
-        foreach (var info in response.friends)
-        {
-            var network = (SNTypeEnum)info.snType;
-            if (!Enum.IsDefined(network))
-            {
-                Log.Warning($"Failed to read the social network of friend {info.userId}: {info.snType} is no known kind");
-                network = SNTypeEnum.NONE;
-            }
-            var friend = new Friend(info.userId, info.userName, info.userImageUrl, info.score) { pending = info.pending, snType = network };
-            if (!friends.TryAdd(info.userId, friend))
-                Log.Warning($"Duplicate user with id: {info.userId} from server users update!");
-        }
         try
         {
+            foreach (var info in response.friends)
+            {
+                // Taking the number as a kind cannot throw: a number that names no kind is the failure, and the line says which.
+                var network = (SNTypeEnum)info.snType;
+                if (!Enum.IsDefined(network))
+                {
+                    Log.Warning($"Failed to read the social network of friend {info.userId}: {info.snType} is no known kind");
+                    network = SNTypeEnum.NONE;
+                }
+                var friend = new Friend(info.userId, info.userName, info.userImageUrl, info.score)
+                {
+                    pending = info.pending,
+                    snType = network,
+                };
+                if (!friends.TryAdd(info.userId, friend))
+                    Log.Warning($"Duplicate user with id: {info.userId} from server users update!");
+            }
             OnFacebookFriendsLoaded();
             return true;
         }
@@ -91,6 +96,7 @@ public sealed partial class UserFriendsInfoManager
     {
         foreach (var info in FBManager.GetInstance().userFriendsLeaderboardResponse?.players ?? [])
         {
+            // A list that names the player too would make him his own friend; the player's own id is never held here.
             if (info.userId == UserData.GetInstance().userId)
                 continue;
             friends.TryAdd(info.userId, new(info.userId, info.userName, info.userImageUrl, info.trophies));

@@ -18,7 +18,10 @@ public sealed class HomeNotificationsPanel : OverHomePanel
         Grows(SocialLook.Board(HomeLook.UnderTitle, SocialLook.OverButtons), HomeLook.Entrance).With(scrollRect, notificationsEmptyText),
         CloseBar());
 
-    /// <summary>The slots that are neither taken nor promised to a locker collected here.</summary>
+    /// <summary>
+    /// The slots that are neither taken nor promised to a locker collected here. Counting the taken slots alone, a second locker
+    /// collected here would be promised a slot that the first one already holds, with no warning that the slots are full.
+    /// </summary>
     public int FreeLockerSlots => UserData.GetInstance().GetUserLockersSpace() - pendingUserLockersToAdd.Count;
 
     public static HomeNotificationsPanel? GetInstance() => Instances.Find<HomeNotificationsPanel>();
@@ -43,9 +46,9 @@ public sealed class HomeNotificationsPanel : OverHomePanel
 
     public void AddPendingUserLockersToAdd(IEnumerable<UserLockerInfo> lockers)
     {
-        // A reply that lands while the screen slides shut waits with the rest for the home tab.
+        // A reply that lands while the screen slides shut waits with the rest for the home tab, unless they have gone ahead of it.
         pendingUserLockersToAdd.AddRange(lockers);
-        if (lockersDelivered || !IsAlive)
+        if (lockersDelivered)
             DeliverLockers();
     }
 

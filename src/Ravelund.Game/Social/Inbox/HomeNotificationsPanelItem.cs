@@ -44,8 +44,14 @@ public sealed partial class HomeNotificationsPanelItem : Panel
 
     public void OnCollectButtonClicked()
     {
+        if (uni.id < 0)
+        {
+            RecordCollection();
+            return;
+        }
+
         collectButton.Interactable = false;
-        if (uni.id < 0 || uni.rewardLockersCount <= Math.Max(0, parent.FreeLockerSlots))
+        if (uni.rewardLockersCount <= Math.Max(0, parent.FreeLockerSlots))
         {
             sendCollectRequest(discardLockers: false);
             return;
@@ -78,12 +84,6 @@ public sealed partial class HomeNotificationsPanelItem : Panel
 
     void sendCollectRequest(bool discardLockers)
     {
-        if (uni.id <= 0)
-        {
-            RecordCollection();
-            return;
-        }
-
         collectButton.Interactable = false;
         var request = new CollectUserNotificationRequest
         {
@@ -124,17 +124,21 @@ public sealed partial class HomeNotificationsPanelItem : Panel
     void PayRewards(List<UserLockerInfo> lockers)
     {
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.PrizesCollected);
-        parent.AddPendingUserLockersToAdd(lockers);
-        if (HomeDialog.GetInstance() is not { } home)
-            return;
-        Pay(uni.rewardSoftCurrency, coinsIconImage, home.coinsImage, home.AddCoinsAnimated);
-        Pay(uni.rewardHardCurrency, gemsIconImage, home.gemsImage, home.AddGemsAnimated);
+        if (HomeDialog.GetInstance() is { } home)
+        {
+            Pay(home, uni.rewardSoftCurrency, coinsIconImage, home.coinsImage, home.AddCoinsAnimated);
+            Pay(home, uni.rewardHardCurrency, gemsIconImage, home.gemsImage, home.AddGemsAnimated);
+        }
+        if (IsAlive)
+            parent.AddPendingUserLockersToAdd(lockers);
+        else
+            UserData.GetInstance().AddUserLockers(lockers);
 
-        void Pay(int amount, Picture icon, Widget counter, Action<int> countUp)
+        static void Pay(HomeDialog home, int amount, Picture icon, Widget counter, Action<int> countUp)
         {
             if (amount <= 0)
                 return;
-            if (!icon.IsLive || !parent.IsActive())
+            if (!icon.IsLive)
             {
                 countUp(amount);
                 return;

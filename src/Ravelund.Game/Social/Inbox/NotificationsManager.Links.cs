@@ -14,11 +14,8 @@ public sealed partial class NotificationsManager
     /// <summary>Shares a link that invites whoever opens it to a game.</summary>
     public void SendInviteToPlay(int tableType, int sceneRoomId, Action? callback = null)
     {
-        if (!FriendGames.TryGetServer(out var host, out var port))
-        {
-            callback?.Invoke();
+        if (!FriendGames.TryGetServer(out var host, out var port, callback))
             return;
-        }
         ShareLink(
             inviteToken => InviteAddress.ToPlay(inviteToken, host, port, tableType, sceneRoomId),
             LocalizationManager.Get("Invitation link copied\nto clipboard."),
@@ -40,18 +37,19 @@ public sealed partial class NotificationsManager
         {
             var query = Utils.ParseQueryString(new Uri(address), removeDuplicates: true);
             var link = new MessageFields(key => query[key]);
-            switch (link.Optional("op"))
+            var op = link.Optional("op");
+            if (op.Length == 0)
             {
-                case "" when link.Optional("utm_campaign") is { Length: > 0 } campaign:
+                if (link.Optional("utm_campaign") is { Length: > 0 } campaign)
                     EventsManager.GetInstance().OnTrackerId(campaign);
-                    break;
-                case "game":
-                    OnGameLink(link);
-                    break;
-                case "friend":
-                    OnFriendLink(link);
-                    break;
+                return;
             }
+
+            var (userId, userName, userImageUrl) = (link.Number("user_id"), link.Name("user_name"), InviteAddress.PictureOf(link));
+            if (op == "game")
+                OnGameLink(link, userId);
+            else if (op == "friend")
+                OnFriendLink(link, userId, userName, userImageUrl);
         }
         catch (FormatException exception)
         {
@@ -59,19 +57,22 @@ public sealed partial class NotificationsManager
         }
     }
 
-    static void OnGameLink(MessageFields link)
+    static void OnGameLink(MessageFields link, int userId)
     {
-        UserFriendsInfoManager.GetInstance().ResetPendingGameOffer(link.Number("user_id"));
-        if (!IsPlaying && InvitationToPlayPopupDialog.GetInstance() == null)
-            ShowInvitation(GameInvitation.FromLink(link));
+        UserFriendsInfoManager.GetInstance().ResetPendingGameOffer(userId);
+        if (IsPlaying)
+            return;
+        var invitation = GameInvitation.FromLink(link);
+        if (InvitationToPlayPopupDialog.GetInstance() == null)
+            ShowInvitation(invitation);
     }
 
-    static void OnFriendLink(MessageFields link)
+    static void OnFriendLink(MessageFields link, int userId, string name, string picture)
     {
-        var (userId, name, inviteToken) = (link.Number("user_id"), link.Name("user_name"), link.Text("user_token"));
+        var inviteToken = link.Text("user_token");
         var friends = UserFriendsInfoManager.GetInstance();
         if (userId != UserData.GetInstance().userId && friends.EnsureRoomForAnother())
-            friends.AddFriend(userId, name, inviteToken, InviteAddress.PictureOf(link), OnAnswered, fromDeepLink: true, isInvite: false);
+            friends.AddFriend(userId, name, inviteToken, picture, OnAnswered, fromDeepLink: true, isInvite: false);
 
         // The friendship is told once the server has made it, and a refusal is said: a forged or stale link makes no friend.
         void OnAnswered(bool agreed)

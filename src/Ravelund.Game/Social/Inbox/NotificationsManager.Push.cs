@@ -108,7 +108,7 @@ public sealed partial class NotificationsManager
         var (sent, userId) = (token, comm.userId);
         if (!IsTokenRegistered)
             comm.Request<SetUserPnTokenResponse>(
-                new SetUserPnTokenRequest { pnType = SetUserPnTokenRequest.PnType.GCM, pnToken = sent }, OnReply);
+                new SetUserPnTokenRequest { pnType = SetUserPnTokenRequest.PnType.GCM, pnToken = sent }, OnReply, callbackOnDisconnect: false);
         EventsManager.GetInstance().OnPnToken(sent);
 
         void OnReply(SetUserPnTokenResponse? reply)
@@ -170,11 +170,10 @@ public sealed partial class NotificationsManager
                 ShowInvitation(invitation);
             else if (popup.GetUserId() == invitation.UserId)
                 popup.Init(invitation);
-            else
-                AddInvitationToInbox(invitation); // Kept for later, as one during a match is, rather than lost.
         }
         catch (FormatException exception)
         {
+            // The friend's id or token is left out: it lets whoever holds it into the friend's table, and a log is read by many.
             var shown = data.Where(field => field.Key != GameInvitation.SnIdOrTokenKey);
             Log.Warning($"onFriendGameInvitePN failed: {exception.Message} with data: {string.Join(", ", shown)}");
         }

@@ -5,14 +5,15 @@ static class FriendGames
 {
     public const int TableType = 1;
 
-    /// <summary>The game server in use. When there is none, the player is told.</summary>
-    public static bool TryGetServer(out string host, out int port)
+    /// <summary>The game server in use. When there is none, <paramref name="onNone"/> runs and the player is told.</summary>
+    public static bool TryGetServer(out string host, out int port, Action? onNone = null)
     {
         var comm = CommManager.GetInstance();
         (host, port) = (comm.GetGameServerIp(), comm.GetGameServerPort());
         if (!string.IsNullOrEmpty(host) && port != 0)
             return true;
         Log.Warning("Not connected to any game server!");
+        onNone?.Invoke();
         UtilsEngine.ShowSomethingWentWrongDialog();
         return false;
     }

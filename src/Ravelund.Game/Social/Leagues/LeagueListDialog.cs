@@ -45,10 +45,10 @@ public sealed class LeagueListDialog : HomeDialogPanel
 
     public void OnCloseButtonClicked()
     {
+        // Once it is closing, a second press (the back key after Continue) would start the closing over from where it stands.
         if (GetInstance() != this)
             return;
         Instances.Release(this);
-        leaguePanel.CancelTweens();
         Deactivate();
     }
 

@@ -49,8 +49,7 @@ public sealed partial class LeaguePanel
             row.UpdateRank(index);
             ZoneAt(index).Add(row);
         }
-        foreach (var zone in zones)
-            zone.Tidy();
+        TidyZones();
         scrollRect.Scrolls = true;
     }
 }

@@ -18,9 +18,7 @@ public sealed partial class LeaguePanel : Widget
     public void Init(bool animateNewRank, bool qaFlag, GetUserLeagueResponse? response)
     {
         this.qaFlag = qaFlag;
-        Reset();
-        AchievementsInfoManager.GetInstance()
-            .OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_LEAGUE, UserData.GetInstance().userCurrentLeagueRank);
+        ResetAndReportRank();
         if (response != null)
         {
             Build(response, animateNewRank);
@@ -28,12 +26,19 @@ public sealed partial class LeaguePanel : Widget
         }
         CommManager.GetInstance().Request<GetUserLeagueResponse>(new GetUserLeagueRequest(), reply =>
         {
-            if (reply != null && IsLive)
+            if (reply != null)
                 Build(reply, animateNewRank: false);
         });
     }
 
-    protected override void OnDisabled() => Reset();
+    protected override void OnDisabled() => ResetAndReportRank();
+
+    void ResetAndReportRank()
+    {
+        Reset();
+        AchievementsInfoManager.GetInstance()
+            .OnRank(GameAchievementInfo.AchievementTypeEnum.T_RANK_LEAGUE, UserData.GetInstance().userCurrentLeagueRank);
+    }
 
     void Reset()
     {
@@ -65,7 +70,7 @@ public sealed partial class LeaguePanel : Widget
             Log.Warning(
                 $"newRank index out of range, newRank = {player.GetUserLeagueRank(league)}, response.players.Count = {players.Count}");
             ShowRows(players);
-            scrollRect.JumpTo(null, 0);
+            scrollRect.JumpTo(null);
             return;
         }
 
@@ -93,8 +98,15 @@ public sealed partial class LeaguePanel : Widget
             row.Init(ZoneAt(index), scrollRect, scoreIsTrophiesFlag: false, inTopList: index < LeagueRules.PromotedPlaces);
             playersItems.Add(row);
         }
+        TidyZones();
+    }
+
+    // The promotion zone stands, with its sign alone when the league is empty, in every division that has one.
+    void TidyZones()
+    {
         foreach (var zone in zones)
             zone.Tidy();
+        zones[(int)LeagueRules.Zone.Promotion].Active |= division != LeagueDivision.MASTER_III;
     }
 
     RankZone ZoneAt(int index) => zones[(int)LeagueRules.ZoneOf(index, division)];

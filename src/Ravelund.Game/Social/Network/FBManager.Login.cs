@@ -17,8 +17,8 @@ public sealed partial class FBManager
         this.calledFromFriendsLeaderboardFlag = calledFromFriendsLeaderboardFlag;
         this.calledFromRegisterDialogFlag = calledFromRegisterDialogFlag;
         this.loginCallback = loginCallback;
-        network.LogInWithReadPermissions(["public_profile", "user_friends"], onLoginCallback);
         EventsManager.Report("joined_facebook");
+        network.LogInWithReadPermissions(["public_profile", "user_friends"], onLoginCallback);
     }
 
     /// <summary>Logs in from a list of friends. The player is told of a failure, but not of one that he chose.</summary>

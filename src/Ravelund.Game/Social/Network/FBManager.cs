@@ -40,7 +40,7 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
         network.Get("/me/friends", result =>
         {
             var request = new GetUserFriendsLeaderboardRequest { snType = NetworkKind };
-            request.friends.AddRange(ReadFriendIds(result));
+            request.friends.AddRange(ReadFriendIds(result) ?? []);
             if (request.friends.Count == 0)
                 callback?.Invoke(null);
             else
@@ -65,18 +65,13 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
             network.LogAppEvent(name, null, new Dictionary<string, string> { ["value"] = value });
     }
 
-    public void OnProductPurchased(decimal price, string currency, string productId, string eventName)
-    {
-        // As with every other event: a network that has not started, or is not set up at all, has nowhere to send it.
-        if (!network.IsInitialized)
-            return;
+    public void OnProductPurchased(decimal price, string currency, string productId, string eventName) =>
         network.LogAppEvent(eventName, (float)price, new Dictionary<string, string>
         {
             ["currency"] = currency,
             ["revenue"] = price.ToString(CultureInfo.InvariantCulture),
             ["product_id"] = productId,
         });
-    }
 
     protected override void Wake()
     {
@@ -103,7 +98,8 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
         (player.connectedSNType, player.connectedSNUserId) = (null, "");
     }
 
-    static List<string> ReadFriendIds(ISocialNetwork.Result result)
+    /// <summary>The ids on the result's first page. Null for a result that has no list of friends at all.</summary>
+    static List<string>? ReadFriendIds(ISocialNetwork.Result result)
     {
         List<string> ids = [];
         try
@@ -113,7 +109,7 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
             {
                 foreach (var member in answer.EnumerateObject())
                     Log.Info($"{member.Name}: {member.Value}");
-                return ids;
+                return null;
             }
             foreach (var friend in friends.EnumerateArray())
             {
@@ -123,6 +119,7 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
                     Log.Warning($"Failed to get id for user {(friend.TryGetProperty("name", out var name) ? name : "")}");
             }
         }
+        // A failed request, or one the network answers in some other shape, brings no JSON to read: said, where it would throw.
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             Log.Warning($"The list of network friends is unreadable: {(result.Error.Length > 0 ? result.Error : exception.Message)}");

@@ -32,7 +32,7 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
 
     public void OnAchievementClicked(HomeProfileStatsPanelAchievementItem item)
     {
-        if (!item.achievement.finished || isCollecting || !achievementsItems.Contains(item))
+        if (!item.achievement.finished)
             return;
         SetCollecting(true);
         var request = new CollectUserAchievementRequest { achievementId = item.achievement.id };
@@ -129,6 +129,9 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
         {
             var row = achievementRows.Add(new HomeProfileStatsPanelAchievementItem(this, achievement));
             row.Init();
+
+            // A row made while a collect waits is locked with the others: a tap on it would send a second collect before the first
+            // is answered.
             row.Enable(!isCollecting);
             achievementsItems.Add(row);
             yield return Wait.NextFrame;

@@ -54,6 +54,8 @@ public sealed partial class HomeSettingsPanel : OverHomePanel
         Log.Info("OnUserIdTextClicked");
         var (player, settings) = (UserData.GetInstance(), GameSettings.Current);
         var subject = $"Report Problem, UserID: {player.userId}";
+
+        // A desktop has no device model to give, so the processor's kind stands in its place.
         var body = $"Hello,\nMy Username: {player.userName}\nMy UserID: {player.userId}\n"
             + $"Device model: {RuntimeInformation.OSArchitecture} desktop\nRunning OS: {RuntimeInformation.OSDescription}\n"
             + $"Version: {settings.Version}\n\nI need your help with ";

@@ -20,6 +20,9 @@ public abstract class OverHomePanel : HomeDialogPanel
 
     protected static HomeDialog? Root => HomeDialog.GetInstance();
 
+    /// <summary>The close bar comes up once the screen has arrived and goes down as it leaves; else it moves with the rest.</summary>
+    protected virtual bool SlidesCloseBar => true;
+
     public virtual void OnCloseButtonClicked() => close(() => Root?.ActivateHomeMainPanel(null));
 
     public void CloseImmediately()
@@ -46,10 +49,15 @@ public abstract class OverHomePanel : HomeDialogPanel
     }
 
     /// <summary>Lays out the close button, with any others beside it. They come up once the screen has arrived.</summary>
-    protected Widget CloseBar(params Button[] others) => closeButtonPanel.With(
-        new Row { Anchor = Anchor.Bottom, Y = SocialLook.ButtonsY, Spacing = 24 }
-            .With(new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Close"), OnCloseButtonClicked) { Name = "CloseButton" })
-            .With(others));
+    protected Widget CloseBar(params Button[] others)
+    {
+        var close = new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Close"), OnCloseButtonClicked) { Name = "CloseButton" };
+        closeButtonPanel.With(new Row { Anchor = Anchor.Bottom, Y = SocialLook.ButtonsY, Spacing = 24 }.With(close).With(others));
+        if (SlidesCloseBar)
+            return closeButtonPanel;
+        closeButtonPanel.Active = true;
+        return Grows(closeButtonPanel, HomeLook.Entrance);
+    }
 
     /// <summary>Stops being the open screen of its kind.</summary>
     protected abstract void Release();
@@ -91,6 +99,8 @@ public abstract class OverHomePanel : HomeDialogPanel
     protected override void onActivatedTransitionEnded()
     {
         base.onActivatedTransitionEnded();
+        if (!SlidesCloseBar)
+            return;
         (closeButtonPanel.Active, closeButtonPanel.Y) = (true, -closeButtonPanel.Height);
         closeButtonPanel.MoveYTo(0, SlideSeconds, Ease.OutCirc);
     }
@@ -103,7 +113,10 @@ public abstract class OverHomePanel : HomeDialogPanel
 
     void SlideButtonsOut()
     {
+        // A screen on its way out takes no more taps: one on a row or a button would start something over the next tab.
         IgnoresPointer = true;
+        if (!SlidesCloseBar)
+            return;
         closeButtonPanel.CancelTweens();
         closeButtonPanel.MoveYTo(-closeButtonPanel.Height, SlideSeconds, Ease.OutCirc);
     }
