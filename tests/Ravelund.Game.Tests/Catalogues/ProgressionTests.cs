@@ -80,12 +80,33 @@ public sealed class ProgressionTests : IDisposable
     [Fact]
     public void Another_account_on_the_same_device_starts_from_its_own_progress()
     {
-        Kick(times: 8);
+        Kick(times: 10);
+        Achievements.OnAchievementCollected(1);
         Prefs.Delete(CommManager.USER_ID_FIELD_NAME);
         Prefs.Delete(CommManager.MOBILE_ID_FIELD_NAME);
         ann.Match.ReInitGame();
         ann.WaitUntilHome();
-        Assert.Equal(0, Achievements.GetAchievement(1)!.progress);
+        AssertNoProgress();
+    }
+
+    [Fact]
+    public void Forgetting_the_progress_forgets_it_even_when_the_catalogue_must_come_from_the_table()
+    {
+        Kick(times: 10);
+        Achievements.OnAchievementCollected(1);
+        CommManager.WriteToCache(ProtocolMessagesIds.ProtocolMessagesIdsEnum.GET_GAME_ACHIEVEMENTS_RESPONSE, [0xff, 0xff, 0xff]);
+        Achievements.DeleteUserAchievementsCache();
+        Achievements.ForceRequestUserAchievements();
+        ann.Run(0.5f);
+        AssertNoProgress();
+    }
+
+    static void AssertNoProgress()
+    {
+        var warmUp = Achievements.GetAchievement(1)!;
+        Assert.Equal((0, false, false, false), (warmUp.progress, warmUp.finished, warmUp.collected, warmUp.isDirty));
+        Assert.Contains(warmUp, Achievements.GetActiveAchievementsList(sort: false));
+        Assert.DoesNotContain(Achievements.GetActiveAchievementsList(sort: false), achievement => achievement.parentId == 1);
     }
 
     static void Kick(int times) =>

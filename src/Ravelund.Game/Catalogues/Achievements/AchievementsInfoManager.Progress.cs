@@ -106,6 +106,10 @@ public sealed partial class AchievementsInfoManager
     public void DeleteUserAchievementsCache()
     {
         CommManager.RemoveFromCache(GET_USER_ACHIEVEMENTS_RESPONSE);
+
+        // A reload from the table keeps the records it holds, and would keep the last account's progress in them with it.
+        foreach (var achievement in achievements.Values)
+            achievement.Forget();
         Init();
     }
 
