@@ -167,12 +167,13 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(" AssetBundles/v2\n", true)]
+    [InlineData("AssetBundles/v2", true)]
+    [InlineData("AssetBundles/v2\n", false)]
     [InlineData("", false)]
     [InlineData("AssetBundles/../../secret", false)]
     [InlineData("http://elsewhere/x", false)]
     public void The_pointer_file_can_only_name_a_folder_of_its_own_server(string text, bool followed) =>
-        Assert.Equal(followed, AssetsManager.BundleFolder(text) == text.Trim());
+        Assert.Equal(followed, AssetsManager.BundleFolder(text) == text);
 
     [Theory]
     [InlineData("newcomer", true)]
