@@ -70,6 +70,9 @@ public sealed class CatalogueLoadingTests : IDisposable
         ann = world.Launch("Anna");
         ann.RunUntil(() => ann.Find<LoadingDialog>() != null);
         Assert.True(ann.Log.Has("Set /Cache/GET_GAME_CARDS_RESPONSE.bin aside"));
+        var cacheLine = Assert.Single(ann.Log.Lines, line => line.StartsWith("Exception while trying to init cards from cache: "));
+        Assert.False(cacheLine.EndsWith(": "));
+        Assert.False(ann.Log.Has("did not decode"));
         Assert.Equal(fromServer, Dump());
         ann.WaitUntilHome();
         Assert.NotEmpty(PackagesInfoManager.GetInstance().GetPackagesList());
