@@ -46,13 +46,16 @@ public readonly struct XmlFields(XElement element, string logPrefix = "")
 
     public int Optional(string name, int fallback) => element.Attribute(name) == null ? fallback : Int(name);
 
+    /// <summary>An enumerator by name, or any number, as the copies write a value that names none (a locker type of 0).</summary>
     public T OptionalEnum<T>(string name, T fallback) where T : struct, Enum =>
-        element.Attribute(name) == null ? fallback : Required<T>(name);
+        element.Attribute(name) == null ? fallback : Parsed<T>(name, out var value) ? value : throw Missing(name);
 
     /// <summary>An enumerator, by name or by number.</summary>
     /// <exception cref="FormatException">It is missing or names nothing.</exception>
     public T Required<T>(string name) where T : struct, Enum =>
-        Enum.TryParse(element.Attribute(name)?.Value, out T value) && Enum.IsDefined(value)
-            ? value
-            : throw new FormatException($"{logPrefix} {name}");
+        Parsed<T>(name, out var value) && Enum.IsDefined(value) ? value : throw Missing(name);
+
+    bool Parsed<T>(string name, out T value) where T : struct, Enum => Enum.TryParse(element.Attribute(name)?.Value, out value);
+
+    FormatException Missing(string name) => new($"{logPrefix} {name}");
 }

@@ -83,6 +83,20 @@ public sealed class BuiltInTableTests : IDisposable
     }
 
     [Fact]
+    public void An_xp_event_that_names_no_event_is_skipped_and_level_0_is_always_complete_at_0()
+    {
+        using var game = Shipping(
+            ("Levels", """<Levels version="1"><Level id="0" maxXp="50"/><Level id="1" maxXp="150"/></Levels>"""),
+            ("XpEvents", """<XpEvents version="1"><XpEvent xpEventType="999" xp="5"/><XpEvent xpEventType="GAME_WON" xp="50"/></XpEvents>"""));
+        var catalogue = LevelsInfoManager.GetInstance();
+        catalogue.Init();
+
+        Assert.Equal((0, 150), (catalogue.GetLevelMaxXp(0), catalogue.GetLevelMaxXp(1)));
+        Assert.Equal((0, 50), (catalogue.GetEventXp((XpEventTypeEnum)999), catalogue.GetEventXp(XpEventTypeEnum.GAME_WON)));
+        Assert.True(game.Log.Has("XpEvents.xml: Missing field in xpEvent: xpEventType"));
+    }
+
+    [Fact]
     public void Reading_the_achievements_table_again_keeps_the_progress_held_and_logs_each_repeat()
     {
         using var game = new WindowlessGame();
