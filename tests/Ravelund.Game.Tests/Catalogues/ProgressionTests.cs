@@ -34,11 +34,26 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void A_win_takes_from_a_record_above_the_rooms_trophies_and_a_repeated_requirement_is_only_named()
+    {
+        var first = Rooms.GetRoom(1)!;
+        Rooms.OnUserRoomsResponse(new() { rooms = { new() { id = 1, trophiesLeft = first.maxTrophies + 10 } } });
+        Rooms.OnGameWon(1, 3);
+        Assert.Equal(first.maxTrophies + 7, Rooms.GetUserRoomInfo(1)!.trophiesLeft);
+
+        Rooms.OnSettingsXmlLoaded(UtilsEngine.ParseXml("""<RoomsCardsInfo><Room id="3" minimumLevel="2"/><Room id="3"/></RoomsCardsInfo>"""));
+        Assert.Equal(2, Rooms.GetRoomCardsInfo(3)!.minimumLevel);
+        Assert.Equal(5, ann.Log.Lines.Count(line => line.StartsWith("Missing field in RoomCardsInfo 3:")));
+        Assert.True(ann.Log.Has("Duplicate roomsCardInfo with id: 3"));
+    }
+
+    [Fact]
     public void Without_room_1_the_games_own_rooms_take_the_default_fee()
     {
         Rooms.Init(new GetGameRoomsResponse { rooms = { new() { id = 2, entryFee = 7 } } });
         Assert.Equal([(-100, 100), (-1, 100), (0, 100), (2, 7)], Rooms.GetRoomsList().Select(room => (room.id, room.entryFee)));
         Assert.Equal("Default Room", Rooms.GetLastPlayedRoom().name);
+        Assert.True(ann.Log.Has("No room found with id 1"));
     }
 
     [Theory]
