@@ -77,6 +77,7 @@ public sealed class ProgressionTests : IDisposable
     [Fact]
     public void Progress_that_the_server_has_not_accepted_survives_an_acknowledgement_and_a_login()
     {
+        var finishedBefore = Achievements.GetFinishedAchievementsCount();
         Kick(times: 8);
         Achievements.SubmitToServer();
         Kick(times: 5);
@@ -84,6 +85,7 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal(
             (10, true, true), Achievements.GetAchievement(1) is { } warmUp ? (warmUp.progress, warmUp.finished, warmUp.isDirty) : default);
         Assert.Contains(Achievements.GetActiveAchievementsList(sort: false), achievement => achievement.parentId == 1);
+        Assert.Equal(finishedBefore + 1, Achievements.GetFinishedAchievementsCount());
 
         Achievements.ForceRequestUserAchievements();
         ann.Run(0.5f);
@@ -109,6 +111,7 @@ public sealed class ProgressionTests : IDisposable
     {
         Kick(times: 10);
         Achievements.OnAchievementCollected(1);
+        Assert.Equal((1, 1), (Achievements.GetFinishedAchievementsCount(), Achievements.GetCollectedAchievementsCount()));
         CommManager.WriteToCache(ProtocolMessagesIds.ProtocolMessagesIdsEnum.GET_GAME_ACHIEVEMENTS_RESPONSE, [0xff, 0xff, 0xff]);
         Achievements.DeleteUserAchievementsCache();
         Achievements.ForceRequestUserAchievements();
@@ -122,6 +125,7 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal((0, false, false, false), (warmUp.progress, warmUp.finished, warmUp.collected, warmUp.isDirty));
         Assert.Contains(warmUp, Achievements.GetActiveAchievementsList(sort: false));
         Assert.DoesNotContain(Achievements.GetActiveAchievementsList(sort: false), achievement => achievement.parentId == 1);
+        Assert.Equal((0, 0), (Achievements.GetFinishedAchievementsCount(), Achievements.GetCollectedAchievementsCount()));
     }
 
     static void Kick(int times) =>
