@@ -50,7 +50,6 @@ public class ProgressBarScaled : Panel
     {
         valueText.Text = text;
         SetFillAmount(f);
-        this.animated = animated;
     }
 
     protected override void Frame()
