@@ -240,6 +240,7 @@ public sealed class HomeShellTests : IDisposable
 
         bar.Show(4, 0, 150, animate: false);
         ann.Run(0.1f);
+        ann.Screenshot("home-xp-least");
         Assert.True(bar.barFullImage.Active && bar.barFullImage.CanvasBounds.X >= bar.CanvasBounds.X);
     }
 }
