@@ -30,9 +30,20 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
     {
         if (CommManager.HasCache(ResponseId) && CommManager.ReadFromCache(0, ResponseId) is { } body)
         {
-            if (CommManager.Decode<TResponse>(body) is { } cached && Init(cached))
+            TResponse? cached = null;
+            try
+            {
+                cached = ProtocolLibrarySerializer.Shared.Deserialize<TResponse>(body);
+            }
+            catch (ProtocolException exception)
+            {
+                Log.Warning($"Exception while trying to init {what} from cache: {exception.Message}");
+            }
+
+            // A cached reply that is refused is refused whole, and leaves nothing held: the table then gives the game a catalogue
+            // it can run on. It is set aside as well, or the next login would find it current and never fetch another.
+            if (cached != null && Init(cached))
                 return;
-            Log.Warning($"Exception while trying to init {what} from cache: it is unreadable");
             CommManager.SetCacheAside(ResponseId, "It is unreadable.");
         }
 
@@ -41,7 +52,7 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
         readingTable = false;
     }
 
-    /// <summary>Takes a reply whole, or leaves the catalogue as it was.</summary>
+    /// <summary>Takes a reply whole, or leaves the catalogue as it was, unless applying it fails halfway.</summary>
     public bool Init(TResponse response)
     {
         if (Fault(response) is { } fault)
@@ -49,9 +60,17 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
             Log.Warning($"Exception while trying to init {what} from {typeof(TResponse).Name}: {fault}");
             return false;
         }
-        version = VersionOf(response) / Hundredths;
-        Apply(response);
-        return true;
+        try
+        {
+            version = VersionOf(response) / Hundredths;
+            Apply(response);
+            return true;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.Warning($"Exception while trying to init {what} from {typeof(TResponse).Name}: {exception.Message}");
+            return false;
+        }
     }
 
     public void CheckVersion(float serverVersion, string md5)

@@ -19,11 +19,12 @@ public readonly struct XmlFields(XElement element, string logPrefix = "")
     /// Escaped, and without control characters, because a name with a quote or an "&amp;" written as it is would break the copy,
     /// and the achievements' copy is read back.
     /// </remarks>
-    public static string Dump(int depth, string tag, (string Name, object Value)[] attributes, string inner = "")
+    /// <param name="closes">Ends with an end tag even when nothing is inside.</param>
+    public static string Dump(int depth, string tag, (string Name, object Value)[] attributes, string inner = "", bool closes = false)
     {
         var indent = "\n" + new string('\t', depth);
         var start = tag + string.Concat(attributes.Select(attribute => $" {new XAttribute(attribute.Name, Printable(attribute.Value))}"));
-        return inner.Length == 0 ? $"{indent}<{start}/>" : $"{indent}<{start}>{inner}{indent}</{tag}>";
+        return inner.Length == 0 && !closes ? $"{indent}<{start}/>" : $"{indent}<{start}>{inner}{indent}</{tag}>";
 
         static object Printable(object value) =>
             value is string text ? string.Concat(text.Where(letter => letter is '\n' or (>= ' ' and < '\uFFFE'))) : value;
@@ -45,11 +46,16 @@ public readonly struct XmlFields(XElement element, string logPrefix = "")
 
     public int Optional(string name, int fallback) => element.Attribute(name) == null ? fallback : Int(name);
 
+    /// <summary>An enumerator by name, or any number, as the copies write a value that names none (a locker type of 0).</summary>
     public T OptionalEnum<T>(string name, T fallback) where T : struct, Enum =>
-        element.Attribute(name) == null ? fallback : Required<T>(name);
+        element.Attribute(name) == null ? fallback : Parsed<T>(name, out var value) ? value : throw Missing(name);
 
     /// <summary>An enumerator, by name or by number.</summary>
     /// <exception cref="FormatException">It is missing or names nothing.</exception>
     public T Required<T>(string name) where T : struct, Enum =>
-        Enum.TryParse(element.Attribute(name)?.Value, out T value) ? value : throw new FormatException($"{logPrefix} {name}");
+        Parsed<T>(name, out var value) && Enum.IsDefined(value) ? value : throw Missing(name);
+
+    bool Parsed<T>(string name, out T value) where T : struct, Enum => Enum.TryParse(element.Attribute(name)?.Value, out value);
+
+    FormatException Missing(string name) => new($"{logPrefix} {name}");
 }

@@ -28,6 +28,38 @@ public sealed class BuiltInTableTests : IDisposable
                 (70, "Gem Pile", CardsInfoManager.Card.CardType.Gems)],
             new[] { -2, -1, 70 }.Select(id => cards.GetCard(id)!).Select(card => (card.id, card.name, card.cardType)));
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains("Duplicate card") || line.Contains("card 70") || line.Contains("card -2"));
+        Assert.Equal(2, cards.GetCardsCount());
+        Assert.All(new[] { -2, -1, 70 }.Select(id => cards.GetCard(id)!),
+            card => Assert.Equal((1, 1, 1, 1), (card.baseLevel, card.maxLevel, card.bundleId, card.version)));
+    }
+
+    [Fact]
+    public void Each_card_of_a_table_is_checked_in_turn_and_a_repeat_is_only_named()
+    {
+        using var game = Shipping(("Cards", """
+            <Cards version="1">
+              <Card id="1" name="Tam" rarity="COMMON" assetName="card1" stadium="1" baseLevel="1" bundleId="1" prefabName="F1"/>
+              <Card id="1"/>
+              <Card id="2" name="Ada" rarity="COMMON" assetName="card2" stadium="1" baseLevel="1" bundleId="1" prefabName="F2">
+                <Levels><Level id="1"/><Level id="1"/></Levels>
+              </Card>
+            </Cards>
+            """));
+        CardsInfoManager.GetInstance().Init();
+        var lines = game.Log.Lines.Where(line => line.Contains("card")).ToList();
+
+        Assert.Equal(
+            [
+                "Can't find levels in card 1",
+                "Mismatch levels count (maxLevel = 3, levels count = 0) found in card 1",
+                "Duplicate card with id: 1",
+                "Less than 3 levels found in card 2 (2)",
+            ],
+            lines.Where(line => !line.StartsWith("Missing field")).Take(4));
+        Assert.Equal("Duplicate level with id: 1 found in card 2", lines[^2]);
+        Assert.Equal(11, lines.Count(line => line.StartsWith("Missing field in cardLevel 1 in card 2:")));
+        Assert.Equal(lines.Count - 6, lines.Count(line => line.StartsWith("Missing field")));
+        Assert.EndsWith("\n\t\t<Levels>\n\t\t</Levels>\n\t</Card>", CardsInfoManager.GetInstance().GetCard(1)!.DumpToXml());
     }
 
     [Theory]
@@ -48,6 +80,20 @@ public sealed class BuiltInTableTests : IDisposable
 
         Assert.Equal(version, catalogue.version);
         Assert.Equal((!levels, !xpEvents), (game.Log.Has("Failed to load Levels.xml"), game.Log.Has("Failed to load XpEvents.xml")));
+    }
+
+    [Fact]
+    public void An_xp_event_that_names_no_event_is_skipped_and_level_0_is_always_complete_at_0()
+    {
+        using var game = Shipping(
+            ("Levels", """<Levels version="1"><Level id="0" maxXp="50"/><Level id="1" maxXp="150"/></Levels>"""),
+            ("XpEvents", """<XpEvents version="1"><XpEvent xpEventType="999" xp="5"/><XpEvent xpEventType="GAME_WON" xp="50"/></XpEvents>"""));
+        var catalogue = LevelsInfoManager.GetInstance();
+        catalogue.Init();
+
+        Assert.Equal((0, 150), (catalogue.GetLevelMaxXp(0), catalogue.GetLevelMaxXp(1)));
+        Assert.Equal((0, 50), (catalogue.GetEventXp((XpEventTypeEnum)999), catalogue.GetEventXp(XpEventTypeEnum.GAME_WON)));
+        Assert.True(game.Log.Has("XpEvents.xml: Missing field in xpEvent: xpEventType"));
     }
 
     [Fact]

@@ -70,6 +70,9 @@ public sealed class CatalogueLoadingTests : IDisposable
         ann = world.Launch("Anna");
         ann.RunUntil(() => ann.Find<LoadingDialog>() != null);
         Assert.True(ann.Log.Has("Set /Cache/GET_GAME_CARDS_RESPONSE.bin aside"));
+        var cacheLine = Assert.Single(ann.Log.Lines, line => line.StartsWith("Exception while trying to init cards from cache: "));
+        Assert.False(cacheLine.EndsWith(": "));
+        Assert.False(ann.Log.Has("did not decode"));
         Assert.Equal(fromServer, Dump());
         ann.WaitUntilHome();
         Assert.NotEmpty(PackagesInfoManager.GetInstance().GetPackagesList());
@@ -167,12 +170,13 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(" AssetBundles/v2\n", true)]
+    [InlineData("AssetBundles/v2", true)]
+    [InlineData("AssetBundles/v2\n", false)]
     [InlineData("", false)]
     [InlineData("AssetBundles/../../secret", false)]
     [InlineData("http://elsewhere/x", false)]
     public void The_pointer_file_can_only_name_a_folder_of_its_own_server(string text, bool followed) =>
-        Assert.Equal(followed, AssetsManager.BundleFolder(text) == text.Trim());
+        Assert.Equal(followed, AssetsManager.BundleFolder(text) == text);
 
     [Theory]
     [InlineData("newcomer", true)]

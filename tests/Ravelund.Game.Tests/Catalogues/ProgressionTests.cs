@@ -34,11 +34,26 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void A_win_takes_from_a_record_above_the_rooms_trophies_and_a_repeated_requirement_is_only_named()
+    {
+        var first = Rooms.GetRoom(1)!;
+        Rooms.OnUserRoomsResponse(new() { rooms = { new() { id = 1, trophiesLeft = first.maxTrophies + 10 } } });
+        Rooms.OnGameWon(1, 3);
+        Assert.Equal(first.maxTrophies + 7, Rooms.GetUserRoomInfo(1)!.trophiesLeft);
+
+        Rooms.OnSettingsXmlLoaded(UtilsEngine.ParseXml("""<RoomsCardsInfo><Room id="3" minimumLevel="2"/><Room id="3"/></RoomsCardsInfo>"""));
+        Assert.Equal(2, Rooms.GetRoomCardsInfo(3)!.minimumLevel);
+        Assert.Equal(5, ann.Log.Lines.Count(line => line.StartsWith("Missing field in RoomCardsInfo 3:")));
+        Assert.True(ann.Log.Has("Duplicate roomsCardInfo with id: 3"));
+    }
+
+    [Fact]
     public void Without_room_1_the_games_own_rooms_take_the_default_fee()
     {
         Rooms.Init(new GetGameRoomsResponse { rooms = { new() { id = 2, entryFee = 7 } } });
         Assert.Equal([(-100, 100), (-1, 100), (0, 100), (2, 7)], Rooms.GetRoomsList().Select(room => (room.id, room.entryFee)));
         Assert.Equal("Default Room", Rooms.GetLastPlayedRoom().name);
+        Assert.True(ann.Log.Has("No room found with id 1"));
     }
 
     [Theory]
@@ -62,6 +77,7 @@ public sealed class ProgressionTests : IDisposable
     [Fact]
     public void Progress_that_the_server_has_not_accepted_survives_an_acknowledgement_and_a_login()
     {
+        var finishedBefore = Achievements.GetFinishedAchievementsCount();
         Kick(times: 8);
         Achievements.SubmitToServer();
         Kick(times: 5);
@@ -69,6 +85,7 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal(
             (10, true, true), Achievements.GetAchievement(1) is { } warmUp ? (warmUp.progress, warmUp.finished, warmUp.isDirty) : default);
         Assert.Contains(Achievements.GetActiveAchievementsList(sort: false), achievement => achievement.parentId == 1);
+        Assert.Equal(finishedBefore + 1, Achievements.GetFinishedAchievementsCount());
 
         Achievements.ForceRequestUserAchievements();
         ann.Run(0.5f);
@@ -80,12 +97,35 @@ public sealed class ProgressionTests : IDisposable
     [Fact]
     public void Another_account_on_the_same_device_starts_from_its_own_progress()
     {
-        Kick(times: 8);
+        Kick(times: 10);
+        Achievements.OnAchievementCollected(1);
         Prefs.Delete(CommManager.USER_ID_FIELD_NAME);
         Prefs.Delete(CommManager.MOBILE_ID_FIELD_NAME);
         ann.Match.ReInitGame();
         ann.WaitUntilHome();
-        Assert.Equal(0, Achievements.GetAchievement(1)!.progress);
+        AssertNoProgress();
+    }
+
+    [Fact]
+    public void Forgetting_the_progress_forgets_it_even_when_the_catalogue_must_come_from_the_table()
+    {
+        Kick(times: 10);
+        Achievements.OnAchievementCollected(1);
+        Assert.Equal((1, 1), (Achievements.GetFinishedAchievementsCount(), Achievements.GetCollectedAchievementsCount()));
+        CommManager.WriteToCache(ProtocolMessagesIds.ProtocolMessagesIdsEnum.GET_GAME_ACHIEVEMENTS_RESPONSE, [0xff, 0xff, 0xff]);
+        Achievements.DeleteUserAchievementsCache();
+        Achievements.ForceRequestUserAchievements();
+        ann.Run(0.5f);
+        AssertNoProgress();
+    }
+
+    static void AssertNoProgress()
+    {
+        var warmUp = Achievements.GetAchievement(1)!;
+        Assert.Equal((0, false, false, false), (warmUp.progress, warmUp.finished, warmUp.collected, warmUp.isDirty));
+        Assert.Contains(warmUp, Achievements.GetActiveAchievementsList(sort: false));
+        Assert.DoesNotContain(Achievements.GetActiveAchievementsList(sort: false), achievement => achievement.parentId == 1);
+        Assert.Equal((0, 0), (Achievements.GetFinishedAchievementsCount(), Achievements.GetCollectedAchievementsCount()));
     }
 
     static void Kick(int times) =>

@@ -65,6 +65,34 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_download_popup_cancels_once_and_a_pause_takes_it_at_once_while_its_owner_closes_it()
+    {
+        var cancels = 0;
+        DownloadAssetPopupDialog Open()
+        {
+            var popup = UIManager.CreateDialog<DownloadAssetPopupDialog>();
+            popup.Init("Loading Room...", "rooms/room1", _ => answers.Add("loaded"), () => cancels++);
+            game.Run(0.2f);
+            return popup;
+        }
+
+        var cancelled = Open();
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Escape);
+        game.Run(1);
+        Assert.Equal((1, false), (cancels, cancelled.IsAlive));
+
+        var owned = Open();
+        owned.Close();
+        game.PressKey(Key.Escape);
+        game.Context.SetPaused(true);
+        game.Context.SetPaused(false);
+        game.RunFrames(1);
+        Assert.Equal((1, false), (cancels, owned.IsAlive));
+        Assert.Empty(answers);
+    }
+
+    [Fact]
     public void The_request_shade_is_on_screen_and_turning_from_its_first_frame()
     {
         var progress = UIManager.CreateDialog<ProgressDialog>();

@@ -243,4 +243,18 @@ public sealed class HomeShellTests : IDisposable
         bar.Show(xp, start, end, animate: false);
         Assert.Equal((fill, text), (bar.GetFillAmount(), bar.valueText.Text));
     }
+
+    [Fact]
+    public void Nothing_on_the_home_tab_covers_the_least_fill_of_the_xp_bar()
+    {
+        ann.Run(1);
+        var bar = Assert.Single(ann.Tab.GetAll<XpBar>());
+        var later = bar.Parent!.Children.OfType<Widget>().SkipWhile(part => part != bar).Skip(1);
+        Assert.All(later, part => Assert.False(part.CanvasBounds.Overlaps(bar.CanvasBounds)));
+
+        bar.Show(4, 0, 150, animate: false);
+        ann.Run(0.1f);
+        ann.Screenshot("home-xp-least");
+        Assert.True(bar.barFullImage.Active && bar.barFullImage.CanvasBounds.X >= bar.CanvasBounds.X);
+    }
 }

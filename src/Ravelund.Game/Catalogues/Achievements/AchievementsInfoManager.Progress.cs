@@ -14,6 +14,8 @@ public sealed partial class AchievementsInfoManager
     List<Achievement> achievementsList = [];
     List<Achievement> activeAchievementsList = [];
     bool updateUserAchievementsRequestInProgress;
+    int finishedAchievementsCount;
+    int collectedAchievementsCount;
 
     /// <summary>By ascending id; empty until the player's progress has been taken in.</summary>
     public List<Achievement> GetAchievementsList() => achievementsList;
@@ -26,10 +28,9 @@ public sealed partial class AchievementsInfoManager
 
     public List<Achievement> GetFinishedAchievements() => achievementsList.FindAll(achievement => achievement.finished);
 
-    public int GetFinishedAchievementsCount() =>
-        achievementsList.Count(achievement => achievement is { collected: true } or { active: true, finished: true });
+    public int GetFinishedAchievementsCount() => finishedAchievementsCount;
 
-    public int GetCollectedAchievementsCount() => achievementsList.Count(achievement => achievement.collected);
+    public int GetCollectedAchievementsCount() => collectedAchievementsCount;
 
     public UserAchievementInfo? GetUserAchievementInfo(int id) => userAchievements.GetValueOrDefault(id);
 
@@ -62,11 +63,14 @@ public sealed partial class AchievementsInfoManager
         else
         {
             achievement.collected = true;
-            activeAchievementsList.Remove(achievement);
             writeUserAchievementsToCache();
+            activeAchievementsList.Remove(achievement);
+            collectedAchievementsCount++;
         }
     }
 
+    // The dirty flags of the active list are all that is counted: a count kept beside them would go wrong whenever a dirty
+    // achievement is collected, and then hold up the next report until it was found out.
     public void SubmitToServer()
     {
         var report = new UpdateUserAchievementsRequest();
@@ -106,6 +110,10 @@ public sealed partial class AchievementsInfoManager
     public void DeleteUserAchievementsCache()
     {
         CommManager.RemoveFromCache(GET_USER_ACHIEVEMENTS_RESPONSE);
+
+        // A reload from the table keeps the records it holds, and would keep the last account's progress in them with it.
+        foreach (var achievement in achievements.Values)
+            achievement.Forget();
         Init();
     }
 
@@ -123,9 +131,10 @@ public sealed partial class AchievementsInfoManager
         if (owner != Prefs.GetString(OwnerKey))
         {
             Prefs.SetString(OwnerKey, owner);
-            (achievementsList, activeAchievementsList) = ([], []);
+            (achievementsList, activeAchievementsList, finishedAchievementsCount, collectedAchievementsCount) = ([], [], 0, 0);
             DeleteUserAchievementsCache();
         }
+        // A copy that does not read would answer for a day with nothing, and no achievement would count meanwhile.
         else if (CommManager.ReadFromCache(ProgressCacheHours, GET_USER_ACHIEVEMENTS_RESPONSE) is { } cached
             && CommManager.Decode<GetUserAchievementsResponse>(cached) == null)
         {
@@ -176,6 +185,9 @@ public sealed partial class AchievementsInfoManager
         foreach (var achievement in achievementsList)
             achievement.active |= achievements.GetValueOrDefault(achievement.parentId) is { finished: true };
         activeAchievementsList = achievementsList.FindAll(achievement => achievement is { active: true, collected: false });
+        collectedAchievementsCount = achievementsList.Count(achievement => achievement.collected);
+        finishedAchievementsCount =
+            collectedAchievementsCount + activeAchievementsList.Count(achievement => achievement.finished);
     }
 
     bool Advance(Predicate<Achievement> waitsForIt, Action<Achievement> advance)
@@ -192,6 +204,7 @@ public sealed partial class AchievementsInfoManager
 
     void OnAchievementFinished(Achievement achievement)
     {
+        finishedAchievementsCount++;
         foreach (var child in achievementsList.Where(other => other.parentId == achievement.id).Except(activeAchievementsList).ToList())
         {
             child.active = true;

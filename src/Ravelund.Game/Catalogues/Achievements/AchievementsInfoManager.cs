@@ -75,6 +75,9 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
             set => (progress, finished, collected) = (value.progress, value.finished, value.collected);
         }
 
+        internal void Forget() => (State, isDirty, active) = (new() { id = id }, false, parentId == 0);
+
+        // A target of 0 has no share to show: its quotient would put NaN into the profile's order.
         public float GetProgress() => amount > 0 ? (float)progress / amount : 0;
 
         /// <summary>Any kick is a wildcard on the achievement's side, and any locker on the event's.</summary>

@@ -13,7 +13,7 @@ public sealed partial class CardsInfoManager
         const int ForceWithoutLevel = 120;
 
         /// <summary>A blank, for a card that the catalogue lacks.</summary>
-        public Card() : this(new() { baseLevel = 1, maxLevel = 1, bundleId = 1, version = 1 }, [])
+        public Card() : this(Blank(0, "", "", CardRarityType.COMMON), [])
         {
         }
 
@@ -102,23 +102,23 @@ public sealed partial class CardsInfoManager
                     ("expertiseType", (int)expertiseType), ("baseLevel", baseLevel), ("version", version), ("maxLevel", maxLevel),
                     ("bundleId", bundleId), ("prefabName", prefabName),
                 ],
-                XmlFields.Dump(2, "Levels", [], string.Concat(levels.Values.Select(level => level.DumpToXml()))));
+                XmlFields.Dump(2, "Levels", [], string.Concat(levels.Values.Select(level => level.DumpToXml())), closes: true));
 
         /// <summary>A card of the table, with its type: coins and gems have no more than their names and pictures.</summary>
-        internal static (GameCardInfo Info, CardType Type) Read(XElement element)
+        /// <remarks>Null for a card whose id is <paramref name="held"/> already, which is only logged.</remarks>
+        internal static (GameCardInfo Info, CardType Type)? Read(XElement element, ISet<int> held)
         {
             var fields = XmlFields.Of(element, "card", out var id);
+            if (!held.Add(id))
+            {
+                Log.Warning($"Duplicate card with id: {id}");
+                return null;
+            }
             var name = fields.Text("name");
             var rarity = fields.Required<CardRarityType>("rarity");
             var type = fields.OptionalEnum("cardType", CardType.Card);
-            var card = new GameCardInfo
-            {
-                id = id,
-                name = name,
-                rarityType = rarity,
-                version = fields.Optional("version", 1),
-                assetName = fields.Text("assetName"),
-            };
+            var card = Blank(id, name, fields.Text("assetName"), rarity);
+            card.version = fields.Optional("version", 1);
             if (type != CardType.Card)
                 return (card, type);
 
@@ -129,11 +129,31 @@ public sealed partial class CardsInfoManager
             card.bundleId = fields.Int("bundleId");
             card.prefabName = fields.Text("prefabName");
             if (UtilsEngine.FindXmlChildNode(element, "Levels") is { } levels)
-                card.levels.AddRange(levels.Elements().Select(level => CardLevel.Read(level, id)));
+            {
+                CheckLevelsCount(id, levels.Elements().Count());
+                HashSet<int> heldLevels = [];
+                card.levels.AddRange(levels.Elements().Select(level => CardLevel.Read(level, id, heldLevels)).OfType<GameCardLevelInfo>());
+            }
             else
+            {
                 Log.Warning($"Can't find levels in card {id}");
+            }
+            CheckMaxLevel(card, card.levels.Count);
             return (card, type);
         }
+
+        /// <summary>A card's record with the card's defaults, as a table's coins and gems keep them.</summary>
+        internal static GameCardInfo Blank(int id, string name, string assetName, CardRarityType rarity) => new()
+        {
+            id = id,
+            name = name,
+            assetName = assetName,
+            rarityType = rarity,
+            baseLevel = 1,
+            maxLevel = 1,
+            bundleId = 1,
+            version = 1,
+        };
 
         CardLevel? LevelFor(UserCard userCard, string caller)
         {
@@ -180,9 +200,15 @@ public sealed partial class CardsInfoManager
                 ("healingCostGems", healingCostGems),
             ]);
 
-            internal static GameCardLevelInfo Read(XElement element, int cardId)
+            /// <remarks>Null for a level whose number is <paramref name="held"/> already, which is only logged.</remarks>
+            internal static GameCardLevelInfo? Read(XElement element, int cardId, ISet<int> held)
             {
                 var fields = XmlFields.Of(element, "cardLevel", out var id, $" in card {cardId}");
+                if (!held.Add(id))
+                {
+                    Log.Warning($"Duplicate level with id: {id} found in card {cardId}");
+                    return null;
+                }
                 return new()
                 {
                     id = id,

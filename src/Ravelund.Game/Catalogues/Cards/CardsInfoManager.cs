@@ -42,7 +42,8 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
     /// <summary>The footballers, without coins and gems.</summary>
     public List<Card> GetCardsList() => cardsList;
 
-    public int GetCardsCount() => cardsList.Count;
+    /// <summary>The catalogue's entries without the two that stand for coins and gems.</summary>
+    public int GetCardsCount() => cards.Count - 2;
 
     public int GetCardOriginalVersion(int id) => cardsVersions.GetValueOrDefault(id, 1);
 
@@ -66,6 +67,7 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
                 maxLevel = MostLevels,
             },
             new(Enumerable.Range(1, MostLevels).Select(level => KeyValuePair.Create(level, new Card.CardLevel(new() { id = level }))))));
+        // Into the player's data folder: the built-in tables ship inside the game, which does not write where it is installed.
         DataFolder.Current.Write(
             "DummyCards.txt", $"<Cards version=\"1.2\">{string.Concat(dummies.Select(card => card.DumpToXml()))}\n</Cards>");
     }
@@ -74,13 +76,16 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
 
     protected override int VersionOf(GetGameCardsResponse response) => response.version;
 
+    // Card 1 stands in for every card that the catalogue lacks, in a deck and on the table: without it, such a card has no look and
+    // no levels at all.
     protected override string? Fault(GetGameCardsResponse response) =>
         response.cards.Exists(card => card.id == UserData.FallbackCardId) ? null : "the fallback card is missing";
 
     protected override GetGameCardsResponse ReadBuiltIn()
     {
         var response = new GetGameCardsResponse();
-        var read = ReadTable("Cards", Card.Read);
+        HashSet<int> held = [];
+        var read = ReadTable("Cards", element => Card.Read(element, held)).OfType<(GameCardInfo Info, Card.CardType Type)>().ToList();
         response.cards.AddRange(read.Select(card => card.Info));
         cardsVersions = response.cards.DistinctBy(card => card.id).ToDictionary(card => card.id, card => card.version);
         tableCardTypes = new(
@@ -96,15 +101,12 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
         tableCardTypes = new(ReferenceEqualityComparer.Instance);
         Card[] currencies =
         [
-            new(new() { id = CoinsCardId, name = "Coins", assetName = "coins" }, []) { cardType = Card.CardType.Coins },
-            new(new() { id = GemsCardId, name = "Gems", assetName = "gems", rarityType = CardRarityType.RARE }, [])
-            {
-                cardType = Card.CardType.Gems,
-            },
+            new(Card.Blank(CoinsCardId, "Coins", "coins", CardRarityType.COMMON), []) { cardType = Card.CardType.Coins },
+            new(Card.Blank(GemsCardId, "Gems", "gems", CardRarityType.RARE), []) { cardType = Card.CardType.Gems },
         ];
-        var listed = response.cards.Select(info => fromTable && types.TryGetValue(info, out var type)
-            ? new Card(info, []) { cardType = type }
-            : Build(info));
+        var listed = response.cards.Select(info => !fromTable ? Build(info)
+            : types.TryGetValue(info, out var type) ? new Card(info, []) { cardType = type }
+            : new Card(info, new(info.levels.Select(level => KeyValuePair.Create(level.id, new Card.CardLevel(level))))));
         cards = Keyed(fromTable ? listed : currencies.Concat(listed), card => card.id, id => $"Duplicate card with id: {id}", "cards");
         foreach (var currency in currencies)
             cards.TryAdd(currency.id, currency);
@@ -113,16 +115,26 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
 
     protected override void WriteCopies() => WriteCopy("Cards", cards.Values.Select(card => card.DumpToXml()));
 
+    static void CheckLevelsCount(int cardId, int count)
+    {
+        if (count is < FewestLevels or > MostLevels)
+            Log.Warning($"{(count < FewestLevels ? "Less than 3" : "More than 10")} levels found in card {cardId} ({count})");
+    }
+
+    static void CheckMaxLevel(GameCardInfo info, int count)
+    {
+        if (info.maxLevel != count)
+            Log.Warning($"Mismatch levels count (maxLevel = {info.maxLevel}, levels count = {count}) found in card {info.id}");
+    }
+
+    // A table's card was checked as it was read.
     Card Build(GameCardInfo info)
     {
-        var count = info.levels.Count;
-        if (count is < FewestLevels or > MostLevels)
-            Log.Warning($"{(count < FewestLevels ? "Less than 3" : "More than 10")} levels found in card {info.id} ({count})");
+        CheckLevelsCount(info.id, info.levels.Count);
         var levels = Keyed(
             info.levels.Select(level => new Card.CardLevel(level)), level => level.id,
             id => $"Duplicate level with id: {id} found in card {info.id}", "cards");
-        if (info.maxLevel != levels.Count)
-            Log.Warning($"Mismatch levels count (maxLevel = {info.maxLevel}, levels count = {levels.Count}) found in card {info.id}");
+        CheckMaxLevel(info, levels.Count);
         return new(info, levels);
     }
 }

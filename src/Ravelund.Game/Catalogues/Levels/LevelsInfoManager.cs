@@ -20,8 +20,10 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
     /// <summary>The total XP at which a level is complete; -1 for a level that cannot be completed.</summary>
     public int GetLevelMaxXp(int level)
     {
-        if (levels.TryGetValue(level, out var found) || level == 0)
-            return found?.maxXp ?? 0;
+        if (level == 0)
+            return 0;
+        if (levels.TryGetValue(level, out var found))
+            return found.maxXp;
         Log.Warning($"GetLevelMaxXp: No level found with id {level}");
         return -1;
     }
@@ -65,6 +67,7 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
 
     protected override int VersionOf(GetGameLevelsResponse response) => response.version;
 
+    // Without levels every player would stand at a level that can never be completed, with nothing on the XP bar to fill.
     protected override string? Fault(GetGameLevelsResponse response) => response.levels.Count == 0 ? "there are no levels" : null;
 
     protected override GetGameLevelsResponse ReadBuiltIn()
@@ -98,6 +101,8 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
         if (card == null)
             return null;
         var (counters, kick) = (AchievementsInfoManager.GetInstance(), GameManager.GetInstance().lastKickType);
+
+        // A card that the catalogue lacks, or whose level it lacks, kicks as a neutral one: the turn's XP is counted, not lost.
         return new(kick, counters.GetLastShotPocketedBallsCount())
         {
             Cushions = Math.Max(

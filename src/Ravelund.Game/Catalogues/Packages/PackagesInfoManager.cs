@@ -53,7 +53,7 @@ public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("
 
     protected override void Apply(GetGamePackagesResponse response)
     {
-        this.response = response;
+        this.response = ReadingTable ? null : response;
         packages = Keyed(
             response.packages.Select(info => new Package(info)), package => package.id,
             id => $"Duplicate package with id: {id}", "packages");

@@ -120,7 +120,9 @@ public sealed partial class RoomsInfoManager
 
         var record = RecordOf(room);
         roomsCollectedTrophies += gained;
-        record.trophiesLeft = Math.Max(0, Math.Min(record.trophiesLeft - gained, room.maxTrophies));
+        record.trophiesLeft = gained > 0
+            ? Math.Max(0, record.trophiesLeft - gained)
+            : Math.Max(0, Math.Min(record.trophiesLeft - gained, room.maxTrophies));
         return true;
     }
 

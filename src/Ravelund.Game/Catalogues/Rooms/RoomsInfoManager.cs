@@ -16,8 +16,8 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
     List<Room> roomsList = [];
     Dictionary<int, int> roomsVersions = [];
 
-    /// <summary>Room 1, or a stand-in for a catalogue without one.</summary>
-    Room FirstRoom => rooms.GetValueOrDefault(FirstRoomId) ?? new(DefaultRoom());
+    /// <summary>Room 1, or a stand-in for a catalogue without one, whose lack is logged.</summary>
+    Room FirstRoom => GetRoom(FirstRoomId) ?? new(DefaultRoom());
 
     public static RoomsInfoManager GetInstance() => Instances.GetOrCreate<RoomsInfoManager>();
 
@@ -42,10 +42,13 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
         roomsCardsInfo.Clear();
         try
         {
-            foreach (var requirement in requirements.Elements().Select(RoomCardsInfo.Read))
+            foreach (var element in requirements.Elements())
             {
-                if (!roomsCardsInfo.TryAdd(requirement.id, requirement))
-                    Log.Warning($"Duplicate roomsCardInfo with id: {requirement.id}");
+                XmlFields.Of(element, "RoomCardsInfo", out var id);
+                if (roomsCardsInfo.ContainsKey(id))
+                    Log.Warning($"Duplicate roomsCardInfo with id: {id}");
+                else
+                    roomsCardsInfo.Add(id, RoomCardsInfo.Read(element));
             }
         }
         catch (FormatException exception)
@@ -63,6 +66,8 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
     protected override GetGameRoomsResponse ReadBuiltIn()
     {
         var response = new GetGameRoomsResponse();
+
+        // Without its table the game still has room 1 and its own rooms: the screens count on room 1 and the friends' room.
         response.rooms.AddRange(ReadTable("Rooms", Room.Read));
         roomsVersions = response.rooms.DistinctBy(room => room.id).ToDictionary(room => room.id, room => room.version);
         if (!roomsVersions.ContainsKey(FirstRoomId))
@@ -73,7 +78,8 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
     protected override void Apply(GetGameRoomsResponse response)
     {
         rooms = Keyed(response.rooms.Select(info => new Room(info)), room => room.id, id => $"Duplicate room with id: {id}", "rooms");
-        AddOwnRoom(new()
+        var first = FirstRoom;
+        AddOwnRoom(first, new()
         {
             id = FriendsRoomId,
             name = "Play With\nFriends",
@@ -85,9 +91,9 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
         var build = GameManager.GetInstance();
         if (build.MarketingBuild)
         {
-            AddOfflineRoom(0, "Roof Top Club\nOffline", "Roof Top Club");
-            AddOfflineRoom(-1, "Brighton Beach\nOffline", "Brighton Beach");
-            AddOfflineRoom(-2, "Hell's Kitchen\nOffline", "Hell's Kitchen");
+            AddOfflineRoom(first, 0, "Roof Top Club\nOffline", "Roof Top Club");
+            AddOfflineRoom(first, -1, "Brighton Beach\nOffline", "Brighton Beach");
+            AddOfflineRoom(first, -2, "Hell's Kitchen\nOffline", "Hell's Kitchen");
         }
         else if (build.QABuild)
         {
@@ -96,8 +102,8 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
         }
         else if (build.DevBuild)
         {
-            AddOfflineRoom(0, "Offline", "Offline");
-            AddOfflineRoom(-1, "Offline Large", "Offline Large", tableType: 2);
+            AddOfflineRoom(first, 0, "Offline", "Offline");
+            AddOfflineRoom(first, -1, "Offline Large", "Offline Large", tableType: 2);
         }
         roomsList = [.. rooms.Values.OrderBy(room => room.id)];
     }
@@ -118,7 +124,7 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
         tableType = 1,
     };
 
-    void AddOfflineRoom(int id, string name, string desc, int tableType = 1) => AddOwnRoom(new()
+    void AddOfflineRoom(Room first, int id, string name, string desc, int tableType = 1) => AddOwnRoom(first, new()
     {
         id = id,
         name = name,
@@ -132,9 +138,9 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
         tableType = tableType,
     });
 
-    void AddOwnRoom(GameRoomInfo info)
+    void AddOwnRoom(Room first, GameRoomInfo info)
     {
-        (info.entryFee, info.reward, info.version) = (FirstRoom.entryFee, FirstRoom.reward, 1);
+        (info.entryFee, info.reward, info.version) = (first.entryFee, first.reward, 1);
         rooms.TryAdd(info.id, new(info));
     }
 }

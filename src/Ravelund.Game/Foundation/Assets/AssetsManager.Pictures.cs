@@ -64,10 +64,14 @@ public sealed partial class AssetsManager
     public void LoadProfilePictureIntoImage(string? pictureUrl, Picture img, int maxResolution = -1)
     {
         var isWanted = Claim(img);
+
+        // The default shows while the picture comes: a row shown again for another player would meanwhile keep the last one's face.
         img.Sprite = Sprite.Named(DefaultProfilePicture);
         if (string.IsNullOrEmpty(pictureUrl))
             return;
 
+        // A player writes their own picture field: the id is escaped, and only web addresses are fetched (the fetch refuses any
+        // other), so that the field can lead neither to another part of the graph nor to a file of this computer.
         if (pictureUrl.StartsWith(SocialPrefix, StringComparison.Ordinal))
             pictureUrl = $"{ServiceAddresses.Graph}/{Uri.EscapeDataString(pictureUrl[SocialPrefix.Length..])}/picture?g&{LargeSize}";
         else if (pictureUrl.StartsWith(ServiceAddresses.Graph, StringComparison.Ordinal) && !pictureUrl.Contains("&width="))
@@ -83,6 +87,7 @@ public sealed partial class AssetsManager
     }
 
     /// <summary>Gives null for an address that is not http or https, a failed download, or bytes that are no picture.</summary>
+    /// <remarks>Bytes that are no picture fail to decode, and the caller's default stays; a real picture of any size is shown.</remarks>
     /// <param name="maxResolution">From 1 up, a wider picture is scaled to a square of this side; otherwise it stays as it came.</param>
     public void DownloadTextureFromUrl(string url, Action<Sprite?> done, int maxResolution = -1) =>
         Http.Get(url).Then(download => done(download.Succeeded ? Within(Sprite.Decode(download.Bytes), maxResolution) : null));
@@ -137,6 +142,8 @@ public sealed partial class AssetsManager
 
         var address = CommManager.GetInstance().assetsDomain + kind.PathOf(name);
         log($"{name} doesn't exist, trying to download it: {address}");
+        // Bytes that are no picture count as a failed download: cached, they would stand in for the picture for good, since nothing
+        // ever fetches a cached picture again.
         DownloadTextureFromUrl(address, sprite =>
         {
             if (sprite == null)
@@ -152,6 +159,8 @@ public sealed partial class AssetsManager
         if (DataFolder.Current.ReadBytes(path) is not { } bytes)
             return null;
         var sprite = Sprite.Decode(bytes);
+
+        // A damaged copy is set aside and the picture fetched again: shown as it is, it would be blank from then on.
         if (sprite == null)
             DataFolder.Current.SetAside(path, "It is no picture.");
         return sprite;

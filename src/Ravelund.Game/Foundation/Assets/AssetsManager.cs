@@ -8,6 +8,8 @@ public sealed partial class AssetsManager : Node
     const float ServerPatienceSeconds = 3;
     const float OtherDownloadsPatienceSeconds = 2;
 
+    // The last look of each wait falls on its time limit, so that looking every tenth of a second makes no wait any longer.
+    const float PollSeconds = 0.1f;
 
     public bool verbose = true;
 
@@ -19,9 +21,11 @@ public sealed partial class AssetsManager : Node
 
     public static AssetsManager GetInstance() => Instances.Get<AssetsManager>();
 
-    /// <summary>The folder that a pointer file names, or the built-in one for a text that could lead anywhere else.</summary>
+    /// <summary>
+    /// The folder that a pointer file names, taken as it stands, or the built-in one for a text that could lead anywhere else.
+    /// </summary>
     public static string BundleFolder(string pointerText) =>
-        pointerText.Trim() is { Length: > 0 } folder && !folder.Contains("..") && folder.All(letter => IsPlain(letter) || letter == '/')
+        pointerText is { Length: > 0 } folder && !folder.Contains("..") && folder.All(letter => IsPlain(letter) || letter == '/')
             ? folder
             : FallbackFolder;
 
@@ -121,6 +125,8 @@ public sealed partial class AssetsManager : Node
 
     IEnumerable<Wait> Update()
     {
+        // A bundle is its files in memory and nothing more, so letting go of it unloads it; an arena's bundle goes in the same way
+        // once the arena has been built from it.
         cardsAssetsBundles.Clear();
         abm = null;
         var started = Time.Now;
@@ -132,7 +138,10 @@ public sealed partial class AssetsManager : Node
 
         var folder = CommManager.GetInstance().assetsBundlesDomain = $"{domain}/{BundleFolder(pointer.Succeeded ? pointer.Text : "")}";
         abm = new(folder);
-        yield return Wait.For(abm.Initialize(ServerPatienceSeconds));
+        var initStarted = Time.Now;
+        StartRoutine(abm.Initialize(ServerPatienceSeconds));
+        while (!abm.Initialized && Time.Now - initStarted < ServerPatienceSeconds)
+            yield return Wait.Seconds(MathF.Min(PollSeconds, initStarted + ServerPatienceSeconds - Time.Now));
 
         // The two waits on the server each end a frame or so after their time is up. What they overran is taken from the wait for
         // the other downloads, so that a server that takes connections and never answers delays the start by no more than the three
@@ -146,10 +155,9 @@ public sealed partial class AssetsManager : Node
         LoadingDialog.GetInstance()?.ShowProgress(false);
         var deadline = Time.Now + MathF.Max(0, OtherDownloadsPatienceSeconds - overrun);
 
-        // Asked every frame rather than every tenth of a second, the game starts as soon as the files are in.
         while (Time.Now < deadline
             && (SystemManager.GetInstance().IsDownloadInProgress() || ChallengesManager.GetInstance().IsDownloadInProgress()))
-            yield return Wait.NextFrame;
+            yield return Wait.Seconds(MathF.Min(PollSeconds, deadline - Time.Now));
         HandOver();
     }
 

@@ -132,6 +132,8 @@ public sealed partial class SoundsManager : Node
         musicAudioSource.FadeTo(1, FadeSeconds);
     }
 
+    // The music changes at once, and a running fade is dropped: one left to end while the music is switched off would start its
+    // new track anyway, and switching on would then play whatever the source held rather than the screen's own track.
     void CutTo(AudioClip? track)
     {
         CancelTweens();

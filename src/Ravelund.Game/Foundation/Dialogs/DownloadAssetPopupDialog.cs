@@ -11,6 +11,7 @@ public sealed class DownloadAssetPopupDialog : PopupDialog
     readonly Label titleText;
     readonly ProgressBarScaled progressBar;
     Action? onCancelCallback;
+    bool closing;
 
     public DownloadAssetPopupDialog() => BuildPanel(height: 250).With(
         titleText = TitleLabel(),
@@ -36,16 +37,19 @@ public sealed class DownloadAssetPopupDialog : PopupDialog
 
     public override void OnCloseButtonClicked()
     {
-        // Once the popup is closing its load has finished or been cancelled already, and must not also be cancelled.
-        if (isClosedFlag)
+        // Once the owner is closing the popup its load has finished already, and must not also be cancelled.
+        if (isClosedFlag || closing)
             return;
+        CancelTweens();
+        StopRoutines();
         onCancelCallback?.Invoke();
         base.OnCloseButtonClicked();
     }
 
     public override void close(Action? onTransitionEnded = null)
     {
-        isClosedFlag = true;
+        // A load left running through the closing animation would still hand its bundle to an owner that has let the popup go.
+        closing = true;
         CancelTweens();
         StopRoutines();
         Instances.Release(this);

@@ -38,5 +38,6 @@ public partial class MessagePopupDialog : PopupDialog
         string Localized(string text) => ignoreLocalization ? text : LocalizationManager.Get(text);
     }
 
+    // The name is the player's own text: shown as it stands, never read as markup.
     static string Greeting() => string.Format(LocalizationManager.Get("Hi {0},"), RichText.Escape(UserData.GetInstance().userName));
 }

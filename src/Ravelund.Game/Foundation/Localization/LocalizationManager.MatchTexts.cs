@@ -36,9 +36,10 @@ public sealed partial class LocalizationManager
     /// <param name="currentPlayer">Worded for the player who now has the ball, and not for the one who lost it.</param>
     public static string GetBallInHandReason(ShotStatusEnum status, bool currentPlayer)
     {
+        if (status == NONE)
+            return "";
         var (gained, lost) = status switch
         {
-            NONE => ("", ""),
             SWITCH_TURN_OUT_OF_TIME => ("Opponent out of time, cue ball is yours.", "You're out of time, lost the cue ball."),
             ILLEGAL_BREAK => ("Opponent made an Illegal Break.", "Illegal Break, lost the cue ball."),
             INVALID_BALL_TOUCHED => ("Invalid hit by opponent, cue ball is yours.", "Invalid hit, lost the cue ball."),

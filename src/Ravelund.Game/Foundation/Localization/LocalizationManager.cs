@@ -24,6 +24,7 @@ public sealed partial class LocalizationManager
             Log.Info($"LocalizationManager languageOverride: {languageOverride}");
 
         var language = string.IsNullOrEmpty(languageOverride) ? getLangFileName(UtilsEngine.GetLanguage()) : languageOverride;
+        // A table that does not read is as good as none: the texts show as their keys, and the game goes on.
         if (ReadTable(language) is not { items: { } items })
         {
             Log.Warning($"Failed to load Localization/{language} file");
@@ -31,7 +32,8 @@ public sealed partial class LocalizationManager
         }
         foreach (var item in items)
         {
-            if (item is { key: { } key, value: { } value } && !stringTable.TryAdd(key, value))
+            var (key, value) = (item?.key ?? "", item?.value ?? "");
+            if (!stringTable.TryAdd(key, value))
                 Log.Warning($"LocalizationManager: duplicate item: {key}");
         }
     }

@@ -81,6 +81,8 @@ public partial class AnimatedCanvas : Canvas
     /// <summary>Moves a screen that was created on its own into another, which it then fills and is drawn with.</summary>
     public void SetParentAndStretchToSize(Widget parent)
     {
+        // Set straight to fill the parent: copying the parent's place and size onto a rectangle anchored at its corners, and
+        // then keeping the world placement, would lay the size on top of the anchors' own and make the screen twice as large.
         parent.Add(this);
         (Anchor, Position, Size, Scale, Order) = (Anchor.Fill, Vector2.Zero, Vector2.Zero, 1, null);
     }

@@ -7,6 +7,8 @@ namespace Ravelund.Game.Foundation;
 public class AnimatedButton : Button
 {
     /// <summary>How far a press may slip and still be a click.</summary>
+    /// <remarks>In the canvas's units: the screens are laid out 720 wide, and this is the allowance in pixels of a screen that
+    /// wide. Counting real pixels would make the allowance shrink on a small window and grow on a large one.</remarks>
     public const float ClickSlop = 25;
 
     public AnimationType animationType = AnimationType.Bounce;
@@ -19,7 +21,7 @@ public class AnimatedButton : Button
     public float cooldown;
 
     Vector2 mouseDownPos;
-    float disableClickUntil = -1;
+    float disableClickUntil;
 
     /// <summary>An invisible button around whatever is put inside it.</summary>
     public AnimatedButton(Action? onClick = null) : base(onClick) => ForgiveSlips();

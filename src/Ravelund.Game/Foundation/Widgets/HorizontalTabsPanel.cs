@@ -37,7 +37,8 @@ public sealed class HorizontalTabsPanel : Widget
         for (var i = 0; i < childs.Count; i++)
         {
             var goal = i == currentSelected ? childWidth * SelectedWidening : childWidth;
-            childs[i].Width = MathF.Abs(goal - childs[i].Width) < CloseEnough ? goal : Maths.Lerp(childs[i].Width, goal, share);
+            var width = childs[i].Width;
+            childs[i].Width = share >= 1 ? goal : MathF.Abs(goal - width) < CloseEnough ? width : Maths.Lerp(width, goal, share);
         }
         tabsParent.ArrangeNow();
         selectedTabImage.X = Maths.Lerp(selectedTabImage.X, childs[currentSelected].X, share);

@@ -36,6 +36,7 @@ public class ProgressBarScaled : Panel
     public void SetFillAmount(float f, bool animated = false)
     {
         this.animated = animated;
+        // A share of nothing (0 of 0) reads as empty, rather than giving the filled part a width that cannot be drawn.
         targetFillAmount = float.IsNaN(f) ? 0 : Maths.Clamp01(f);
 
         // An animated bar goes on from where it shows: drawing the old target for a frame would make it jump ahead and back.
@@ -49,7 +50,6 @@ public class ProgressBarScaled : Panel
     {
         valueText.Text = text;
         SetFillAmount(f);
-        this.animated = animated;
     }
 
     protected override void Frame()

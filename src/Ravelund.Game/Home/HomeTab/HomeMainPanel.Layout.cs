@@ -47,7 +47,8 @@ public sealed partial class HomeMainPanel
                         Align = TextAlign.Left,
                         Literal = true,
                     },
-                    xpBar = new XpBar { Position = new(-26, -26), Size = new(196, 32) },
+                    // The bar starts clear of the badge, so that its least fill is never drawn under it.
+                    xpBar = new XpBar { Position = new(-18, -26), Size = new(180, 32) },
                     new Panel(Theme.Blue with { Radius = 12, Gloss = true }) { Position = new(-163, -26), Size = new(98, 42) }.With(
                         levelText = new Label(Theme.SmallCaption with { Size = 22 }) { Width = 84 }),
                     trophiesButton = new TrophiesButton(home.OnTrophiesButtonClicked) { X = 162 },

@@ -6,6 +6,7 @@ public sealed class CarouselPanel : Widget
     const float SnapSeconds = 0.35f;
     const float SlowSnapSeconds = 0.75f;
     const float FlingSeconds = 0.2f;
+    // In the canvas's units, as a button's slip allowance is.
     const float NudgeDistance = 10;
     const float GrowSeconds = 0.4f;
     const float RunUp = 75;
@@ -55,8 +56,12 @@ public sealed class CarouselPanel : Widget
     /// <summary>Grows the items in, around the one asked for. With -1 it opens on the newest, which its neighbour bumps into.</summary>
     public void InitItems(int visibleIdx)
     {
+        // A reveal still running from an earlier call would go on moving the items beside this one, and a drag cut off by it
+        // would land when let go.
         StopRoutines();
-        (waitTillLateUpdateFlag, isDragging, scrollRect.Scrolls, smoothLerpFlag) = (true, false, false, visibleIdx != -1);
+        (waitTillLateUpdateFlag, isDragging, scrollRect.Scrolls) = (true, false, false);
+        if (visibleIdx != -1)
+            smoothLerpFlag = true;
         items.ForEach(item => item.Scale = 0);
         if (items.Count == 0)
             return;
@@ -67,9 +72,8 @@ public sealed class CarouselPanel : Widget
 
     public void EnsureVisible(int idx, bool animate)
     {
-        currentItem = Math.Clamp(idx, 0, Math.Max(items.Count - 1, 0));
+        currentItem = idx;
         (snapLerpT, snapLerpStartPos) = (animate ? 0 : 1, scrollRect.Offset);
-        scrollRect.StopMoving();
         Snap();
     }
 
@@ -92,8 +96,12 @@ public sealed class CarouselPanel : Widget
         if (!isDragging)
             return;
         isDragging = false;
-        var landing = (int)((scrollRect.Offset + Extent(Axis.Horizontal) / 2 + scrollRect.Velocity * FlingSeconds) / Pitch);
-        SwipeTo(landing == currentItem && MathF.Abs(dragTravel) > NudgeDistance ? currentItem - MathF.Sign(dragTravel) : landing);
+        var last = Math.Max(items.Count - 1, 0);
+        var landing = Math.Clamp(
+            (int)((scrollRect.Offset + Extent(Axis.Horizontal) / 2 + scrollRect.Velocity * FlingSeconds) / Pitch), 0, last);
+        if (landing == currentItem && MathF.Abs(dragTravel) > NudgeDistance)
+            landing = Math.Clamp(currentItem - MathF.Sign(dragTravel), 0, last);
+        SwipeTo(landing);
     }
 
     protected override void Frame()
@@ -104,8 +112,14 @@ public sealed class CarouselPanel : Widget
         Snap();
     }
 
-    void Snap() => scrollRect.Offset =
-        float.Lerp(snapLerpStartPos, (currentItem + 0.5f) * Pitch - Extent(Axis.Horizontal) / 2, Ease.OutBack.At(snapLerpT));
+    void Snap()
+    {
+        if (currentItem < items.Count)
+        {
+            var target = (currentItem + 0.5f) * Pitch - Extent(Axis.Horizontal) / 2;
+            scrollRect.Offset = float.Lerp(snapLerpStartPos, target, Ease.OutBack.At(snapLerpT));
+        }
+    }
 
     void Step(int by)
     {
@@ -115,6 +129,7 @@ public sealed class CarouselPanel : Widget
 
     void SwipeTo(int index)
     {
+        scrollRect.StopMoving();
         EnsureVisible(index, animate: true);
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.RoomsSwipe);
     }

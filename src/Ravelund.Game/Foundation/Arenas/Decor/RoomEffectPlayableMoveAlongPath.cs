@@ -25,6 +25,7 @@ public sealed class RoomEffectPlayableMoveAlongPath : RoomEffectPlayable
     public Ease easeType;
     public bool hideOnEnd;
 
+    // Kept only as the curve of the move: the arenas are written as files, with no scene editor to draw it in.
     Curve? path;
 
     public enum LoopType
