@@ -203,15 +203,25 @@ public sealed class MatchByMouseTests : IDisposable
         mover.Run(1);
         Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
 
-        // The call leaves the emoji menu open, and its button closes it.
+        // The call leaves the emoji menu open, clear of every pocket, and its button closes it.
         Assert.True(bar.emojisPanel.IsLive);
+        var call = mover.Find<PocketSelectDialog>()!.pocketSelectCamera;
+        var menu = bar.emojisPanel.CanvasBounds;
+        foreach (var lit in mover.Match.table!.pockets)
+        {
+            // The lit halo reaches 0.72 out, and the lit pocket is drawn two and a half times its size.
+            var (centre, rim) = (call.OnCanvas(lit.Position), call.OnCanvas(lit.Position + new Vector3(1.8f, 0, 0)));
+            var nearest = Vector2.Clamp(centre, menu.Min, menu.Max);
+            Assert.True(Vector2.Distance(nearest, centre) > Vector2.Distance(rim, centre), $"{lit.Name} lies under the menu");
+        }
+        mover.Screenshot("match-pocket-call-emoji-menu");
         mover.Click(bar.emojiMenuButton);
         mover.RunUntil(() => !bar.emojisPanel.Active, withinSeconds: 1);
         mover.Screenshot("match-pocket-call");
 
         var (camera, cueBall) = (mover.Match.mainCamera, mover.Match.cueBall.Position);
         var pocket = mover.Match.table!.pockets.MaxBy(pocket => pocket.Position.X + pocket.Position.Z)!;
-        mover.Click(mover.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(pocket.Position));
+        mover.Click(call.OnCanvas(pocket.Position));
         mover.Run(1.5f);
         mover.Screenshot("match-pocket-called");
         Assert.Null(mover.Find<PocketSelectDialog>());
