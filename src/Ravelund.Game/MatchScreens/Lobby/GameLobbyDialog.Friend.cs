@@ -19,7 +19,7 @@ public partial class GameLobbyDialog
         (friendName, waitingFriendText.Active) = (game.UserName, true);
         ShowWaitingDots(0);
 
-        // His level is known from the start, so his badge stands where it is seen: only an empty one waits behind the picture.
+        opponentSide.TuckLevel();
         opponentSide.ShowProfile(friendName, game.Level, trophies: 0);
         AssetsManager.GetInstance().LoadProfilePictureIntoImage(game.ImageUrl, opponentSide.image);
 
