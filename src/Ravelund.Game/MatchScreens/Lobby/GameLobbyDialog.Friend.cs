@@ -25,6 +25,7 @@ public partial class GameLobbyDialog
 
         Comm.ConnectToRoomServer(game.ServerIp, game.Port, _ =>
         {
+            // Not once he has closed the lobby or been refused: the friend would be asked to play by one who has left.
             if (AwaitsTable)
                 Comm.Send(pendingFriendGameInviteRequest = TableRequests.Invite(friendsRoom, game, inviteFriend));
         });
