@@ -153,10 +153,16 @@ public sealed class MatchByMouseTests : IDisposable
         Assert.True(panel.IsLive);
         Assert.False(stats.IsLive);
 
-        CardsPanel.InGameCard Deploy(int cardId, int damage)
+        // Nor does a level that the catalogue lacks, for which another level's stats would be wrong.
+        Deploy(cardId: 28, damage: 0);
+        Assert.True(stats.IsLive);
+        Assert.NotNull(Deploy(cardId: 28, damage: 0, level: 999).cardLevel);
+        Assert.False(stats.IsLive);
+
+        CardsPanel.InGameCard Deploy(int cardId, int damage, int level = 1)
         {
             var moverId = mover.Data.userId;
-            var card = watcher.Do(() => new CardsPanel.InGameCard(cardId, 1, damage, 200, 200));
+            var card = watcher.Do(() => new CardsPanel.InGameCard(cardId, level, damage, 200, 200));
             watcher.Hud.playersPanel.OnPlayerDeployed(card, moverId);
             panel.UpdateCardInfo();
             return card;
