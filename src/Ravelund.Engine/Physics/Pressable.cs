@@ -1,6 +1,9 @@
 namespace Ravelund.Engine.Physics;
 
-/// <summary>Tells of presses on its node's colliders, as the camera sees them. Nothing in front of them shields them.</summary>
+/// <summary>
+/// Tells of presses on its node's colliders, as the camera sees them. Other colliders in front of them do not shield them; a widget
+/// that takes the pointer does.
+/// </summary>
 public class Pressable : Component<Spatial>
 {
     bool held;
@@ -33,7 +36,8 @@ public class Pressable : Component<Spatial>
 
     bool IsUnderPointer()
     {
-        if ((Node.GetInParents<ModelView>()?.Camera ?? Camera.Main) is not { ActiveInHierarchy: true } camera)
+        var window = Node.GetInParents<ModelView>();
+        if ((window?.Camera ?? Camera.Main) is not { ActiveInHierarchy: true } camera || PointerRouter.IsCovered(Pointer.Position, window))
             return false;
         var sight = camera.RayThrough(Pointer.Position);
         foreach (var collider in Node.Components.OfType<Collider>().Where(collider => collider.IsLive))

@@ -16,6 +16,13 @@ public sealed class PointerRouter
     /// <summary>The topmost widget that takes the pointer at a point of the canvas.</summary>
     public static Widget? WidgetAt(Vector2 point) => GameContext.Current.PointerRouter.HitTest(point);
 
+    /// <summary>
+    /// Whether a widget that takes the pointer lies over a point of the canvas, in front of <paramref name="window"/> when one is
+    /// given: a press there is the widget's, and goes no farther into the world behind it.
+    /// </summary>
+    public static bool IsCovered(Vector2 point, Widget? window = null) =>
+        GameContext.Current.PointerRouter.HitTest(point, window) is { OpenToWorld: false } hit && hit != window;
+
     internal void Run()
     {
         var moved = Pointer.Delta != Vector2.Zero;
@@ -41,12 +48,15 @@ public sealed class PointerRouter
         return widget;
     }
 
-    Widget? HitTest(Vector2 point)
+    // Going down from the top, the search stops at the window, if it is given.
+    Widget? HitTest(Vector2 point, Widget? window = null)
     {
         var placed = stack.Collect(Scene.Root, visibleOnly: false);
         for (var i = placed.Length - 1; i >= 0; i--)
         {
             var entry = placed[i];
+            if (entry.Widget == window)
+                return window;
             if (!entry.Widget.TakesPointer || !entry.Clip.Contains(point) || !Matrix3x2.Invert(entry.Matrix, out var inverse))
                 continue;
             var local = Vector2.Transform(point, inverse);

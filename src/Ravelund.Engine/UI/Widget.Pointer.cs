@@ -25,6 +25,9 @@ public partial class Widget
     /// <summary>Keeps presses from what lies under it, even though it does nothing with them.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>It takes presses on behalf of the 3-D world behind it, and shields nothing pressable there.</summary>
+    public bool OpenToWorld { get; set; }
+
     /// <summary>The pointer passes through this widget and all inside it.</summary>
     public bool IgnoresPointer { get; set; }
 

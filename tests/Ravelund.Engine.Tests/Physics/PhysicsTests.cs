@@ -128,6 +128,30 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal((2, 1), (releases, taps));
     }
 
+    [Fact]
+    public void A_widget_that_takes_the_pointer_shields_the_world_behind_it_unless_it_stands_for_it_or_is_its_window()
+    {
+        Camera.Main = game.Add(new Camera { LocalPosition = new(0, 5, -10) });
+        var taps = 0;
+        Put(new SphereCollider(), new(0, 5, 0)).Add(new Pressable()).Tapped += () => taps++;
+        var label = game.Add(new Widget { Size = new(200) });
+        game.Click(Screen.Bounds.Centre);
+        label.BlocksPointer = true;
+        game.Click(Screen.Bounds.Centre);
+        label.OpenToWorld = true;
+        game.Click(Screen.Bounds.Centre);
+        Assert.Equal(2, taps);
+        label.OpenToWorld = false;
+
+        var window = label.Add(new ModelView { Anchor = Anchor.Fill });
+        var inWindow = 0;
+        window.Add(new Spatial().With(new SphereCollider())).Add(new Pressable()).Tapped += () => inWindow++;
+        game.Click(Screen.Bounds.Centre);
+        window.Add(new Widget { Anchor = Anchor.Fill, BlocksPointer = true });
+        game.Click(Screen.Bounds.Centre);
+        Assert.Equal((2, 1), (taps, inWindow));
+    }
+
     Spatial Put(Collider collider, Vector3 position, params Component[] more) =>
         game.Add(new Spatial { LocalPosition = position }.With([collider, .. more]));
 }

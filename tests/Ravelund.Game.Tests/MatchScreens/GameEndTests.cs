@@ -128,14 +128,15 @@ public sealed class GameEndTests : IDisposable
         ann.Screenshot($"match-ball-in-hand-table{tableType}");
         ann.GiveUpByMouse();
 
+        // Taken the moment it is offered, before the close button has come in.
         ann.RunUntil(() => ann.Lobby?.playButton.IsLive == true);
-        ann.Run(1);
-        ann.Screenshot("lobby-same-device-end");
-        AssertBooksAgree(ann);
         var screen = ann.Lobby!;
-        ann.Click("Rematch");
+        Assert.False(screen.closeButton.Active);
+        AssertBooksAgree(ann);
+        ann.Do(screen.OnPlayButtonClicked);
         ann.Do(screen.OnPlayButtonClicked);
         ann.Run(1);
+        ann.Screenshot("lobby-same-device-rematch");
         Assert.True(ann.CanClick(screen.closeButton), "Until the match starts, the two may still leave.");
         ann.RunUntil(() => ann.Match.isGameRunning);
         ann.Run(3);

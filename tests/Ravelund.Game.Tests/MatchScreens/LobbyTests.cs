@@ -247,12 +247,17 @@ public sealed class LobbyTests : IDisposable
         ann.RunUntil(() => ann.Shows("Waiting..."));
         var lobby = ann.Lobby!;
         var level = lobby.opponentSide.GetAll<Label>().Single(label => label.Text == $"LVL {Math.Max(1, bob.Data.level)}");
-        Assert.DoesNotContain(ann.DrawnOver(level), over => over.IsInside(lobby));
+        bool Raised() => !ann.DrawnOver(level).Any(over => over.IsInside(lobby));
+
+        // His badge waits behind his picture, and rises from there when he takes his seat.
+        Assert.False(Raised());
         ann.Screenshot("lobby-friend");
         bob.RunUntil(() => bob.Shows("Fancy a game?"));
         bob.Run(1);
         bob.Screenshot("lobby-invitation");
         bob.Click("Accept");
+        world.RunUntil(Raised, withinSeconds: 10);
+        Assert.False(ann.Match.isGameRunning);
         world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
         Assert.Equal(ann.Match.GameLogic()!.GetTableInfo().tableId, bob.Match.GameLogic()!.GetTableInfo().tableId);
     }

@@ -153,10 +153,16 @@ public sealed class MatchByMouseTests : IDisposable
         Assert.True(panel.IsLive);
         Assert.False(stats.IsLive);
 
-        CardsPanel.InGameCard Deploy(int cardId, int damage)
+        // Nor does a level that the catalogue lacks, for which another level's stats would be wrong.
+        Deploy(cardId: 28, damage: 0);
+        Assert.True(stats.IsLive);
+        Assert.NotNull(Deploy(cardId: 28, damage: 0, level: 999).cardLevel);
+        Assert.False(stats.IsLive);
+
+        CardsPanel.InGameCard Deploy(int cardId, int damage, int level = 1)
         {
             var moverId = mover.Data.userId;
-            var card = watcher.Do(() => new CardsPanel.InGameCard(cardId, 1, damage, 200, 200));
+            var card = watcher.Do(() => new CardsPanel.InGameCard(cardId, level, damage, 200, 200));
             watcher.Hud.playersPanel.OnPlayerDeployed(card, moverId);
             panel.UpdateCardInfo();
             return card;
@@ -203,15 +209,25 @@ public sealed class MatchByMouseTests : IDisposable
         mover.Run(1);
         Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
 
-        // The call leaves the emoji menu open, and its button closes it.
+        // The call leaves the emoji menu open, clear of every pocket, and its button closes it.
         Assert.True(bar.emojisPanel.IsLive);
+        var call = mover.Find<PocketSelectDialog>()!.pocketSelectCamera;
+        var menu = bar.emojisPanel.CanvasBounds;
+        foreach (var lit in mover.Match.table!.pockets)
+        {
+            // The lit halo reaches 0.72 out, and the lit pocket is drawn two and a half times its size.
+            var (centre, rim) = (call.OnCanvas(lit.Position), call.OnCanvas(lit.Position + new Vector3(1.8f, 0, 0)));
+            var nearest = Vector2.Clamp(centre, menu.Min, menu.Max);
+            Assert.True(Vector2.Distance(nearest, centre) > Vector2.Distance(rim, centre), $"{lit.Name} lies under the menu");
+        }
+        mover.Screenshot("match-pocket-call-emoji-menu");
         mover.Click(bar.emojiMenuButton);
         mover.RunUntil(() => !bar.emojisPanel.Active, withinSeconds: 1);
         mover.Screenshot("match-pocket-call");
 
         var (camera, cueBall) = (mover.Match.mainCamera, mover.Match.cueBall.Position);
         var pocket = mover.Match.table!.pockets.MaxBy(pocket => pocket.Position.X + pocket.Position.Z)!;
-        mover.Click(mover.Find<PocketSelectDialog>()!.pocketSelectCamera.OnCanvas(pocket.Position));
+        mover.Click(call.OnCanvas(pocket.Position));
         mover.Run(1.5f);
         mover.Screenshot("match-pocket-called");
         Assert.Null(mover.Find<PocketSelectDialog>());

@@ -22,11 +22,26 @@ public sealed class MatchWidgetTests : IDisposable
         Assert.Equal(kick, KickDial.KickAt(new(x, y)));
 
     [Fact]
-    public void A_potted_cue_ball_comes_back_on_the_first_spot_that_is_clear()
+    public void A_potted_cue_ball_comes_back_on_the_first_spot_that_is_clear_of_balls_and_blockers()
     {
-        Assert.Equal(new(0, 0, -7), CueBallSpots.FirstFree([new(1, 0, -7)]));
-        Assert.Equal(new(0, 0, -5.5f), CueBallSpots.FirstFree([new(0.2f, 0, -6.8f)]));
-        Assert.Equal(new(1, 0, -7), CueBallSpots.FirstFree([.. Enumerable.Range(0, 10).Select(i => new Vector3(0, 0, -7 + 1.5f * i))]));
+        Spatial Put(Vector3 at, Collider collider) => game.Add(new Spatial { LocalPosition = at }.With(collider));
+
+        var ball = Put(new(1, 0, -7), new SphereCollider(Ball.Radius));
+        var floor = Put(new(0, -1, 0), new BoxCollider(new(20, 1.02f, 20)));
+        floor.Layer = TableLayers.Ground;
+        Assert.Equal(new(0, 0, -7), CueBallSpots.FirstFree(DragableBall.IsFree));
+
+        ball.Position = new(0.2f, 0, -6.8f);
+        Assert.Equal(new(0, 0, -5.5f), CueBallSpots.FirstFree(DragableBall.IsFree));
+
+        // A blocker, or a cushion, in the way of the middle column sends the ball further along it.
+        var blocker = Put(new(0, 0, -5), new BoxCollider(new(1, 1, 1)));
+        Assert.Equal(new(0, 0, -4), CueBallSpots.FirstFree(DragableBall.IsFree));
+
+        (ball.Active, blocker.Active) = (false, false);
+        foreach (var z in Enumerable.Range(0, 10))
+            Put(new(0, 0, -7 + 1.5f * z), new SphereCollider(Ball.Radius));
+        Assert.Equal(new(1, 0, -7), CueBallSpots.FirstFree(DragableBall.IsFree));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public partial class MainUI
     {
         Order = DrawOrder.Hud;
         this.With(
-            gameManagerInputPanel = new Canvas(),
+            gameManagerInputPanel = new Canvas { OpenToWorld = true },
             mainPanel = new Canvas().With(
                 actionPanel = new Canvas { Active = false }.With(
                     aimPanel = new AimPanel(),

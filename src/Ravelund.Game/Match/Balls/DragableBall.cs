@@ -24,7 +24,8 @@ public sealed class DragableBall : Spatial
         Add(new Pressable()).Pressed += () => canMove = !IsUnderPopup;
     }
 
-    static bool IsUnderPopup =>
+    /// <summary>The quit question or the connection's failure is up over the table, and the pointer is theirs.</summary>
+    public static bool IsUnderPopup =>
         GameManager.GetInstance().IsQuitGamePopupDialogVisible() || CommManager.GetInstance().failedToConnectDialog != null;
 
     public void Init(float minX, float maxX, float minZ, float maxZ, Action? onMouseUp) =>
@@ -62,7 +63,8 @@ public sealed class DragableBall : Spatial
             Position = target;
     }
 
-    static bool IsFree(Vector3 spot) => !Probe.Overlaps(spot, Ball.Radius - Leeway, TableLayers.Obstacles);
+    /// <summary>Whether the cue ball would cut into nothing there: no ball, cushion or pocket blocker, and not the copy itself.</summary>
+    public static bool IsFree(Vector3 spot) => !Probe.Overlaps(spot, Ball.Radius - Leeway, TableLayers.Obstacles);
 
     Vector3 StepTowards(Vector3 pointed)
     {

@@ -17,11 +17,12 @@ public sealed class CardStats : Column
         this.With(strength, precision, energy);
     }
 
-    /// <summary>A card or a level that the catalogue lacks has no stats to show.</summary>
+    /// <summary>A card or a level that the catalogue lacks has no stats to show: another level's would be wrong for him.</summary>
     public void Show(CardsPanel.InGameCard card)
     {
-        Active = card.cardLevel != null;
-        if (card.cardLevel is not { } level)
+        var level = card.cardInfo?.GetCardLevel(card.userCard.level);
+        Active = level != null;
+        if (level == null)
             return;
         var fitness = 1 - level.injury / 100f * Maths.Clamp01(card.userCard.damage / 100f);
         Fill(strength, "Strength", 0, MaxValueStrength, level.strength);

@@ -43,6 +43,8 @@ public partial class CardsPanel
         {
             isOpen = false;
             CancelTweens();
+
+            // A paid deploy's glide of the DP bar goes with the panel's tweens, and the bar would stay where it was cut.
             ShowDp(currentDp);
             return;
         }

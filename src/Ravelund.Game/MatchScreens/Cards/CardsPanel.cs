@@ -70,7 +70,8 @@ public sealed partial class CardsPanel : Canvas
         foreach (var button in cardsButtons)
             button.SetSelected(button == cb);
 
-        // A lesson without the cards fields its footballer at once, or the dark screen between two lessons would last longer.
+        // A lesson without the cards shows no panel for that half second to close over: waiting it out there would only hold the
+        // screen black between two lessons for a whole second, which looks like a hang.
         if (isFirst)
             After(TutorialManager.GetInstance().ShouldDisableCardsPanel() ? 0 : FirstDeployDelay, () => Game.OnFirstPlayerDeployed(card));
         else
@@ -108,6 +109,9 @@ public sealed partial class CardsPanel : Canvas
         var next = FirstAvailable();
         if (next == null)
             Refill();
+
+        // At one device the refill lays the buttons out again and marks the rested card as the one in play, which deploys nothing:
+        // the turn would then wait for a footballer who never comes on.
         selectedCard = null;
         OnDeploySlot(next ?? cardsButtons[0], costDpFlag: false, autoDeployed: true);
     }

@@ -47,6 +47,8 @@ sealed class CoinFlights : ModelView
         Active = true;
         var coin = Add(new Model(Coin, new() { Emission = Colour.Hex(0x4A3000) }));
         Pose(0);
+
+        // A coin that carries nothing goes at its landing too: left at the end of its path, it would lie there until the screen goes.
         coin.TweenValue(0, style.Lands, FlightSeconds * style.Lands, Pose).Then(coin.Destroy).Then(onLanded);
 
         void Pose(float time)

@@ -90,11 +90,20 @@ public partial class GameLobbyDialog
         pendingRewardLockerAnimation = true;
     }
 
+    // A coin that carries nothing leaves the amount shown as it was.
     void spawnCoinToBall(LobbySide from, int newAmount) =>
-        coinFlights.IntoPot(from.winningsCoinImage, ballTextImage, from.Inwards, () => ShowPot(newAmount));
+        coinFlights.IntoPot(from.winningsCoinImage, ballTextImage, from.Inwards, () =>
+        {
+            if (newAmount > 0)
+                ShowPot(newAmount);
+        });
 
     void spawnCoinToPlayer(LobbySide to, int newAmount) =>
-        coinFlights.ToWinner(ballTextImage, to.winningsCoinImage, to.Inwards, () => to.ShowCoins(newAmount));
+        coinFlights.ToWinner(ballTextImage, to.winningsCoinImage, to.Inwards, () =>
+        {
+            if (newAmount > 0)
+                to.ShowCoins(newAmount);
+        });
 
     void ShowPot(long coins) => ballText.Text = Utils.ToSimpleK(coins);
 }

@@ -19,12 +19,13 @@ public partial class GameLobbyDialog
         (friendName, waitingFriendText.Active) = (game.UserName, true);
         ShowWaitingDots(0);
 
-        // His level is known from the start, so his badge stands where it is seen: only an empty one waits behind the picture.
+        opponentSide.TuckLevel();
         opponentSide.ShowProfile(friendName, game.Level, trophies: 0);
         AssetsManager.GetInstance().LoadProfilePictureIntoImage(game.ImageUrl, opponentSide.image);
 
         Comm.ConnectToRoomServer(game.ServerIp, game.Port, _ =>
         {
+            // Not once he has closed the lobby or been refused: the friend would be asked to play by one who has left.
             if (AwaitsTable)
                 Comm.Send(pendingFriendGameInviteRequest = TableRequests.Invite(friendsRoom, game, inviteFriend));
         });

@@ -51,7 +51,8 @@ public partial class GameLobbyDialog
         ShowPot(2L * table.bet);
         Loser.winningsPanel.Active = false;
         initWinnerPanel(Winner);
-        StagePlayer(potDelay: 0);
+        ballImage.GrowIn();
+        StagePlayer();
         opponentSide.Stage(opponent?.captainCardId ?? Player.GetDeckCaptainCardId());
         (opponentSide.avatarPanel.Active, opponentSide.avatarPanel.Scale) = (true, 1);
         Play(isPlayerWinner ? SoundsManager.SoundType.LobbyWin : SoundsManager.SoundType.LobbyLose);

@@ -111,11 +111,14 @@ public partial class GameLobbyDialog
         playerSide.image.Sprite = HomeMainPanel.GetInstance()?.profileImage.Sprite ?? playerSide.image.Sprite;
     }
 
-    void StagePlayer(float potDelay = 2 * FigureDelay)
+    /// <summary>Stands the player's captain on his side; the pot grows in after him, or on the result bounces once more.</summary>
+    void StagePlayer()
     {
         playerSide.Stage(Player.GetDeckCaptainCardId());
         playerSide.avatarPanel.GrowIn().Delay(FigureDelay);
-        ballImage.GrowIn().Delay(potDelay);
+        if (!ballImage.Active)
+            (ballImage.Active, ballImage.Scale) = (true, 0);
+        ballImage.ScaleTo(1, LobbyMotions.Seconds, Ease.OutBack).Delay(2 * FigureDelay);
     }
 
     void hideAvatars()

@@ -10,6 +10,7 @@ public partial class GameLobbyDialog
     bool playAnotherGameAcceptedSent;
     bool opponentLeftTable;
     bool cancelTableOnExit = true;
+    Tween? closeButtonComing;
 
     public void OnPlayButtonClicked()
     {
@@ -81,17 +82,22 @@ public partial class GameLobbyDialog
     {
         if (!opponentLeftTable)
             playButton.GrowIn();
-        After(CloseButtonDelay, showCloseButton);
+        closeButtonComing = After(CloseButtonDelay, showCloseButton);
     }
 
     /// <param name="table">The server's, for a rematch online; none for two at this device, who may still leave while it starts.</param>
     void StartRematch(TableInfo? table, int bet)
     {
-        CancelTweens();
         if (table != null)
+        {
+            // The offer's close button may still be on its way, and would come in after it had gone.
+            closeButtonComing?.Cancel();
             hideCloseButton();
+        }
         else
+        {
             winningsLocker.Hide();
+        }
 
         // The pot comes back in the play button's place, so the button makes way for it.
         playButton.Active = playAnotherGameOpponentStatusPanel.Active = false;
@@ -110,7 +116,7 @@ public partial class GameLobbyDialog
     {
         var name = RichText.Escape(opponentSide.nameText.Text);
         playAnotherGameOpponentStatusText.Text = string.Format(LocalizationManager.Get(sentence), name);
-        playAnotherGameOpponentStatusPanel.GrowIn();
+        playAnotherGameOpponentStatusPanel.Active = true;
     }
 
     void WithdrawRematch()

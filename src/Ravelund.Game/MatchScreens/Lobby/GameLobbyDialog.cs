@@ -58,6 +58,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
 
     public void OnServerReconnect()
     {
+        // Each goes again signed with the session of this connection: a new one has ended the session it first went in.
         if (pendingJoinTableRequest != null)
             Comm.Send(pendingJoinTableRequest);
         else
@@ -267,7 +268,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         (pendingJoinTableRequest, pendingFriendGameInviteRequest, pendingRewardLockerAnimation) = (null, null, false);
         StopRoutines();
         CancelTweens();
-        waitingStrip.Stop();
+        waitingStrip.Abandon();
         foreground.IgnoresPointer = true;
         hideAvatars();
         ballImage.ShrinkAway();

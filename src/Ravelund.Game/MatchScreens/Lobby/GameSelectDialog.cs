@@ -45,6 +45,7 @@ public sealed class GameSelectDialog : AnimatedCanvas
 
     public void OnPlayOnlineButtonClicked()
     {
+        // Opened without its room, as nothing but a developer opens it, it has no table to ask for.
         if (!CanAffordOrOfferStore() || !Comm.IsReady() || room == null)
             return;
         pendingJoinTableRequest = TableRequests.Join(room, userRoom);
@@ -94,6 +95,7 @@ public sealed class GameSelectDialog : AnimatedCanvas
 
     protected override void Frame()
     {
+        // The back key then belongs to the popup, and one press would close both.
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
             OnCloseButtonClicked();
     }

@@ -47,6 +47,7 @@ public sealed class InvitationToPlayPopupDialog : PopupDialog
 
     public void OnAcceptButtonClicked()
     {
+        // A second tap while it closes would offer the store, or open the lobby, once more.
         if (invitation is not { } game || isClosedFlag)
             return;
         LeagueListDialog.GetInstance()?.OnCloseButtonClicked();

@@ -63,7 +63,7 @@ public sealed class LobbySide : Canvas
 
     public void ShowCoins(long coins) => winningsCoinsText.Text = Utils.ToSimpleK(coins);
 
-    /// <summary>An opponent not yet known has no level: his empty badge waits behind his picture.</summary>
+    /// <summary>The opponent's badge waits behind his picture until he is revealed, empty until his level is shown.</summary>
     public void TuckLevel() => (levelText.Text, levelBackground.Y) = ("", LevelHiddenY);
 
     public void PopUpLevel()

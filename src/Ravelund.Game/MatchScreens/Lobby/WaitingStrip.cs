@@ -11,6 +11,7 @@ public sealed class WaitingStrip : Widget
     bool spinPendingPlayers;
     int currentPendingPlayerImageIndex;
     (PlayerInfo Opponent, Action OnEnded)? ending;
+    Tween? settling;
 
     public WaitingStrip(float side, Reel reel)
     {
@@ -75,6 +76,13 @@ public sealed class WaitingStrip : Widget
         (spinPendingPlayers, pendingPlayersImagesPanel.Active) = (false, ending != null);
     }
 
+    /// <summary>Never calls back, and turns on as it was, for as long as the screen that it stands on is still there.</summary>
+    public void Abandon()
+    {
+        ending = null;
+        settling?.Cancel();
+    }
+
     protected override void Frame()
     {
         if (!spinPendingPlayers)
@@ -97,6 +105,6 @@ public sealed class WaitingStrip : Widget
         spinPendingPlayers = false;
         CancelTweens();
         AssetsManager.GetInstance().LoadProfilePictureIntoImage(opponent.userImageUrl, pendingPlayersImages[target]);
-        TweenValue(Offset, target, reel.SettleSeconds, offset => Offset = offset, Ease.OutCubic).Then(onEnded);
+        settling = TweenValue(Offset, target, reel.SettleSeconds, offset => Offset = offset, Ease.OutCubic).Then(onEnded);
     }
 }

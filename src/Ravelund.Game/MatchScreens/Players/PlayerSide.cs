@@ -62,6 +62,8 @@ public sealed class PlayerSide : Widget
     public void Reset()
     {
         (card, shownPlayer) = (null, null);
+
+        // With no card to follow, the bar would go on showing the last match's energy until the first footballer comes on.
         energyBar.SetFillAmount(0);
         emoji.HideAtOnce();
     }

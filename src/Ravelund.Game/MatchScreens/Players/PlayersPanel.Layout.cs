@@ -30,14 +30,16 @@ public partial class PlayersPanel
             emojiMenuButton,
             player1 = new PlayerSide(onLeft: true),
             player2 = new PlayerSide(onLeft: false),
+            // The menu stays open when a pocket is to be called, so it keeps to the middle of the screen, clear of all six pockets
+            // seen from above.
             emojisPanel = new Panel(Theme.Popup)
             {
-                Anchor = Anchor.TopRight,
-                Pivot = Pivot.TopRight,
-                Position = new(-14, -BarHeight - 98),
-                Size = new(540, 450),
+                Anchor = Anchor.Top,
+                Pivot = Pivot.Top,
+                Y = -BarHeight - 98,
+                Size = new(330, 404),
                 BlocksPointer = true,
                 Active = false,
-            }.With(new Grid { Y = 4, Columns = 5, CellSize = new(88), Spacing = new(14) }.With(emojisButtons)));
+            }.With(new Grid { Y = 2, Columns = 4, CellSize = new(66), Spacing = new(10) }.With(emojisButtons)));
     }
 }

@@ -21,6 +21,7 @@ public partial class AimPanel
                 new Picture("match/aim_hint") { Y = 60 },
                 hand = new Picture("icons/hand") { Width = 96 },
                 new Label(Theme.Heading, LocalizationManager.Get("Drag to aim")) { Y = -72, Width = 440 },
+                // There is no pinch on a desktop: the hint tells what the wheel does in its place.
                 new Label(Theme.SmallCaption, LocalizationManager.Get("Short drags aim finely. Scroll to zoom.")) { Y = -110 }),
             okButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("OK"), OnOkButtonClicked)
             {

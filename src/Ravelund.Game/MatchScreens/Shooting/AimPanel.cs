@@ -28,16 +28,26 @@ public sealed partial class AimPanel : Canvas
         if (!show)
             return;
 
-        CancelTweens();
+        aimDirectionTargetAlpha = 1;
         GameManager.GetInstance().ShowPlayerAvatar(false);
         hud.SetState(MainUI.State.Aim);
-        OnCardsPanelClosed();
-        aimCanvasGroup.Alpha = aimCanvasGroup.Active ? 1 : 0;
-        aimCanvasGroup.Active = true;
-        aimCanvasGroup.FadeTo(1, HintFadeSeconds);
+        (aimIndicatorVisibleFlag, aimIndicatorFilterFirstMouseDownEventFlag) = (true, Pointer.IsHeld);
+        if (aimCanvasGroup.Active)
+        {
+            aimCanvasGroup.Alpha = 1;
+        }
+        else
+        {
+            aimCanvasGroup.Active = true;
+            aimCanvasGroup.CancelTweens();
+            aimCanvasGroup.Alpha = 0;
+            aimCanvasGroup.FadeTo(1, HintFadeSeconds);
+        }
+
+        // An OK's slide that is still under way would carry the button off again and leave the turn with no way on; its press
+        // bounce is cut short with it, so its size is put back too.
         okButton.CancelTweens();
         (okButton.Y, okButton.Scale) = (OkButtonY, 1);
-        PlaceMarker();
     }
 
     public void OnOkButtonClicked()
@@ -60,6 +70,7 @@ public sealed partial class AimPanel : Canvas
             return;
         aimIndicatorVisibleFlag = false;
         aimCanvasGroup.CancelTweens();
+        aimCanvasGroup.Alpha = 1;
         aimCanvasGroup.FadeTo(0, HintFadeSeconds).Then(() => aimCanvasGroup.Active = false);
     }
 

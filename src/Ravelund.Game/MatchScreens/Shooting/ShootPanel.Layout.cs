@@ -69,6 +69,8 @@ public partial class ShootPanel
     void PlayEntry()
     {
         var dial = spinnerImage;
+
+        // An entry cut short by this one would go on moving its parts from where it started, against the new one.
         foreach (var part in Branch().Where(part => part != this))
             part.CancelTweens();
 

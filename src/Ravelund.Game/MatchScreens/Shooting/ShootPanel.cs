@@ -170,10 +170,11 @@ public sealed partial class ShootPanel : Canvas
     // In rooms without the preview the camera looks flat along the shot, and the cue ball lies right behind this button.
     void ShowShootButton(bool show)
     {
-        if (Game.IsCueBallTrajectoryEnabled() || show == shootButtonVisible)
+        if (Game.IsCueBallTrajectoryEnabled())
             return;
         shootButtonVisible = show;
         shootButtonImage.CancelTweens();
+        shootButtonImage.Alpha = show ? 0 : 1;
         shootButtonImage.FadeTo(show ? 1 : 0, ShootButtonFadeSeconds);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class BallInHandDialog : Canvas
     protected override void LateFrame()
     {
         ReportMoves();
-        FollowBall(dragging: Pointer.IsHeld && !mouseOverCloseButtonFlag && !IsUnderPopup);
+        FollowBall(dragging: Pointer.IsHeld && !mouseOverCloseButtonFlag && !DragableBall.IsUnderPopup);
         // The back key then belongs to the popup: the answer to the quit question must not also place the ball.
         if (SystemManager.IsEscapeKeyDown() && !IsUnderPopup)
             OnCloseButtonClicked();
@@ -98,7 +98,7 @@ public sealed partial class BallInHandDialog : Canvas
             return Game.cueBall.Position;
         return breakShot
             ? CueBallSpots.ForBreak(region)
-            : CueBallSpots.FirstFree([.. Game.balls.Where(ball => ball.Active).Select(ball => ball.Position)]);
+            : CueBallSpots.FirstFree(DragableBall.IsFree);
     }
 
     static void FreezeBalls(bool frozen)

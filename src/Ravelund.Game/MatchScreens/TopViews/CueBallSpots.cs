@@ -15,14 +15,14 @@ public static class CueBallSpots
         0,
         Rng.Range(region.minZ + BreakMargin, region.maxZ - BreakMargin));
 
-    /// <summary>The first spot clear of the other balls, looking up the middle of the table from the head rail, then further out.</summary>
-    public static Vector3 FirstFree(IReadOnlyList<Vector3> balls)
+    /// <summary>The first free spot, looking up the middle of the table from the head rail, then further out.</summary>
+    public static Vector3 FirstFree(Func<Vector3, bool> isFree)
     {
         foreach (var x in Columns)
         {
             for (var spot = new Vector3(x, 0, -HalfLength); spot.Z <= HalfLength; spot.Z += Step)
             {
-                if (balls.All(ball => Vector3.Distance(ball, spot) >= 2 * Ball.Radius))
+                if (isFree(spot))
                     return spot;
             }
         }

@@ -68,6 +68,7 @@ public sealed class PocketSelectDialog : Canvas
 
     protected override void Wake()
     {
+        // A call opened over another would leave two on the table, each to answer the one tap and each to hand the camera back.
         GetInstance()?.Close();
         Instances.Claim(this);
         FitTable();
