@@ -125,8 +125,9 @@ public sealed class MainTutorialTests
 
         Assert.InRange(wishFrames / (float)FrameClock.FramesPerSecond, 0.5f, 2);
         Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Select(blackout => blackout.Place));
-        // The footballer comes on half a second after the stage begins, and the black begins to lift once he is on.
-        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, 0, 0.9f));
+        // The lesson's card is played half a second after the stage begins, its footballer comes on half a second after that, and the
+        // black begins to lift once he is on.
+        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, 0, 1.4f));
     }
 
     [Fact]

@@ -70,10 +70,8 @@ public sealed partial class CardsPanel : Canvas
         foreach (var button in cardsButtons)
             button.SetSelected(button == cb);
 
-        // A lesson without the cards shows no panel for that half second to close over: waiting it out there would only hold the
-        // screen black between two lessons for a whole second, which looks like a hang.
         if (isFirst)
-            After(TutorialManager.GetInstance().ShouldDisableCardsPanel() ? 0 : FirstDeployDelay, () => Game.OnFirstPlayerDeployed(card));
+            After(FirstDeployDelay, () => Game.OnFirstPlayerDeployed(card));
         else
             Game.OnPlayerDeployed(card);
         MainUI.GetInstance().shootPanel.Init(card);
