@@ -207,12 +207,9 @@ public sealed partial class GameLogic
         CreditWinner();
     }
 
-    /// <summary>The server has given up waiting for the opponent.</summary>
-    public void OnOpponentVanished()
-    {
+    /// <summary>The server has given up waiting for the opponent, and the match is the player's.</summary>
+    public void OnOpponentVanished() =>
         (tableInfo.Status, tableInfo.currentPlayerId, opponentLeftTable) = (GAME_WON_OPPONENT_OFFLINE, UserId, true);
-        CreditWinner();
-    }
 
     public void ReplayerGameEnd(TableInfo ti)
     {
