@@ -25,6 +25,7 @@ public sealed partial class GameLogic
         KeepStanding(tableInfo?.player1, ti.player1);
         KeepStanding(tableInfo?.player2, ti.player2);
         Bind(ti);
+        // Worked out before the bar is set up: a table that comes with a suit cleared gives that suit out here, and the bar shows it.
         rules.UpdatePlayerGroup();
         (this.offlineGame, isRunning, prevUserGroup, turnStartTime) = (offlineGame, run, Ball.Type.None, Time.Now);
         opponentLeftTable = shotInProgress = opponentTimeOut = false;
