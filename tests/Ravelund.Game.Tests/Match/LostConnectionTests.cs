@@ -148,6 +148,9 @@ public sealed class LostConnectionTests : OnlineTable
 
         bob.RunUntil(() => !bob.Match.isGameRunning);
         Assert.True(bob.Referee.playerWon());
+        // Won by the server's word, the match books no point on this device.
+        Assert.Equal((ShotStatus.ShotStatusEnum.GAME_WON_OPPONENT_OFFLINE, 0, 0),
+            (bob.TableInfo.Status, bob.TableInfo.player1!.score, bob.TableInfo.player2!.score));
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class DragableBall : Spatial
     public static bool IsUnderPopup =>
         GameManager.GetInstance().IsQuitGamePopupDialogVisible() || CommManager.GetInstance().failedToConnectDialog != null;
 
+    // A drag that the screen's closing cut short ends here too: carried over, the ball would run to the pointer as the screen opens.
     public void Init(float minX, float maxX, float minZ, float maxZ, Action? onMouseUp) =>
         (region, this.onMouseUp, canMove) = (new(minX, maxX, minZ, maxZ), onMouseUp, false);
 

@@ -25,6 +25,7 @@ public sealed partial class GameLogic
         KeepStanding(tableInfo?.player1, ti.player1);
         KeepStanding(tableInfo?.player2, ti.player2);
         Bind(ti);
+        // Worked out before the bar is set up: a table that comes with a suit cleared gives that suit out here, and the bar shows it.
         rules.UpdatePlayerGroup();
         (this.offlineGame, isRunning, prevUserGroup, turnStartTime) = (offlineGame, run, Ball.Type.None, Time.Now);
         opponentLeftTable = shotInProgress = opponentTimeOut = false;
@@ -207,12 +208,9 @@ public sealed partial class GameLogic
         CreditWinner();
     }
 
-    /// <summary>The server has given up waiting for the opponent.</summary>
-    public void OnOpponentVanished()
-    {
+    /// <summary>The server has given up waiting for the opponent, and the match is the player's.</summary>
+    public void OnOpponentVanished() =>
         (tableInfo.Status, tableInfo.currentPlayerId, opponentLeftTable) = (GAME_WON_OPPONENT_OFFLINE, UserId, true);
-        CreditWinner();
-    }
 
     public void ReplayerGameEnd(TableInfo ti)
     {

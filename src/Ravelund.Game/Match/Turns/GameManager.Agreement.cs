@@ -108,6 +108,7 @@ public sealed partial class GameManager
     public void OnServerReconnect()
     {
         GameLobbyDialog.GetInstance()?.OnServerReconnect();
+        // The game-select screen's join request is lost with a connection as the lobby's is, and goes again in the same way.
         GameSelectDialog.GetInstance()?.OnServerReconnect();
         IAPManager.GetInstance().OnServerReconnect();
         SystemManager.GetInstance().OnServerReconnect();

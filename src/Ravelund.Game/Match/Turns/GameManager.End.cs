@@ -27,6 +27,7 @@ public sealed partial class GameManager
         (isGameRunning, gameState) = (false, GameState.ShotEnded);
         StopEverything();
         ResetBalls();
+        userAvatar?.Show(false);
         Hud.ShowSpectatorPanel(false);
         Hud.HideOverlayMessage(immediate: true);
         TurnNews.OfGameEnd(match, win);
@@ -58,6 +59,7 @@ public sealed partial class GameManager
     {
         ResetGameLogic();
         StopEverything();
+        ClearTableTop();
         LeaveTable();
         ReleaseAssetsBundles();
         disconnectedDialog.Show(false);
@@ -124,7 +126,7 @@ public sealed partial class GameManager
         EventsManager.Report("forefeit_game", room?.Name ?? "");
     }
 
-    /// <summary>Ends all that a match has under way: waits, kicks, footballers and screens.</summary>
+    /// <summary>Ends all that a match has under way: waits, kicks, the footballers' moves and screens.</summary>
     void StopEverything()
     {
         CancelSubstitution();
@@ -133,12 +135,15 @@ public sealed partial class GameManager
         CloseTurn();
         DropTurnMessages();
         forceGameStartTime = null;
-        foreach (var avatar in (PlayerAvatar?[])[userAvatar, opponentAvatar])
-        {
-            avatar?.ResetTweens();
-            avatar?.Show(false);
-        }
+        userAvatar?.ResetTweens();
+        opponentAvatar?.ResetTweens();
+    }
 
+    /// <summary>Takes both footballers and the called pocket's mark off the table.</summary>
+    void ClearTableTop()
+    {
+        userAvatar?.Show(false);
+        opponentAvatar?.Show(false);
         selectedPocketEffect.Active = false;
     }
 

@@ -179,6 +179,8 @@ public sealed partial class GameManager
             comingOn = null;
             var direction = playerAvatar?.GetDirection() ?? 0;
             Enlist(avatar, userId);
+            // A turn that passed during the wait has called up the new mover's footballer: made the one to move, this one would
+            // take the other side's kicks.
             if (Referee != match || userId != match.GetCurrentPlayer().userId)
                 return;
             ShowPlayerAvatar(false);

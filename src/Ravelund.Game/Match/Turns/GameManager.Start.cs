@@ -76,6 +76,7 @@ public sealed partial class GameManager
     {
         isGameRunning = false;
         StopEverything();
+        ClearTableTop();
         ResetBalls();
         (userFirstCard, opponentFirstCard, userLastAvatarAimRequest, opponentLastAvatarAimRequest) = (null, null, null, null);
     }
@@ -99,6 +100,7 @@ public sealed partial class GameManager
         Hud.Show(true);
         Hud.shootPanel.ResetShotType();
         Hud.cardsPanel.Init();
+        // An abort leaves the panel as it stood, and the next match would open with the last one's sentence over the table.
         Hud.ShowSpectatorPanel(false);
         Hud.ShowOverlayMessage(LocalizationManager.Get(isGuided ? "Good Luck!" : "Waiting for opponent"));
         ShowPlayerAvatar(false);
