@@ -27,6 +27,7 @@ public sealed partial class LoadingDialog : AnimatedCanvas
             return;
         }
 
+        // A screen that was about to close when the game went away waits for this start's login, not the last one's.
         (showedTime, finishedLoadingFlag) = (Time.Now + LaterScreenExtraSeconds, false);
         logoImage.Active = true;
         logoImage.CancelTweens();

@@ -1,6 +1,10 @@
 namespace Ravelund.Game.App;
 
 /// <summary>The first frame: something to look at while the main scene is built.</summary>
+/// <remarks>
+/// It sets no frame rate and no screen size: the logic runs sixty frames a second on any display and draws one canvas 720 units wide,
+/// so a desktop window is never switched to 720 pixels, which would only blur it.
+/// </remarks>
 public sealed class SplashDialog : Canvas
 {
     public string gameMainSceneName = "main";

@@ -36,8 +36,7 @@ sealed class StartUpShell(GameManager game)
         var startsOver = !paused && (game.isGameClosed || Time.UtcNow - lastPauseTime >= LongAbsence);
         if (startsOver && !TutorialManager.GetInstance().IsRunning())
         {
-            if (!firstRunFlag)
-                CloseEverything();
+            CloseEverything();
             Comm.CancelPauseGrace();
             StartLoadingDialog();
         }

@@ -13,7 +13,7 @@ public sealed partial class SystemManager : Node
     public Node? connectionDebugCanvas;
 
     double sleepTime;
-    DateTime lastPauseTime;
+    DateTime lastPauseTime = Time.UtcNow;
     int daysFromInstall;
 
     /// <summary>Off while a tutorial runs.</summary>
@@ -59,6 +59,7 @@ public sealed partial class SystemManager : Node
     // Whether the screen dims is left to the desktop's own power settings, which a window has no portable way to overrule.
     protected override void Start()
     {
+        lastPauseTime = Time.UtcNow;
         EventsManager.GetInstance().Init();
         AdsManager.GetInstance().Init();
         connectionDebugCanvas?.Active = GameManager.GetInstance().DevRooms;

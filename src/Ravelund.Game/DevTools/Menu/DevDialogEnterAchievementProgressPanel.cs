@@ -49,7 +49,8 @@ public sealed class DevDialogEnterAchievementProgressPanel : DevQuestionPanel
             new ResetUserAchievementRequest { achievementId = achievement.id },
             reply =>
             {
-                Log.Info($"ResetUserAchievementResponse: {reply?.success}");
+                if (reply != null)
+                    Log.Info($"ResetUserAchievementResponse: {reply.success}");
                 if (reply is { success: true })
                     Store(achievement, 0, finished: false);
                 else

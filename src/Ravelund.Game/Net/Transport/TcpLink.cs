@@ -15,7 +15,8 @@ public sealed class TcpLink
     readonly Action<string> log;
     readonly Lock gate = new();
 
-    // Dual mode: it takes whichever of the host's addresses answers.
+    // Dual mode, trying each of the host's addresses in turn: the first one alone may be one that the server does not listen on
+    // (a name such as localhost gives its IPv6 address first), and an IPv4 socket could not reach it at all.
     readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = SendTimeoutMilliseconds };
     volatile LinkState state;
     volatile int framesReceived;
