@@ -125,7 +125,7 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
     protected override void Start()
     {
         Root.topBar.Enable(false);
-        if (!Speaker.IsSoundMuted() && !openLockerButtonClicked)
+        if (!Speaker.IsSoundMuted())
             prizeLockerLoopBeforeTap.Play();
     }
 
