@@ -86,8 +86,6 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
 
     public void OnCloseButtonClicked()
     {
-        if (closeButtonClickedFlag)
-            return;
         closeButtonClickedFlag = true;
         Root.ForceHideNavBar(false);
         collectPanel.MoveYTo(-collectPanel.Height, StepSeconds, Ease.InBack);
