@@ -156,8 +156,6 @@ public sealed partial class HomeCardsPanel : HomeDialogPanel
         // A tile with its menu open is lifted out of the view's clipping, and scrolled it would slide over the bars.
         scrollRect.DragBegan += Dismiss;
         scrollRect.WheelTurned += _ => Dismiss();
-        if (Player.cachedUserCardsResponse != null)
-            Init();
     }
 
     protected override void onActivatedTransitionEnded()

@@ -86,8 +86,6 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
 
     public void OnCloseButtonClicked()
     {
-        if (closeButtonClickedFlag)
-            return;
         closeButtonClickedFlag = true;
         Root.ForceHideNavBar(false);
         collectPanel.MoveYTo(-collectPanel.Height, StepSeconds, Ease.InBack);
@@ -125,7 +123,7 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
     protected override void Start()
     {
         Root.topBar.Enable(false);
-        if (!Speaker.IsSoundMuted() && !openLockerButtonClicked)
+        if (!Speaker.IsSoundMuted())
             prizeLockerLoopBeforeTap.Play();
     }
 

@@ -51,6 +51,8 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
             if (!IsAlive)
                 return;
             loadingText.Active = false;
+
+            // An answer that names no locker has nothing to show either.
             if (reply?.lockers is [var info, ..])
             {
                 ShowContents(info.minCardsCount, info.minRare, info.minEpic, info.minLegendary);

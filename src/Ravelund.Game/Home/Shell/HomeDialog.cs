@@ -121,6 +121,7 @@ public sealed partial class HomeDialog : Canvas
 
     protected override void Start()
     {
+        // Made and not yet shown by anyone, it opens on the home tab, as if the dialog manager had been asked for it again.
         if (!hasBeenShown)
             Show(true, false);
     }
