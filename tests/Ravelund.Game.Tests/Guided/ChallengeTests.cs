@@ -142,21 +142,27 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal((false, Challenge.Status.Failed), (ann.Match.blackBall.Active, Current.status));
     }
 
-    [Fact]
-    public void Play_opens_looking_straight_up_the_table()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Play_opens_behind_the_cue_ball_looking_up_the_table_from_its_first_frame(int id)
     {
-        float? firstYaw = null;
+        List<(Vector3 Position, float Yaw, bool BallSeen, bool TableSeen)> views = [];
         var step = ann.StepWorld!;
         ann.StepWorld = () =>
         {
             step();
-            if (firstYaw == null && ann.Get<MainUI>().GetState() == MainUI.State.Aim)
-                firstYaw = ann.Match.mainCamera.EulerAngles.Y;
+            if (ann.Get<MainUI>().GetState() != MainUI.State.Aim || views.Count == 30)
+                return;
+            var camera = ann.Match.mainCamera;
+            bool InView(Vector3 point) => camera.WorldToCanvas(point) is var seen && seen.Z > 0 && Screen.Bounds.Contains(seen.AsVector2());
+            views.Add((camera.Position, camera.EulerAngles.Y, InView(ann.Match.cueBall.Position), InView(ann.Match.table!.Position)));
         };
 
-        Start(1);
+        Start(id);
 
-        Assert.Equal(0, firstYaw);
+        Assert.Equal(30, views.Count);
+        Assert.All(views, view => Assert.Equal((views[0].Position, 0f, true, true), view));
     }
 
     [Fact]
