@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>The player opens a locker that exists only on this device. On a replay of the tutorial it pays nothing.</summary>
-public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.Middle)
+public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.AbovePlay)
 {
     const int Cards = 8;
     const float ArrivalSeconds = 1;
@@ -125,8 +125,7 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
         {
             // He takes the place of the Collect button, and leaves the prizes in view.
             dialog?.collectButton.Active = false;
-            speech.StandAt(CoachSpeech.Place.Bottom);
-            speech.Y += speech.okButton.Height;
+            speech.StandAt(CoachSpeech.Place.AboveHisButton);
             (speech.okButton.Active, speech.okButton.OnClick) = (true, OnMessageOkButtonClicked);
             speech.Say(prizesLine);
         });

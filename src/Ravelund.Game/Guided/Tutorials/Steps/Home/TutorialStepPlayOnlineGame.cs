@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>Leads the player through Play and Train to the first challenge. It presses both for them.</summary>
-public sealed class TutorialStepPlayOnlineGame(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.UnderTopBar)
+public sealed class TutorialStepPlayOnlineGame(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.OverLockers)
 {
     State state;
     Widget? targetButtonRT;
