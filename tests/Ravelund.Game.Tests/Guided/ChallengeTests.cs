@@ -130,16 +130,29 @@ public sealed class ChallengeTests : IDisposable
         Assert.Contains(reason, ann.Log.Lines);
     }
 
-    [Fact]
-    public void The_black_must_drop_where_it_was_called()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_black_must_drop_where_it_was_called_and_is_cheered_only_there(bool whereCalled)
     {
         var (red, black) = (WinningShots.ByChallenge[13][0], WinningShots.ByChallenge[13][1]);
+        var jeered = false;
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            jeered |= ann.Match.GetAll<BallText>().Any(cross => cross.IsLive);
+        };
         Start(13);
         Assert.True(ann.Match.selectedPocketEffect.IsLive);
         ann.PlayChallenge(red);
         ann.Screenshot("challenge-pocket-call");
-        ann.PlayChallenge(black with { Pocket = 4 });
-        Assert.Equal((false, Challenge.Status.Failed), (ann.Match.blackBall.Active, Current.status));
+        Assert.False(jeered);
+
+        ann.PlayChallenge(whereCalled ? black : black with { Pocket = 4 });
+
+        var result = whereCalled ? Challenge.Status.Succeeded : Challenge.Status.Failed;
+        Assert.Equal((false, result, !whereCalled), (ann.Match.blackBall.Active, Current.status, jeered));
     }
 
     [Theory]
