@@ -63,7 +63,6 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
         base.OnStart();
         (lockerArrived, pointedAt) = (false, null);
         Tab.InitLockers(new(), -1);
-        Tab.OnLoadingDialogClosed();
 
         // Bound to the step, so that a tutorial stopped in the meantime leaves no locker of its own in the player's slots.
         After(ArrivalSeconds, () =>
@@ -72,6 +71,9 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
             Tab.SetLocker(locker, 0, pendingAnimation: false);
             After(ArrivalSeconds, () => PointAt(targetButton));
         });
+        Root.Show(true, false);
+        Root.EnableNavBar(false);
+        Tab.OnLoadingDialogClosed();
     }
 
     protected override void OnStop()

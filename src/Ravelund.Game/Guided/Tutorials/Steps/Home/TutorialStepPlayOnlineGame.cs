@@ -20,10 +20,9 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
 
     static Button PlayButton => Instances.Get<HomeMainPanel>().playButton;
 
-    protected override void OnRun() => Root.Show(true, false);
-
     protected override void OnStart()
     {
+        Root.Show(true, false);
         base.OnStart();
         Advance(State.WaitPlayButtonClick, PlayButton);
     }
