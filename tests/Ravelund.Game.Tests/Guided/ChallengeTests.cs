@@ -115,19 +115,22 @@ public sealed class ChallengeTests : IDisposable
         ann.RunUntil(() => ann.Home.GetCurrentPanel() == HomeDialog.PanelsEnum.Rooms);
     }
 
+    /// <param name="reason">The goal that was settled and lost it; else the logged rule of the whole challenge that did, or none.</param>
     [Theory]
-    [InlineData(9, 0.2f, 0, 0.2f, "Challenge Failed: Mud")]
-    [InlineData(10, 0.1f, 1, 0.2f, "allowedBallType")]
-    [InlineData(13, 5.35f, -7.85f, 0.3f, "cueBallPenalty")]
+    [InlineData(9, 0.2f, 0, 0.2f, "Mud")]
+    [InlineData(10, 0.1f, 1, 0.2f, "")]
+    [InlineData(13, 5.35f, -7.85f, 0.3f, "")]
     [InlineData(11, 5, -5, 0.3f, "cushionPenalty")]
-    [InlineData(11, 0, 0, 0.3f, "Challenge Failed: Defender")]
-    [InlineData(13, 2.5f, -0.84f, 0.3f, "Challenge Failed: Pocket the red")]
+    [InlineData(11, 0, 0, 0.3f, "Defender")]
+    [InlineData(13, 2.5f, -0.84f, 0.3f, "Pocket the red")]
     public void A_foul_ends_the_challenge_with_shots_to_spare(int id, float x, float z, float power, string reason)
     {
         Start(id);
         ann.PlayChallenge(new PlannedShot(x, z, power));
         Assert.True(Current is { status: Challenge.Status.Failed, shotsCount: > 0 });
-        Assert.Contains(reason, ann.Log.Lines);
+        var isRule = reason == "cushionPenalty";
+        Assert.Equal(isRule ? "" : reason, string.Join(", ", Current.goals.Where(goal => goal.IsEnded()).Select(goal => goal.definition.name)));
+        Assert.Equal(isRule, ann.Log.Lines.Contains(reason));
     }
 
     [Theory]
