@@ -146,6 +146,27 @@ public sealed class ChallengeTableTests : IDisposable
         Assert.False(ann.Get<MainUI>().Active);
     }
 
+    [Fact]
+    public void With_synced_goals_a_mandatory_goal_won_before_its_turn_hands_on_and_need_not_be_won_again()
+    {
+        // The black drops into the far right pocket at once, before its goal's turn.
+        Start(
+            """<Balls><Ball id="1" pos="0,0,3"/><Ball id="3" pos="5.35,0,7.85"/></Balls>""",
+            $"""
+            <Goals>
+              {Goal(1, """goalBallId="9" targetId="1" actionType="Hit" """)}
+              <Goal id="2" name="Black" goalType="Mandatory" goalBallId="3" targetType="BlackBall" targetId="4" actionType="Pocketed" immediateOutcome="1"/>
+            </Goals>
+            """,
+            synced: true);
+        ann.Run(1);
+        Assert.False(ann.Match.blackBall.Active);
+
+        ann.PlayChallenge(new PlannedShot(0, 3, 0.3f) with { Pocket = 4 });
+
+        Assert.Equal((Challenge.Status.Succeeded, 2), (Current.status, Current.shotsCount));
+    }
+
     bool IsMarked(int ballId) => ann.Do(() =>
     {
         var ball = ann.Match.balls[ballId].Position;
