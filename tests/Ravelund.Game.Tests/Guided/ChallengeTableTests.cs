@@ -109,6 +109,64 @@ public sealed class ChallengeTableTests : IDisposable
         Assert.Equal((Challenge.Status.Succeeded, 3), (Current.status, Current.shotsCount));
     }
 
+    [Fact]
+    public void The_cushion_that_loses_the_challenge_is_no_news_to_its_goals_but_later_ones_are()
+    {
+        const string mustNotTouch = """goalBallId="0" targetId="1" actionType="Hit" allowCushionHits="0" highlightGoalBallPrefab="Ring" """;
+        Start(
+            """<Balls><Ball id="0" pos="0,0,-3"/><Ball id="1" pos="0,0,3"/></Balls>""",
+            $"""<Goals>{Goal(2, mustNotTouch)}</Goals>""",
+            rules: """cushionPenalty="1" """);
+        ann.Run(0.5f);
+        var (ball, goal) = (ann.Match.balls[0], Current.goals[0]);
+
+        ann.Do(() => Current.OnBallHitCushion(ball));
+        Assert.Equal((Challenge.Status.Failed, true, true), (Current.status, goal.IsInProgress(), IsMarked(0)));
+        Assert.Contains("cushionPenalty", ann.Log.Lines);
+
+        ann.Do(() => Current.OnBallHitCushion(ball));
+        ann.Run(0.1f);
+        Assert.Equal((false, false), (goal.IsInProgress(), IsMarked(0)));
+    }
+
+    [Fact]
+    public void A_black_ball_goal_that_starts_in_the_middle_of_a_shot_asks_for_its_pocket_when_the_balls_stop()
+    {
+        Start(
+            """<Balls><Ball id="1" pos="0,0,3"/><Ball id="3" pos="3,0,3"/></Balls>""",
+            $"""<Goals>{Goal(1, """goalBallId="9" targetId="1" actionType="Hit" """)}<Goal id="2" name="Black" goalType="Mandatory" goalBallId="3" targetType="BlackBall" actionType="Pocketed"/></Goals>""",
+            synced: true);
+        ann.WaitForChallengeTurn();
+        Assert.Null(PocketSelectDialog.GetInstance());
+
+        ann.BeginShot(new(0, 3, 0.3f));
+        ann.RunUntil(() => PocketSelectDialog.GetInstance() != null);
+
+        Assert.True(Current is { status: Challenge.Status.InProgress, shotsCount: 2 } && Current.goals[1].IsInProgress());
+        Assert.False(ann.Get<MainUI>().Active);
+    }
+
+    [Fact]
+    public void With_synced_goals_a_mandatory_goal_won_before_its_turn_hands_on_and_need_not_be_won_again()
+    {
+        // The black drops into the far right pocket at once, before its goal's turn.
+        Start(
+            """<Balls><Ball id="1" pos="0,0,3"/><Ball id="3" pos="5.35,0,7.85"/></Balls>""",
+            $"""
+            <Goals>
+              {Goal(1, """goalBallId="9" targetId="1" actionType="Hit" """)}
+              <Goal id="2" name="Black" goalType="Mandatory" goalBallId="3" targetType="BlackBall" targetId="4" actionType="Pocketed" immediateOutcome="1"/>
+            </Goals>
+            """,
+            synced: true);
+        ann.Run(1);
+        Assert.False(ann.Match.blackBall.Active);
+
+        ann.PlayChallenge(new PlannedShot(0, 3, 0.3f) with { Pocket = 4 });
+
+        Assert.Equal((Challenge.Status.Succeeded, 2), (Current.status, Current.shotsCount));
+    }
+
     bool IsMarked(int ballId) => ann.Do(() =>
     {
         var ball = ann.Match.balls[ballId].Position;
@@ -119,14 +177,14 @@ public sealed class ChallengeTableTests : IDisposable
     static string Goal(int id, string attributes) =>
         $"""<Goal id="{id}" name="Goal {id}" goalType="Mandatory" targetType="Ball" immediateOutcome="1" {attributes}/>""";
 
-    void Start(string balls, string rest, bool synced = false)
+    void Start(string balls, string rest, bool synced = false, string rules = "")
     {
         world.StopServer();
         world.StartServer(content => File.WriteAllText(
             Path.Combine(content, "settings/Challenges.xml"),
             $"""
             <Challenges>
-              <Challenge id="1" name="Trial" shotsCount="3" syncedGoals="{(synced ? 1 : 0)}">{balls}{rest}</Challenge>
+              <Challenge id="1" name="Trial" shotsCount="3" syncedGoals="{(synced ? 1 : 0)}" {rules}>{balls}{rest}</Challenge>
               <Challenge id="2" name="Spare" shotsCount="1" syncedGoals="0"/>
             </Challenges>
             """));

@@ -115,48 +115,70 @@ public sealed class ChallengeTests : IDisposable
         ann.RunUntil(() => ann.Home.GetCurrentPanel() == HomeDialog.PanelsEnum.Rooms);
     }
 
+    /// <param name="reason">The goal that was settled and lost it; else the logged rule of the whole challenge that did, or none.</param>
     [Theory]
-    [InlineData(9, 0.2f, 0, 0.2f, "Challenge Failed: Mud")]
-    [InlineData(10, 0.1f, 1, 0.2f, "allowedBallType")]
-    [InlineData(13, 5.35f, -7.85f, 0.3f, "cueBallPenalty")]
+    [InlineData(9, 0.2f, 0, 0.2f, "Mud")]
+    [InlineData(10, 0.1f, 1, 0.2f, "")]
+    [InlineData(13, 5.35f, -7.85f, 0.3f, "")]
     [InlineData(11, 5, -5, 0.3f, "cushionPenalty")]
-    [InlineData(11, 0, 0, 0.3f, "Challenge Failed: Defender")]
-    [InlineData(13, 2.5f, -0.84f, 0.3f, "Challenge Failed: Pocket the red")]
+    [InlineData(11, 0, 0, 0.3f, "Defender")]
+    [InlineData(13, 2.5f, -0.84f, 0.3f, "Pocket the red")]
     public void A_foul_ends_the_challenge_with_shots_to_spare(int id, float x, float z, float power, string reason)
     {
         Start(id);
         ann.PlayChallenge(new PlannedShot(x, z, power));
         Assert.True(Current is { status: Challenge.Status.Failed, shotsCount: > 0 });
-        Assert.Contains(reason, ann.Log.Lines);
+        var isRule = reason == "cushionPenalty";
+        Assert.Equal(isRule ? "" : reason, string.Join(", ", Current.goals.Where(goal => goal.IsEnded()).Select(goal => goal.definition.name)));
+        Assert.Equal(isRule, ann.Log.Lines.Contains(reason));
     }
 
-    [Fact]
-    public void The_black_must_drop_where_it_was_called()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_black_must_drop_where_it_was_called_and_is_cheered_only_there(bool whereCalled)
     {
         var (red, black) = (WinningShots.ByChallenge[13][0], WinningShots.ByChallenge[13][1]);
-        Start(13);
-        Assert.True(ann.Match.selectedPocketEffect.IsLive);
-        ann.PlayChallenge(red);
-        ann.Screenshot("challenge-pocket-call");
-        ann.PlayChallenge(black with { Pocket = 4 });
-        Assert.Equal((false, Challenge.Status.Failed), (ann.Match.blackBall.Active, Current.status));
-    }
-
-    [Fact]
-    public void Play_opens_looking_straight_up_the_table()
-    {
-        float? firstYaw = null;
+        var jeered = false;
         var step = ann.StepWorld!;
         ann.StepWorld = () =>
         {
             step();
-            if (firstYaw == null && ann.Get<MainUI>().GetState() == MainUI.State.Aim)
-                firstYaw = ann.Match.mainCamera.EulerAngles.Y;
+            jeered |= ann.Match.GetAll<BallText>().Any(cross => cross.IsLive);
+        };
+        Start(13);
+        Assert.True(ann.Match.selectedPocketEffect.IsLive);
+        ann.PlayChallenge(red);
+        ann.Screenshot("challenge-pocket-call");
+        Assert.False(jeered);
+
+        ann.PlayChallenge(whereCalled ? black : black with { Pocket = 4 });
+
+        var result = whereCalled ? Challenge.Status.Succeeded : Challenge.Status.Failed;
+        Assert.Equal((false, result, !whereCalled), (ann.Match.blackBall.Active, Current.status, jeered));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Play_opens_behind_the_cue_ball_looking_up_the_table_from_its_first_frame(int id)
+    {
+        List<(Vector3 Position, float Yaw, bool BallSeen, bool TableSeen)> views = [];
+        var step = ann.StepWorld!;
+        ann.StepWorld = () =>
+        {
+            step();
+            if (ann.Get<MainUI>().GetState() != MainUI.State.Aim || views.Count == 30)
+                return;
+            var camera = ann.Match.mainCamera;
+            bool InView(Vector3 point) => camera.WorldToCanvas(point) is var seen && seen.Z > 0 && Screen.Bounds.Contains(seen.AsVector2());
+            views.Add((camera.Position, camera.EulerAngles.Y, InView(ann.Match.cueBall.Position), InView(ann.Match.table!.Position)));
         };
 
-        Start(1);
+        Start(id);
 
-        Assert.Equal(0, firstYaw);
+        Assert.Equal(30, views.Count);
+        Assert.All(views, view => Assert.Equal((views[0].Position, 0f, true, true), view));
     }
 
     [Fact]

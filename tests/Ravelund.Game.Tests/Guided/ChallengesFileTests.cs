@@ -7,7 +7,7 @@ public sealed class ChallengesFileTests : IDisposable
     const int BuiltIn = 13;
     const string TwoChallenges = """
         <Challenges onlineUnlockChallengesCount="1">
-          <Challenge id="1" name="One"/><Challenge id="1" name="Twin"/><Challenge id="2" name="Two"/>
+          <Challenge id="1" name="One"/><Challenge id="1" name="Twin"/><Challenge id="1"/><Challenge id="2" name="Two"/>
         </Challenges>
         """;
 

@@ -12,10 +12,20 @@ public sealed class MainTutorialTests
         var ann = world.Launch("ann");
         List<string> moves = [];
         var walk = new TutorialWalk(ann);
-        walk.BeforeMove = _ =>
+        List<string> covered = [];
+        walk.BeforeMove = step =>
         {
             moves.Add(walk.Place);
             ann.Screenshot($"tutorial-{moves.Count:00}-{walk.Place.Replace('.', '-').ToLowerInvariant()}");
+            var tab = ann.Tab;
+            Widget?[] inSight =
+            [
+                step.Target, tab.profileButton, tab.trophiesButton.Parent as Widget, tab.freeLockerButton, tab.pinLockerButton,
+                tab.promoButtonLeft, tab.promoButtonRight, tab.playButton,
+            ];
+            covered.AddRange(inSight.OfType<Widget>()
+                .Where(widget => ann.DrawnOver(widget).Exists(over => over.IsInside(step.speech)))
+                .Select(widget => $"{walk.Place}: {widget}"));
         };
 
         walk.WaitForStart();
@@ -34,6 +44,10 @@ public sealed class MainTutorialTests
         walk.WaitForStart();
         Assert.Equal("PlayOnlineGame.PlayAndTrain", walk.Place);
         ann.AssertAgreesWithServer();
+        walk.Finish();
+
+        // The coach stands clear of what he points at, and of the profile, lockers and offers of the home tab.
+        Assert.Empty(covered);
     }
 
     [Fact]
@@ -77,28 +91,37 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
-    public void The_aim_panel_shows_how_to_drag_until_the_player_first_tries()
+    public void The_coach_and_the_aim_panel_show_how_to_drag_until_the_player_first_tries()
     {
         using var world = new TestWorld();
         var ann = world.Launch("ann");
         var walk = WalkFromStart(ann);
         var hint = ann.Get<MainUI>().aimPanel.aimCanvasGroup;
 
-        walk.PlayTo("Break.Aim");
-        Assert.True(hint is { IsLive: true, Alpha: 1 });
-        Assert.DoesNotContain(walk.Step!.GetAll<TutorialArrow>(), hand => hand.IsLive);
-        ann.Press(Screen.Size / 2);
-        ann.Run(1);
-        Assert.False(hint.IsLive);
-        ann.Release();
+        // The coach has his say until the first press, and leaves the hand at OK alone after it.
+        foreach (var (place, words) in ((string, string)[])[("Break.PlaceBall", "Drag the white ball"), ("Break.Aim", "drag sideways")])
+        {
+            walk.PlayTo(place);
+            Assert.True(ann.Shows(words) && IsInSight(walk.Step!.speech), place);
+            Assert.Equal(place == "Break.Aim", hint is { IsLive: true, Alpha: 1 });
+            ann.Press(Screen.Size / 2);
+            ann.Run(1);
+            Assert.False(ann.Shows(words) || IsInSight(walk.Step!.speech), place);
+            Assert.False(hint.IsLive);
+            Assert.Contains(walk.Step!.GetAll<TutorialArrow>(), hand => hand.IsLive);
+            ann.Release();
+        }
 
-        // Where the coach only asks for OK, the hint to drag is not shown, nor does it come back when the view from above closes.
+        // Where the step only asks for OK, neither the coach nor the hint to drag is shown, nor does the hint come back when the
+        // view from above closes.
         foreach (var place in (string[])["BackSpin.Aim", "Black.Aim"])
         {
             walk.PlayTo(place);
-            Assert.False(hint.IsLive, place);
+            Assert.False(hint.IsLive || IsInSight(walk.Step!.speech), place);
             Assert.Contains(walk.Step!.GetAll<TutorialArrow>(), hand => hand.IsLive);
         }
+
+        static bool IsInSight(Widget widget) => widget.IsLive && widget.Scale != 0;
     }
 
     [Fact]

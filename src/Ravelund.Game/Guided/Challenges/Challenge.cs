@@ -13,7 +13,8 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
     // A goal that is decided early in a shot waits this long, so that the player sees the shot play out.
     const float SettlingSeconds = 2.5f;
 
-    readonly List<ChallengeGoal> goals = [];
+    /// <summary>The goals at the top of the tree, in the file's order.</summary>
+    public readonly List<ChallengeGoal> goals = [];
     int currentGoal;
     float shotStartTime = -1;
     Ball? firstBall;
@@ -64,7 +65,7 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         ResetPower();
         goals.ForEach(goal => goal.OnTurnEnd());
         if (definition.cueBallPenalty && !Game.cueBall.Active)
-            Fail("cueBallPenalty");
+            Fail();
         checkState(endOfTurn: true);
         if (shotsCount <= 0)
             Fail("Challenge Failed: No more moves!");
@@ -84,9 +85,10 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
 
     public void OnBallHitCushion(Ball ball)
     {
-        if (definition.cushionPenalty)
+        if (definition.cushionPenalty && IsInProgress)
             Fail("cushionPenalty");
-        Tell(goal => goal.OnBallHitCushion(ball));
+        else
+            Tell(goal => goal.OnBallHitCushion(ball));
     }
 
     public void OnBallPocketed(Ball ball, int pocketId)
@@ -123,7 +125,7 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         if (allowed == Ball.Type.None || ball.type == allowed)
             return;
         if (ball.type != Ball.Type.Black || Array.Exists(Game.balls, other => other.Active && other.type == allowed))
-            Fail("allowedBallType");
+            Fail();
     }
 
     void checkState(bool endOfTurn)
@@ -155,10 +157,11 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         stars += succeeded ? goal.GetStars() : 0;
         goal.SetEnded();
         if (goal.definition.goalType == (succeeded ? GoalType.Penalty : GoalType.Mandatory))
-            Fail($"Challenge Failed: {goal.definition.name}");
+            Fail();
 
-        // Whatever its kind: a bonus or a penalty that kept the turn would leave the goals after it unstarted, and no way to win.
-        else if (definition.syncedGoals && goals.IndexOf(goal) == currentGoal)
+        // A mandatory success hands on wherever it stands. So does whatever settles the goal whose turn it is: a bonus or a penalty
+        // that kept the turn would leave the goals after it unstarted, and no way to win.
+        else if (definition.syncedGoals && ((succeeded && goal.IsMandatory) || goals.IndexOf(goal) == currentGoal))
             StartNextGoal(endOfTurn);
     }
 
@@ -167,7 +170,7 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         if (++currentGoal >= goals.Count)
             Succeed();
         else if (goals[currentGoal] is { IsMandatory: true } next && next.IsFinished())
-            Fail($"Challenge Failed: {next.definition.name} came too soon");
+            Fail();
         else
             goals[currentGoal].Start(shotInProgress: !endOfTurn);
     }
@@ -180,11 +183,12 @@ public sealed partial class Challenge(ChallengeDefinition definition, ChallengeM
         End(Status.Succeeded, $"challenge_{id}_succeeded", stars.ToString(CultureInfo.InvariantCulture));
     }
 
-    void Fail(string reason)
+    void Fail(string? reason = null)
     {
         if (!IsInProgress)
             return;
-        Log.Info(reason);
+        if (reason != null)
+            Log.Info(reason);
         End(Status.Failed, $"challenge_{id}_failed", "");
     }
 

@@ -21,6 +21,8 @@ public sealed partial class ChallengeGoal
         childGoals.ForEach(child => child.OnTurnEnd());
         if (!IsInProgress())
             return;
+        if (pocketCallDue)
+            AskForPocket();
         if (Action == ActionType.Stay && Target == TargetType.Item)
             SucceedOrFail(ballTouchingItem);
         else if (Action == ActionType.Stay)

@@ -12,6 +12,7 @@ public sealed partial class ChallengeGoal
     float startTime = -1;
     int targetId;
     bool ballTouchingItem;
+    bool pocketCallDue;
     Spatial? highlightGoalBallEffect;
 
     public ChallengeGoal(GoalDefinition definition, Challenge challenge, ChallengeGoal? parentGoal)
@@ -156,10 +157,12 @@ public sealed partial class ChallengeGoal
             challenge.ShowItem(targetId, show);
     }
 
+    // The match takes no call while the balls roll, so a goal that starts in the middle of a shot asks once they have stopped:
+    // without a call it could never be won.
     void AskForPocket()
     {
-        Game.OpenPocketSelectDialog();
-        if (PocketSelectDialog.GetInstance() is not { } dialog)
+        pocketCallDue = Game.OpenPocketSelectDialog() == null;
+        if (pocketCallDue || PocketSelectDialog.GetInstance() is not { } dialog)
             return;
         MainUI.GetInstance().Show(false);
         dialog.SetOnPocketSelectOneTimeCallback(pocketId =>

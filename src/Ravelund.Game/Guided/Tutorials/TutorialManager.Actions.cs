@@ -54,6 +54,8 @@ public sealed partial class TutorialManager
             Order = DrawOrder.RaisedTutorial;
         foreach (var tutorial in AllActionTutorials)
             tutorial.Init();
+
+        // Shown when a card lesson is due, and taken down when none is: a hint left from before this login may be out of date.
         updateHints();
         if (!tutorialStagesPlayOnlineGame.IsPending())
             return false;

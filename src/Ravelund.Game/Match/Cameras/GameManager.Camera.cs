@@ -77,6 +77,14 @@ public sealed partial class GameManager
     public float getCameraYAngleForShootState() =>
         cueBallTrajectoryEnabled ? WatchingPitch : 13.5f * (1 + Screen.Width / Screen.Height - 9f / 16);
 
+    /// <summary>Puts the camera at once where it stands while the player aims, behind the cue ball and turned to <paramref name="yaw"/>.</summary>
+    public void PlaceCameraBehindCueBall(float yaw)
+    {
+        (cameraTargetPos, cameraDistance) = (cueBall.Position, GetAimingCameraDistance());
+        mainCamera.EulerAngles = new(WatchingPitch, yaw, 0);
+        mainCamera.Position = WantedCameraPosition;
+    }
+
     /// <summary>Behind the head rail, looking up the table.</summary>
     void ResetCamera() => (mainCamera.Position, mainCamera.EulerAngles) = (HomeView, HomeAngles);
 

@@ -79,7 +79,9 @@ public sealed partial class GameManager
     {
         if (PocketOf(pocketId) is not { } pocket)
             return;
-        var isGood = RunningChallenge?.IsValidBall(b, pocketId) != false && gameLogic?.IsValidBallForCurrentPlayer(b, pocketId) != false;
+        var isGood = RunningChallenge is { } challenge
+            ? challenge.IsValidBall(b, pocketId)
+            : gameLogic?.IsValidBallForCurrentPlayer(b, pocketId) != false;
 
         // A flourish that fails is missed, and the shot goes on.
         try

@@ -15,6 +15,7 @@ public sealed class BallDefinition
     public BallDefinition(XElement element)
     {
         var n = new XmlValues(element);
+        // An id past the table's balls would fail only as the challenge is set out, with half of the table laid.
         id = n.Int("id") is >= 0 and < BallSet.Count and var known ? known : throw n.Bad("id");
         pos = n.Vector("pos") ?? throw n.Bad("pos");
         rot = n.Vector("rot");

@@ -14,11 +14,11 @@ public sealed class ChallengesFile
         foreach (var element in root.Elements())
         {
             var values = new XmlValues(element);
-            var entry = new Entry(values.Int("id") ?? throw values.Bad("id"), values.Text("name") ?? throw values.Bad("name"), element);
-            if (entries.Exists(earlier => earlier.Id == entry.Id))
-                Log.Warning($"Duplicate challenge found with id {entry.Id}");
+            var id = values.Int("id") ?? throw values.Bad("id");
+            if (entries.Exists(earlier => earlier.Id == id))
+                Log.Warning($"Duplicate challenge found with id {id}");
             else
-                entries.Add(entry);
+                entries.Add(new(id, values.Text("name") ?? throw values.Bad("name"), element));
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class ItemDefinition
     public ItemDefinition(XElement element)
     {
         var n = new XmlValues(element);
+        // A name that no item goes by would fail only as the challenge is set out, with half of the table laid.
         prefabName = n.Text("prefabName") is { } known && ChallengeItems.Exists(known) ? known : throw n.Bad("prefabName");
         id = n.Int("id") ?? throw n.Bad("id");
         name = n.Text("name");

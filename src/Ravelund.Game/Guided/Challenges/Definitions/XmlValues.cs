@@ -15,6 +15,8 @@ readonly struct XmlValues(XElement element)
 
     public Vector3? Vector(string name) => Text(name) is { } text ? UtilsEngine.StringToVector3(text) : null;
 
+    // A number counts only as the number of one of the names: goalType="7" would be a goal that is neither mandatory, bonus nor
+    // penalty, and never counted.
     public T? Choice<T>(string name) where T : struct, Enum => Text(name) switch
     {
         null => null,

@@ -23,9 +23,11 @@ public static class ChallengeEffects
     };
 
     /// <summary>Null for the empty name, and for an unknown one, which is logged.</summary>
+    /// <remarks>A name in the file that no effect goes by is only looks, so the goal or the item goes on without it rather than
+    /// break off halfway through its success or its firing.</remarks>
     public static Spatial? Spawn(string name, Spatial parent, Vector3 localPosition)
     {
-        if (name.Length == 0 || !parent.ActiveInHierarchy)
+        if (name.Length == 0)
             return null;
         if (!Known.TryGetValue(name, out var create))
         {

@@ -82,16 +82,17 @@ public sealed partial class ChallengeManager : Node
             OnCloseButtonClicked();
     }
 
-    // The rules take the called pocket back when they start, so the goals mark theirs again once the footballer is on. Why the view
-    // turns up the table is in docs/content/challenges.md; it turns after the match's work of the frame in which he arrives, so that
-    // no frame of play is drawn across the corner.
+    // The rules take the called pocket back when they start, so the goals mark theirs again once the footballer is on.
+    // Left where the footballers are picked, across a corner, the camera would glide in behind the cue ball at that angle and leave
+    // most of what a challenge sets out beside or behind the view, so play opens behind the cue ball, looking up the table. It is
+    // placed after the match's work of the frame in which he arrives, so that the first frame of play is drawn from there.
     protected override void LateFrame()
     {
         if (!awaitsFootballer || Game.IsInPlayerSelectPhase())
             return;
         awaitsFootballer = false;
         challenge.MarkPockets();
-        Game.mainCamera.EulerAngles = Game.mainCamera.EulerAngles.WithY(0);
+        Game.PlaceCameraBehindCueBall(yaw: 0);
     }
 
     // A challenge has no opponent and no substitutes. A kick that was on its way belonged to the last attempt. The match's own close

@@ -39,7 +39,7 @@ static class ActionTutorials
 
     public static Canvas Profile() => FirstVisit(
         nameof(Profile),
-        Place.Middle,
+        Place.AboveHisButton,
         "This is your *record*. Finish an achievement, and come back here to collect its reward.");
 
     public static Canvas PlayOnlineGame() => Tutorial(

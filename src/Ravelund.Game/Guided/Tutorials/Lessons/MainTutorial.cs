@@ -11,7 +11,6 @@ static class MainTutorial
     const int Red = 1;
     const int FarRightPocket = 4;
     const float ControlsSettleSeconds = 0.6f;
-    const string TryAgain = "Unlucky! I've lined it up for you this time. Just click *OK*.";
 
     static readonly Vector3 FarLeftHole = new(-5.35f, 0, 7.85f);
     static readonly Vector3 FarRightHole = new(5.35f, 0, 7.85f);
@@ -22,7 +21,7 @@ static class MainTutorial
     static TutorialStageGame Break() => new TutorialStageGame(nameof(Break)).With(
         new TutorialStepMultipleMessages(
             "Welcome",
-            Place.Low,
+            Place.AboveHisButton,
             "Welcome to *Ravelund*! I'm Coach Brandt, and this is pool played with your feet.",
             "Pot all the balls of your colour, then the black, and the match is yours. Let's try it!")
         {
@@ -49,7 +48,6 @@ static class MainTutorial
             {
                 blackOutOnStart = true,
                 delayStart = 0.3f,
-                retryLine = TryAgain,
             },
             Pot("A gentle one will do. Click *KICK*.", Ball.Type.Solid));
     }
@@ -62,14 +60,11 @@ static class MainTutorial
         BallInfo[] balls = [new(Yellow, shot.Ball), new(Red, new(2, 0, 6)), new(BallSet.BlackId, new(-2.5f, 0, -2))];
         return Lesson(nameof(BackSpin), shot, power: 0.6f, balls).With(
             new TutorialStepGameBallsSetup("Setup") { cameraAngle = shot.Yaw },
-            new TutorialStepAim("Aim", "This one's lined up, but the white could roll in after it, and that's a *foul*. Click *OK*.")
-            {
-                blackOutOnStart = true,
-                delayStart = 0.3f,
-                showCharacterMessage = false,
-                retryLine = TryAgain,
-            },
-            new TutorialStepGameKickType("Dial", "The dial holds six kinds of kick. Click *Back spin*.", ShootPanel.KickButtonType.BackSpin)
+            new TutorialStepAim("Aim", "") { blackOutOnStart = true, delayStart = 0.3f, showCharacterMessage = false },
+            new TutorialStepGameKickType(
+                "Dial",
+                "It's lined up, but the white could roll in after it: a *foul*. The dial holds six kicks. Click *Back spin*.",
+                ShootPanel.KickButtonType.BackSpin)
             {
                 delayStart = ControlsSettleSeconds,
             },
@@ -89,12 +84,8 @@ static class MainTutorial
                 targetPocketId = FarRightPocket,
                 resetCameraAngle = TutorialTable.Looking(shot.Yaw),
             },
-            new TutorialStepAim("Aim", "Any other pocket loses the match, so check your line. Then click *OK*.")
-            {
-                showCharacterMessage = false,
-                retryLine = TryAgain,
-            },
-            Pot("For the win. *KICK*!", Ball.Type.Black));
+            new TutorialStepAim("Aim", "") { showCharacterMessage = false },
+            Pot("Any other pocket would lose the match. For the win, *KICK*!", Ball.Type.Black));
     }
 
     static TutorialStageDialog Locker() => new TutorialStageDialog(nameof(Locker)).With(
@@ -115,7 +106,7 @@ static class MainTutorial
             });
 
     static TutorialStageDialog Farewell() => new TutorialStageDialog(nameof(Farewell)) { showHomeDialogOnStartFlag = false }.With(
-        new TutorialStepMultipleMessages("SignUp", Place.Middle, "You're a natural. All we need now is *a name* for the team sheet!")
+        new TutorialStepMultipleMessages("SignUp", Place.OverLockers, "You're a natural. All we need now is *a name* for the team sheet!")
         {
             delayStart = 0.6f,
             okButtonEndText = "Sign me up",

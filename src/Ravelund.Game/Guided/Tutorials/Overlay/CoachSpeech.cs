@@ -12,6 +12,7 @@ public sealed class CoachSpeech : Widget
     public readonly AnimatedButton okButton;
     public readonly AnimatedRectTransform entrance = new(AnimatedRectTransform.AnimationType.Grow) { duration = 0.3f };
 
+    readonly Panel bubble;
     readonly Label titleText;
 
     public CoachSpeech(Place place)
@@ -20,10 +21,10 @@ public sealed class CoachSpeech : Widget
         StandAt(place);
         this.With(
             entrance,
-            new Panel(Bubble) { Anchor = Anchor.Fill, Margins = new(Left: 196) }.With(
+            bubble = new Panel(Bubble) { Anchor = Anchor.Fill, Margins = new(Left: 196) }.With(
                 new Picture("tutorial/bubble_tail") { Anchor = Anchor.Left, Pivot = Pivot.Right, Position = new(6, -8), Width = 36 },
                 titleText = new Label(Words) { Anchor = Anchor.Fill, Margins = new(22, 14, 22, 18), Wrap = true }),
-            new Picture("tutorial/coach") { Anchor = Anchor.Left, Position = new(88, 12), Width = 200 },
+            new Picture("tutorial/coach") { Anchor = Anchor.Left, Position = new(88, 8), Width = 190 },
             okButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("OK"))
             {
                 Anchor = Anchor.BottomRight,
@@ -38,7 +39,16 @@ public sealed class CoachSpeech : Widget
         Top,
         UnderTopBar,
         Middle,
+
+        /// <summary>On the home tab, between its Play button and the promotions beside the picture.</summary>
+        AbovePlay,
         Low,
+
+        /// <summary>On the home tab, over the locker slots, clear of the Play button and of the choice that it opens.</summary>
+        OverLockers,
+
+        /// <summary>As low as he stands with his button below him.</summary>
+        AboveHisButton,
         Bottom,
     }
 
@@ -47,7 +57,10 @@ public sealed class CoachSpeech : Widget
         Place.Top => (Anchor.Top, -140f),
         Place.UnderTopBar => (Anchor.Top, -240),
         Place.Middle => (Anchor.Centre, 20),
+        Place.AbovePlay => (Anchor.Centre, -43),
         Place.Low => (Anchor.Bottom, 330),
+        Place.OverLockers => (Anchor.Bottom, 240),
+        Place.AboveHisButton => (Anchor.Bottom, 182),
         _ => (Anchor.Bottom, 98),
     };
 
@@ -56,6 +69,16 @@ public sealed class CoachSpeech : Widget
     {
         var parts = LocalizationManager.Get(line).Replace(@"\n", "\n", StringComparison.Ordinal).Split('*');
         titleText.Text = string.Concat(parts.Select((part, index) => index % 2 == 0 ? part : $"{Emphasis}{part}</color>"));
-        Active = line.Length > 0;
+        (Active, bubble.Active) = (line.Length > 0, true);
+    }
+
+    /// <summary>His words go at once, and he leaves with his animation, or at once.</summary>
+    public void Hush(bool animated)
+    {
+        bubble.Active = false;
+        if (animated)
+            entrance.SetVisible(false);
+        else
+            Active = false;
     }
 }

@@ -46,6 +46,8 @@ public sealed class ShadowPanel : Canvas
         Show(true);
     }
 
+    // The window can be resized, and the shade round the hole is cut to the screen's size, so a new size lays the frame out again
+    // too: left as it was, the shade would stop short of the window's new edges.
     protected override void LateFrame()
     {
         if (shadowPanelTarget.IfAlive() is not { } target)

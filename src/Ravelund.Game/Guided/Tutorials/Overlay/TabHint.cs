@@ -17,14 +17,18 @@ public sealed class TabHint : Widget
         this.With(rings);
     }
 
-    protected override void OnEnabled()
+    /// <summary>Both rings start again from the tab.</summary>
+    public void Pulse()
     {
+        CancelTweens();
         foreach (var (index, ring) in rings.Index())
         {
             ring.Alpha = 0;
             After(index * SecondRingDelay, () => TweenValue(Smallest, Largest, PulseSeconds, scale => Pose(ring, scale)).Loop());
         }
     }
+
+    protected override void OnEnabled() => Pulse();
 
     protected override void OnDisabled() => CancelTweens();
 

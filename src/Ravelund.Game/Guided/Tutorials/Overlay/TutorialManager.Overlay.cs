@@ -40,7 +40,10 @@ public sealed partial class TutorialManager
         var tab = HomeDialog.GetInstance()?.navBarToggles[(int)HomeDialog.PanelsEnum.Cards];
         if (tab != null && navBarCardsHint.Parent != tab)
             tab.Add(navBarCardsHint);
+        var wasShown = navBarCardsHint.Active;
         navBarCardsHint.Active = show && tab != null;
+        if (wasShown && navBarCardsHint.Active)
+            navBarCardsHint.Pulse();
     }
 
     Tween FadeBlack(float from)

@@ -189,6 +189,8 @@ public partial class TutorialStep : Canvas
     /// <summary>Whether a press there may reach the screen underneath.</summary>
     protected virtual bool LetsThrough(Vector2 canvasPoint) => Target?.CanvasBounds.Contains(canvasPoint) == true;
 
+    // A started step goes on catching presses wherever it does not let them through: left open, a message, or a step with no
+    // frame, would let a press kick, open a tab or start a purchase beneath the coach, out of the lesson's order.
     protected sealed override bool IsHitAt(Vector2 localPoint) => !AwaitsPlayer || !LetsThrough(ToCanvas(localPoint));
 
     protected sealed override void Frame()

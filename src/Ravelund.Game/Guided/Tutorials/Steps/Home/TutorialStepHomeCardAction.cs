@@ -49,6 +49,8 @@ public sealed class TutorialStepHomeCardAction(string name, string line, Tutoria
                 break;
             case State.WaitActionButtonClick when WasPressed(MenuButton):
                 MenuButton.Click();
+
+                // The card's popup reaches down to just above him, and the hand at its button would lie across his words.
                 speech.entrance.SetVisible(false);
                 Advance(State.WaitPopupInitFinished, null);
                 break;

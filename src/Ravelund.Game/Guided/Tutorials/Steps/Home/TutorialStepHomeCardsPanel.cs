@@ -80,7 +80,6 @@ public sealed class TutorialStepHomeCardsPanel(string name, string line) : Tutor
         PointAt(null);
         After(PauseSeconds, () =>
         {
-            Tab.ScrollToDeckPanel();
             speech.StandAt(CoachSpeech.Place.Low);
             speech.okButton.Active = true;
             speech.Say(closingLine);

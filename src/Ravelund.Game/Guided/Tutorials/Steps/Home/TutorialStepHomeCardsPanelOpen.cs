@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>The player opens the Cards tab; the other tabs do not answer.</summary>
-public sealed class TutorialStepHomeCardsPanelOpen(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.Low)
+public sealed class TutorialStepHomeCardsPanelOpen(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.AbovePlay)
 {
     const int CardsTab = (int)HomeDialog.PanelsEnum.Cards;
 

@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>The player opens a locker that exists only on this device. On a replay of the tutorial it pays nothing.</summary>
-public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.Middle)
+public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.AbovePlay)
 {
     const int Cards = 8;
     const float ArrivalSeconds = 1;
@@ -63,7 +63,6 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
         base.OnStart();
         (lockerArrived, pointedAt) = (false, null);
         Tab.InitLockers(new(), -1);
-        Tab.OnLoadingDialogClosed();
 
         // Bound to the step, so that a tutorial stopped in the meantime leaves no locker of its own in the player's slots.
         After(ArrivalSeconds, () =>
@@ -72,6 +71,9 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
             Tab.SetLocker(locker, 0, pendingAnimation: false);
             After(ArrivalSeconds, () => PointAt(targetButton));
         });
+        Root.Show(true, false);
+        Root.EnableNavBar(false);
+        Tab.OnLoadingDialogClosed();
     }
 
     protected override void OnStop()
@@ -125,8 +127,7 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
         {
             // He takes the place of the Collect button, and leaves the prizes in view.
             dialog?.collectButton.Active = false;
-            speech.StandAt(CoachSpeech.Place.Bottom);
-            speech.Y += speech.okButton.Height;
+            speech.StandAt(CoachSpeech.Place.AboveHisButton);
             (speech.okButton.Active, speech.okButton.OnClick) = (true, OnMessageOkButtonClicked);
             speech.Say(prizesLine);
         });

@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>Leads the player through Play and Train to the first challenge. It presses both for them.</summary>
-public sealed class TutorialStepPlayOnlineGame(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.UnderTopBar)
+public sealed class TutorialStepPlayOnlineGame(string name, string line) : TutorialStep(name, line, CoachSpeech.Place.OverLockers)
 {
     State state;
     Widget? targetButtonRT;
@@ -20,10 +20,9 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
 
     static Button PlayButton => Instances.Get<HomeMainPanel>().playButton;
 
-    protected override void OnRun() => Root.Show(true, false);
-
     protected override void OnStart()
     {
+        Root.Show(true, false);
         base.OnStart();
         Advance(State.WaitPlayButtonClick, PlayButton);
     }

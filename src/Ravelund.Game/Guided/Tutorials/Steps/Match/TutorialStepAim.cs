@@ -9,9 +9,6 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
     /// <summary>Without it, the drag is taken as known, and the step only points at OK.</summary>
     public bool showCharacterMessage = true;
 
-    /// <summary>What the coach says when a miss has brought the player back here.</summary>
-    public string? retryLine;
-
     public TutorialStepAim(string name, string line) : base(name, line, dragPath: null) =>
         (targetShadowArea.Y, targetShadowArea.Size) = (600, new(640, 800));
 
@@ -19,13 +16,6 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
     protected override bool MustWait => Game.IsInPlayerSelectPhase();
 
     static AimPanel AimPanel => Hud.aimPanel;
-
-    public override void Reset()
-    {
-        base.Reset();
-        if (retryLine != null)
-            speech.Say(retryLine);
-    }
 
     protected override void OnRun()
     {
@@ -40,8 +30,9 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
             return;
         }
 
-        // The coach only asks for OK, so the panel's hint to drag would be in the way.
+        // Only OK is asked for, so the panel's hint to drag would be in the way.
         state = State.WaitOkButtonClick;
+        speech.Hush(animated: false);
         AimPanel.HideAimImage();
     }
 

@@ -47,8 +47,10 @@ public abstract class TutorialStepDragThenOk : TutorialStep
             PointAtOk();
     }
 
+    // The coach has said his piece once the player has tried: only the hand at OK is left.
     protected virtual void PointAtOk()
     {
+        speech.Hush(animated: state == State.WaitMouseDown);
         state = State.WaitOkButtonClick;
         aimArrowImage?.Active = false;
         HideFrame();
