@@ -62,6 +62,27 @@ public sealed class BuiltInTableTests : IDisposable
         Assert.EndsWith("\n\t\t<Levels>\n\t\t</Levels>\n\t</Card>", CardsInfoManager.GetInstance().GetCard(1)!.DumpToXml());
     }
 
+    [Fact]
+    public void A_reply_that_repeats_a_card_names_the_repeat_and_looks_no_further_at_it()
+    {
+        using var game = Shipping();
+        var reply = new GetGameCardsResponse { version = 300 };
+        reply.cards.AddRange([Footballer(1, levels: 3), Footballer(1, levels: 1), Footballer(CardsInfoManager.CoinsCardId, levels: 0)]);
+
+        Assert.True(CardsInfoManager.GetInstance().Init(reply));
+        Assert.Equal(
+            ["Duplicate card with id: 1 from server cards update!", "Duplicate card with id: -2 from server cards update!"],
+            game.Log.Lines.Where(line => line.Contains("card")));
+        Assert.Equal(3, CardsInfoManager.GetInstance().GetCard(1)!.levels.Count);
+
+        static GameCardInfo Footballer(int id, int levels)
+        {
+            var card = new GameCardInfo { id = id, maxLevel = levels };
+            card.levels.AddRange(Enumerable.Range(1, levels).Select(level => new GameCardLevelInfo { id = level }));
+            return card;
+        }
+    }
+
     [Theory]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 3)]

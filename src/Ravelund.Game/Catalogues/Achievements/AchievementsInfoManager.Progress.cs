@@ -21,10 +21,12 @@ public sealed partial class AchievementsInfoManager
     public List<Achievement> GetAchievementsList() => achievementsList;
 
     /// <summary>Those that are active and not yet collected; when sorted, the most nearly finished first.</summary>
-    public List<Achievement> GetActiveAchievementsList(bool sort) =>
-        sort
-            ? activeAchievementsList = [.. activeAchievementsList.OrderByDescending(achievement => achievement.GetProgress())]
-            : activeAchievementsList;
+    public List<Achievement> GetActiveAchievementsList(bool sort)
+    {
+        if (sort)
+            activeAchievementsList.Sort((one, other) => other.GetProgress().CompareTo(one.GetProgress()));
+        return activeAchievementsList;
+    }
 
     public List<Achievement> GetFinishedAchievements() => achievementsList.FindAll(achievement => achievement.finished);
 
@@ -69,8 +71,8 @@ public sealed partial class AchievementsInfoManager
         }
     }
 
-    // The dirty flags of the active list are all that is counted: a count kept beside them would go wrong whenever a dirty
-    // achievement is collected, and then hold up the next report until it was found out.
+    // The dirty flags of the active list are all that is counted: a count kept beside them goes too high whenever a dirty
+    // achievement is collected or the records are replaced, and only a report with nothing to carry would set it right.
     public void SubmitToServer()
     {
         var report = new UpdateUserAchievementsRequest();
@@ -210,7 +212,7 @@ public sealed partial class AchievementsInfoManager
             child.active = true;
             activeAchievementsList.Add(child);
         }
-        MainUI.GetInstance().OnAchievementFinished(achievement);
+        Instances.Find<MainUI>()?.OnAchievementFinished(achievement);
     }
 
     void writeUserAchievementsToCache()

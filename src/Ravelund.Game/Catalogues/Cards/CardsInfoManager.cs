@@ -104,7 +104,9 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
             new(Card.Blank(CoinsCardId, "Coins", "coins", CardRarityType.COMMON), []) { cardType = Card.CardType.Coins },
             new(Card.Blank(GemsCardId, "Gems", "gems", CardRarityType.RARE), []) { cardType = Card.CardType.Gems },
         ];
-        var listed = response.cards.Select(info => !fromTable ? Build(info)
+        // A repeat of a card already listed is dropped with its duplicate line alone: its levels are not looked at.
+        HashSet<int> seen = [CoinsCardId, GemsCardId];
+        var listed = response.cards.Select(info => !fromTable ? seen.Add(info.id) ? Build(info) : new Card(info, [])
             : types.TryGetValue(info, out var type) ? new Card(info, []) { cardType = type }
             : new Card(info, new(info.levels.Select(level => KeyValuePair.Create(level.id, new Card.CardLevel(level))))));
         cards = Keyed(fromTable ? listed : currencies.Concat(listed), card => card.id, id => $"Duplicate card with id: {id}", "cards");

@@ -61,6 +61,7 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
 
     protected override int VersionOf(GetGameRoomsResponse response) => response.version;
 
+    // A reply without rooms would leave only the game's own, with no room 1 for the screens and the matches that count on it.
     protected override string? Fault(GetGameRoomsResponse response) => response.rooms.Count == 0 ? "there are no rooms" : null;
 
     protected override GetGameRoomsResponse ReadBuiltIn()

@@ -24,6 +24,7 @@ public sealed partial class AssetsManager : Node
     /// <summary>
     /// The folder that a pointer file names, taken as it stands, or the built-in one for a text that could lead anywhere else.
     /// </summary>
+    /// <remarks>A line break at its end counts as such a text: kept in the address, it would find no bundle at all.</remarks>
     public static string BundleFolder(string pointerText) =>
         pointerText is { Length: > 0 } folder && !folder.Contains("..") && folder.All(letter => IsPlain(letter) || letter == '/')
             ? folder

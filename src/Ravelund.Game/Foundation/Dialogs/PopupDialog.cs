@@ -86,6 +86,7 @@ public partial class PopupDialog : Canvas
     }
 
     /// <summary>The back key went down, and this is the popup that it is meant for: the one on top.</summary>
+    /// <remarks>One press closes one popup: with two open, every popup answering the key would close both at once.</remarks>
     protected bool TakeBackKey() => SystemManager.IsEscapeKeyDown() && IsOnTop && SystemManager.TakeEscapeKey();
 
     protected override void Frame()

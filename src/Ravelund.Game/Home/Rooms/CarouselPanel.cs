@@ -81,6 +81,7 @@ public sealed class CarouselPanel : Widget
 
     public void ResetSmoothLerp() => smoothLerpFlag = false;
 
+    // The glide starts afresh: with the last one finished, a new item alone would make the strip jump to it in one frame.
     public void OnItemClicked(int index) => EnsureVisible(index, animate: true);
 
     // A drag begins only once the pointer has left its threshold behind, and its first move brings the travel from the press,

@@ -30,6 +30,7 @@ public sealed class RoomEffectFlickering : RoomEffect
 
     float NextBurstTime => Time.Now + Rng.Range(multipleFlickersIntervalMin, multipleFlickersIntervalMax);
 
+    // A sign of ours is a group of pieces, each drawn apart; one renderer alone would leave the rest of the sign unlit.
     protected override void Wake() =>
         (renderers, nextUpdateTime, nextMultipleFlickersTime) = ([.. Node.GetAll<Drawable>()], Time.Now + Rest, NextBurstTime);
 
