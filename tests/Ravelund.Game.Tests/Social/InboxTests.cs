@@ -154,6 +154,36 @@ public sealed class InboxTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_numbered_0_is_collected_on_the_device_and_kept_for_the_week()
+    {
+        var ann = world.AddPlayer("Anna");
+        var local = new UserNotificationInfo
+        {
+            notificationType = NotificationTypeEnum.SYSTEM_NOTIFICATION,
+            title = "Well done",
+            description = "Kept here",
+            senderUserName = "",
+            rewardLockerType = LockerTypeEnum.LOCKER_TYPE_GOLDEN,
+            rewardLockersCount = 1,
+            rewardCardsIds = "",
+            createdUnixTimeStamp = Utils.DateTimeToUnixTime(world.Clock.GetUtcNow().UtcDateTime),
+        };
+        ann.Do(() => ann.Inbox.AddNewNotification(local));
+        ann = OpenInbox(ann);
+        ann.Click("Well done");
+        ann.Click("Collect");
+        ann.Run(1);
+
+        // The server knows no such entry, and would have refused it.
+        Assert.False(ann.Shows("Something went wrong"));
+        Assert.True(local.collected);
+        Assert.Equal(1, ann.Inbox.GetPendingNotificationsCount());
+
+        ann = OpenInbox(world.Restart(ann));
+        Assert.Contains(ann.Inbox.GetNotifications(), entry => entry is { id: 0, title: "Well done", collected: true });
+    }
+
+    [Fact]
     public void A_damaged_file_of_collected_gifts_counts_as_empty()
     {
         var ann = world.AddPlayer("Anna");

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.InteropServices;
 
 namespace Ravelund.Game.Social;
@@ -59,7 +60,10 @@ public sealed partial class HomeSettingsPanel : OverHomePanel
         var body = $"Hello,\nMy Username: {player.userName}\nMy UserID: {player.userId}\n"
             + $"Device model: {RuntimeInformation.OSArchitecture} desktop\nRunning OS: {RuntimeInformation.OSDescription}\n"
             + $"Version: {settings.Version}\n\nI need your help with ";
-        Shell.Open($"mailto:{settings.SupportAddress}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        Shell.Open($"mailto:{settings.SupportAddress}?subject={Escaped(subject)}&body={Escaped(body)}");
+
+        // Mail apps read a "+" as itself, not as a space.
+        static string Escaped(string text) => WebUtility.UrlEncode(text).Replace("+", "%20", StringComparison.Ordinal);
     }
 
     public void OnDevButtonClicked()
