@@ -312,6 +312,35 @@ public sealed class StoreTests : IDisposable
         ann.AssertAgreesWithServer();
     }
 
+    // A pause with no purchase under way drops the connection at once, and the server comes back without the session, on which the
+    // report of the payment just made is lost. The report sent once the game has logged in again goes through.
+    [Fact]
+    public void A_report_lost_as_its_payment_comes_in_says_so_and_its_second_sending_credits_it_without_a_word()
+    {
+        Start();
+        Press(Tile(HandfulOfGems).buyButton);
+        ann.Run(1.5f);
+        var sheet = ann.Find<StandInStoreSheet>()!;
+        ann.Do(() =>
+        {
+            sheet.OnOkButtonClicked();
+            ann.Context.SetPaused(true);
+        });
+        ann.RunFrames();
+        world.StopServer();
+        world.StartServer();
+        ann.Do(() => ann.Context.SetPaused(false));
+        ann.RunUntil(() => ann.Shows("Something went wrong"));
+        Assert.Equal(20, ann.Data.hardCurrency);
+        ann.Click("OK");
+
+        ann.RunUntil(() => Unconfirmed.Length == 0, withinSeconds: 40);
+        ann.Run(1);
+        Assert.False(ann.Shows("Something went wrong"));
+        Assert.Equal(100, ann.Data.hardCurrency);
+        ann.AssertAgreesWithServer();
+    }
+
     [Theory]
     [InlineData("99", """{"Payload":""}""")]
     [InlineData("11", "smudged")]
