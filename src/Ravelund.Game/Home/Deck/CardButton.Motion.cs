@@ -86,6 +86,8 @@ public sealed partial class CardButton
     {
         StopWiggling();
         bottomPanel.Active = true;
+
+        // A tile in flight is left to land: called home half-way, a card on its way into a slot would turn back, then vanish into it.
         if (!isHeldUp)
             return;
 
