@@ -101,6 +101,7 @@ public sealed partial class CardButton
 
     public void ResetState()
     {
+        // Out of replace state too: a deck tile that no longer wiggles would still take a waiting card that is gone.
         CloseActionPanel(immediate: true);
         mainPanel.CancelTweens();
         mainPanel.Alpha = 1;
