@@ -312,6 +312,35 @@ public sealed class StoreTests : IDisposable
         ann.AssertAgreesWithServer();
     }
 
+    // A pause with no purchase under way drops the connection at once, and the server comes back without the session, on which the
+    // report of the payment just made is lost. The report sent once the game has logged in again goes through.
+    [Fact]
+    public void A_report_lost_as_its_payment_comes_in_says_so_and_its_second_sending_credits_it_without_a_word()
+    {
+        Start();
+        Press(Tile(HandfulOfGems).buyButton);
+        ann.Run(1.5f);
+        var sheet = ann.Find<StandInStoreSheet>()!;
+        ann.Do(() =>
+        {
+            sheet.OnOkButtonClicked();
+            ann.Context.SetPaused(true);
+        });
+        ann.RunFrames();
+        world.StopServer();
+        world.StartServer();
+        ann.Do(() => ann.Context.SetPaused(false));
+        ann.RunUntil(() => ann.Shows("Something went wrong"));
+        Assert.Equal(20, ann.Data.hardCurrency);
+        ann.Click("OK");
+
+        ann.RunUntil(() => Unconfirmed.Length == 0, withinSeconds: 40);
+        ann.Run(1);
+        Assert.False(ann.Shows("Something went wrong"));
+        Assert.Equal(100, ann.Data.hardCurrency);
+        ann.AssertAgreesWithServer();
+    }
+
     [Theory]
     [InlineData("99", """{"Payload":""}""")]
     [InlineData("11", "smudged")]
@@ -362,7 +391,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Offers_turn_by_arrow_and_by_swipe_and_leave_when_they_end()
+    public void Offers_turn_by_arrow_and_by_swipe_and_leave_when_they_end_and_packages_that_ended_since_the_login_are_not_sold()
     {
         var now = world.Clock.GetUtcNow().ToUnixTimeSeconds();
         string Offer(int id, long start, long end) => $"""
@@ -372,17 +401,23 @@ public sealed class StoreTests : IDisposable
               <Locker type="LOCKER_TYPE_SILVER" amount="2"/>
             </Package>
             """;
+        string GemsUntil(long end) => $"""
+            <Package id="17" packageType="GAME_PACKAGE_HARD_CURRENCY" iconAssetName="gems1" name="Last Gems" desc="" priceSoftCurrency="0"
+              priceHardCurrency="0" priceRealCurrency="99" packageSoftCurrency="0" packageHardCurrency="90" bannerText=""
+              appleId="g17" googleId="g17" startTime="0" endTime="{end}" parentPackageId="0" enabled="1"/>
+            """;
         world.StopServer();
         world.StartServer(HomePlay.Rewrite(
-            Packages, "</Packages>", $"{Offer(30, 0, now)}{Offer(31, now + 99, 0)}{Offer(32, now, 0)}{Offer(33, 0, now + 20)}</Packages>"));
+            Packages, "</Packages>", $"{Offer(30, 0, now)}{Offer(31, now + 99, 0)}{Offer(32, now, 0)}{Offer(33, 0, now + 20)}{GemsUntil(now + 3)}</Packages>"));
 
-        // The store is first built some seconds after the login, and counts down from the server's time then.
+        // The store is first built some seconds after the login, and counts down from the server's time then, and sells by it.
         ann = world.AddPlayer("Anna");
         ann.WaitForHomeButtons();
         ann.Run(8);
         OpenTab();
         var secondsLeft = now + 20 - world.Clock.GetUtcNow().ToUnixTimeSeconds();
         Assert.True(ann.Shows("Offer 1/3"));
+        Assert.DoesNotContain(Tiles<StoreItemButton>(), tile => tile.package.id == 17);
         Assert.False(Store.packagesPanel.leftButton.Active);
 
         ann.Click(Store.packagesPanel.rightButton);

@@ -86,6 +86,8 @@ public sealed partial class CardButton
     {
         StopWiggling();
         bottomPanel.Active = true;
+
+        // A tile in flight is left to land: called home half-way, a card on its way into a slot would turn back, then vanish into it.
         if (!isHeldUp)
             return;
 
@@ -99,6 +101,7 @@ public sealed partial class CardButton
 
     public void ResetState()
     {
+        // Out of replace state too: a deck tile that no longer wiggles would still take a waiting card that is gone.
         CloseActionPanel(immediate: true);
         mainPanel.CancelTweens();
         mainPanel.Alpha = 1;

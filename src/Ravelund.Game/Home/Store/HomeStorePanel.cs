@@ -208,7 +208,10 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
         foreach (var (idx, locker) in deals.lockers.Index())
             lockersPanel.Stock(new()).Init(locker, idx, roomName, deals.purchasedLockersTypes.Contains(locker.lockerType));
 
-        foreach (var package in PackagesInfoManager.GetInstance().GetPackagesList().Where(package => IsOnSale(package, Player.serverTime)))
+        // On the server's clock now, as the offers are: by the login's time alone a package that has gone off sale since would still be
+        // sold, and the server would refuse it.
+        var serverNow = StorePackagesPanel.ServerNow;
+        foreach (var package in PackagesInfoManager.GetInstance().GetPackagesList().Where(package => IsOnSale(package, serverNow)))
         {
             if (package.packageType == GAME_PACKAGE_HARD_CURRENCY)
                 gemsPanel.Stock(new(package));
