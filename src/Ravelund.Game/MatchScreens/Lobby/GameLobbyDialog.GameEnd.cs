@@ -28,12 +28,7 @@ public partial class GameLobbyDialog
     public void InitGameEnd(bool win)
     {
         SoundsManager.GetInstance().OnDialogOpened(SoundsManager.Dialog.HomeDialog);
-        if (Game.GameLogic() is not { } match)
-        {
-            close();
-            return;
-        }
-
+        var match = Game.GameLogic()!;
         var table = match.GetTableInfo();
         (endedMatch, isReplay) = (match, GameReplayManager.GetInstance().IsPlaying());
         room = RoomsInfoManager.GetInstance().GetRoom(table.roomId);
