@@ -79,8 +79,7 @@ public partial class CardsPanel
 
     public void OnCardButtonInfoButtonClicked(InGameCardButton cb)
     {
-        if (cb.GetInGameCard() is not { } card)
-            return;
+        var card = cb.GetInGameCard()!;
         foreach (var other in cardsButtons.Where(button => button != cb))
             other.HideBackButton();
         cardInfoPanel.Init(card);

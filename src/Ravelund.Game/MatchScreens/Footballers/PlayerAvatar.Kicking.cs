@@ -34,6 +34,7 @@ public sealed partial class PlayerAvatar
         var untilContact = RunUpSeconds + length;
         fadeOutTime = Time.Now + untilContact + LingerSeconds;
         SetDirection(shotDir, animate: false);
+        // An aim still turning as the shot went would have him step aside once the kick is over, while he fades.
         SideStep(0);
         FootballerMoves.RunUp(Animator, RunUpSeconds, leftFooted: offset.X > 0);
         Node.MoveTo(KickPoint(), RunUpSeconds).Then(Swing);

@@ -118,7 +118,7 @@ public sealed partial class PlayerAvatar : Component<Footballer>
         SideStep(Maths.DeltaAngle(Node.EulerAngles.Y, dir));
         TurnTowards(Quaternion.Euler(0, dir, 0), TurnPerFrame);
         var point = StandingPoint;
-        Node.Position = Game.table?.ballInHandDragLimits.Contains(point) == false ? point.WithY(FloorHeight) : point;
+        Node.Position = Game.table!.ballInHandDragLimits.Contains(point) ? point : point.WithY(FloorHeight);
     }
 
     void TurnTowards(Quaternion heading, float share) => Node.Rotation = Quaternion.Slerp(Node.Rotation, heading, share);

@@ -23,20 +23,16 @@ public partial class GameLobbyDialog
     LobbySide Loser => isPlayerWinner ? opponentSide : playerSide;
 
     /// <summary>The finished table, if there is a real opponent at it to tell things to.</summary>
-    TableInfo? SharedTable => isReplay || endedMatch?.IsOfflineGame() != false ? null : endedMatch.GetTableInfo();
+    TableInfo? SharedTable => isReplay || endedMatch!.IsOfflineGame() ? null : endedMatch.GetTableInfo();
 
     public void InitGameEnd(bool win)
     {
         SoundsManager.GetInstance().OnDialogOpened(SoundsManager.Dialog.HomeDialog);
-        if (Game.GameLogic() is not { } match)
-        {
-            close();
-            return;
-        }
-
+        var match = Game.GameLogic()!;
         var table = match.GetTableInfo();
         (endedMatch, isReplay) = (match, GameReplayManager.GetInstance().IsPlaying());
         room = RoomsInfoManager.GetInstance().GetRoom(table.roomId);
+        // A table in a room that the catalogue does not hold still ends in front of a room: the one last played.
         ShowRoom(room ?? RoomsInfoManager.GetInstance().GetLastPlayedRoom());
         closeButton.Active = false;
         if (!isReplay)

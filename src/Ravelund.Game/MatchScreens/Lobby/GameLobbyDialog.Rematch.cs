@@ -14,7 +14,8 @@ public partial class GameLobbyDialog
 
     public void OnPlayButtonClicked()
     {
-        if (endedMatch == null || isClosing || pendingOpponentInfo != null || playAnotherGameAcceptedSent)
+        // A tap lands a moment after the press, by which time the rematch may be under way or the screen on its way out.
+        if (isClosing || pendingOpponentInfo != null || playAnotherGameAcceptedSent)
             return;
         EventsManager.Report("rematch");
         if (Player.softCurrency < room?.entryFee)
@@ -25,7 +26,7 @@ public partial class GameLobbyDialog
 
         // From here on only a withdrawal tells the opponent no: the answer to the question, or its absence, says the rest.
         cancelTableOnExit = false;
-        var table = endedMatch.GetTableInfo();
+        var table = endedMatch!.GetTableInfo();
         var wasAbandoned = table.status?.status
             is ShotStatus.ShotStatusEnum.GAME_CANCELED or ShotStatus.ShotStatusEnum.GAME_LOST_OVERALL_TIME_EXPIRED;
         if (endedMatch.IsOfflineGame())
@@ -45,6 +46,7 @@ public partial class GameLobbyDialog
 
     public void OnPlayAnotherGameResponse(PlayAnotherGameResponse response)
     {
+        // Once the rematch has its table, or the player is on his way out, a late reply has nothing left to change.
         if (gameLobbyFlag || gameStartFlag || isClosing || (playAnotherGameAcceptedSent && response.error == OP_ERROR_GAME_ALREADY_STARTED))
             return;
         switch (response)

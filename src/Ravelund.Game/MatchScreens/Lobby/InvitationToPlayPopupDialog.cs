@@ -9,7 +9,7 @@ public sealed class InvitationToPlayPopupDialog : PopupDialog
     readonly Label levelText;
     readonly Label userNameText;
     readonly Picture profileImage;
-    GameInvitation? invitation;
+    GameInvitation invitation = null!;
 
     public InvitationToPlayPopupDialog() => BuildPanel(height: 620).With(
         TitleLabel(LocalizationManager.Get("Fancy a game?")),
@@ -28,7 +28,7 @@ public sealed class InvitationToPlayPopupDialog : PopupDialog
 
     public static InvitationToPlayPopupDialog? GetInstance() => Instances.Find<InvitationToPlayPopupDialog>();
 
-    public int GetUserId() => invitation?.UserId ?? 0;
+    public int GetUserId() => invitation.UserId;
 
     public void Init(GameInvitation offered)
     {
@@ -48,8 +48,9 @@ public sealed class InvitationToPlayPopupDialog : PopupDialog
     public void OnAcceptButtonClicked()
     {
         // A second tap while it closes would offer the store, or open the lobby, once more.
-        if (invitation is not { } game || isClosedFlag)
+        if (isClosedFlag)
             return;
+        var game = invitation;
         LeagueListDialog.GetInstance()?.OnCloseButtonClicked();
         if (UserData.GetInstance().softCurrency < RoomsInfoManager.GetInstance().GetFriendsRoom().entryFee)
         {
@@ -62,7 +63,7 @@ public sealed class InvitationToPlayPopupDialog : PopupDialog
         acceptButton.Interactable = false;
         UserFriendsInfoManager.GetInstance().InviteFriendToGame(game, inviteFriend: game.FromDeepLink, lobbyOpened =>
         {
-            if (lobbyOpened && IsAlive)
+            if (lobbyOpened)
                 OnCloseButtonClicked();
         });
     }

@@ -125,7 +125,7 @@ public sealed partial class ShootPanel : Canvas
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.ButtonClick);
         BlockInputUntil(BlockedAfterShotSeconds);
         player1SelectedCardPanel.Interactable = false;
-        Game.GameLogic()?.OnShotStart();
+        Game.GameLogic()!.OnShotStart();
 
         shootButton.Scale = PressedScale;
         shootButton.ScaleTo(1, DrainSeconds, Ease.OutBack);

@@ -18,9 +18,7 @@ public sealed partial class BallInHandDialog : Canvas
 
     public void Show()
     {
-        var (hud, table, tableInfo) = (MainUI.GetInstance(), Game.table, Game.GameLogic()?.GetTableInfo());
-        if (table == null || tableInfo == null)
-            return;
+        var (hud, table, tableInfo) = (MainUI.GetInstance(), Game.table!, Game.GameLogic()!.GetTableInfo());
         Game.SendAimStateRequest(AimRequest.StateEnum.AIM_REQUEST_STATE_BALL_IN_HAND);
         hud.HideForTopView();
         hud.playersPanel.CloseEmojiPanelIfVisible(immediate: false);

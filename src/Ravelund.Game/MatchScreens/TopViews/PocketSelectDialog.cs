@@ -55,8 +55,6 @@ public sealed class PocketSelectDialog : Canvas
 
     public void Close()
     {
-        if (!Active)
-            return;
         pocketSelectCamera.HandBack();
         MainUI.GetInstance().ShowButtonsPanel(true);
         MainUI.GetInstance().ShowActionPanel(true);

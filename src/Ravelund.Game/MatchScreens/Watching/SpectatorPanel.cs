@@ -30,7 +30,7 @@ public sealed partial class SpectatorPanel : Widget
             return;
         var card = PlayersPanel.GetInstance().GetCurrentPlayerCard();
         cardsStatsPanel.Active = card != null;
-        cardStatsTitleText.Text = string.Format(LocalizationManager.Get("{0} is now playing with:"), MoverName);
+        ShowTitle();
         if (card == null)
             return;
         cardView.Show(card);
@@ -66,7 +66,10 @@ public sealed partial class SpectatorPanel : Widget
             MainUI.GetInstance().ShowSpectatorPanel(true);
         stateString = sentence.Length == 0 ? "" : string.Format(LocalizationManager.Get(sentence), MoverName);
         ShowDots(0);
+        ShowTitle();
     }
+
+    void ShowTitle() => cardStatsTitleText.Text = string.Format(LocalizationManager.Get("{0} is now playing with:"), MoverName);
 
     void ShowDots(int count)
     {
