@@ -136,6 +136,28 @@ public sealed class TutorialStepTests : IDisposable
         Assert.Equal(black, manager.blackOutImage is { IsLive: true, Alpha: 1 });
     }
 
+    [Fact]
+    public void The_cards_hint_starts_both_rings_again_from_the_tab_each_time_it_is_shown()
+    {
+        var manager = ann.Get<TutorialManager>();
+        var rings = manager.navBarCardsHint.Branch().OfType<Picture>().ToArray();
+        ann.Do(() => manager.ShowNavBarCardsHint(true));
+        ann.Run(1);
+        Assert.All(rings, ring => Assert.True(ring.Scale > 0.6f, $"{ring.Scale}"));
+
+        ann.Do(() => manager.ShowNavBarCardsHint(true));
+        ann.Run(0.1f);
+        Assert.InRange(rings[0].Scale, 0.5f, 0.6f);
+        Assert.Equal(0, rings[1].Alpha);
+
+        ann.Run(0.4f);
+        Assert.InRange(rings[1].Scale, 0.5f, 0.6f);
+        Assert.Equal(1, rings[1].Alpha);
+
+        ann.Do(() => manager.ShowNavBarCardsHint(false));
+        Assert.False(manager.navBarCardsHint.IsLive);
+    }
+
     static TutorialStepGame Set(
         TutorialStepGame step, TutorialStep.Type type, int aimMinDir = -1, int aimMaxDir = 360, int pocketId = -1, bool atOnce = false)
     {

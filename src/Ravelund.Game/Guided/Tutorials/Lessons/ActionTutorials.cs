@@ -11,13 +11,13 @@ static class ActionTutorials
 
     public static Canvas StoreTab() => FirstVisit(
         nameof(StoreTab),
-        Place.UnderTopBar,
+        Place.OverNavBar,
         "This is the *store*. The deals on cards change every day.",
         "Short of coins? There are lockers, coins and gems farther down. *Scroll* to see them.");
 
     public static Canvas CardsTab() => FirstVisit(
         nameof(CardsTab),
-        Place.Low,
+        Place.OverNavBar,
         "Here's *your team*, with the bench below it. Click a card to see its strengths.",
         "The first one is your *captain*: he's the face of the team before a match.");
 

@@ -5,6 +5,7 @@ public sealed class CoachSpeech : Widget
 {
     const string Emphasis = "<color=#D9540B>";
     const float BubbleHeight = 176;
+    const float SlimHeight = 150;
 
     static readonly BoxStyle Bubble = new(Colour.White, Colour.Hex(0xDCE7F8)) { Radius = 26, Outline = Theme.Ink, OutlineWidth = 4 };
     static readonly TextStyle Words = Theme.Body with { Size = 28, Colour = Theme.Ink };
@@ -14,24 +15,19 @@ public sealed class CoachSpeech : Widget
 
     readonly Panel bubble;
     readonly Label titleText;
+    readonly Picture face;
 
     public CoachSpeech(Place place)
     {
-        (Size, entrance.easingIn, entrance.easingOut) = (new(696, BubbleHeight), Ease.OutBack, Ease.InBack);
-        StandAt(place);
+        (entrance.easingIn, entrance.easingOut) = (Ease.OutBack, Ease.InBack);
         this.With(
             entrance,
             bubble = new Panel(Bubble) { Anchor = Anchor.Fill, Margins = new(Left: 196) }.With(
                 new Picture("tutorial/bubble_tail") { Anchor = Anchor.Left, Pivot = Pivot.Right, Position = new(6, -8), Width = 36 },
                 titleText = new Label(Words) { Anchor = Anchor.Fill, Margins = new(22, 14, 22, 18), Wrap = true }),
-            new Picture("tutorial/coach") { Anchor = Anchor.Left, Position = new(88, 8), Width = 190 },
-            okButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("OK"))
-            {
-                Anchor = Anchor.BottomRight,
-                Position = new(-140, -36),
-                Size = new(230, 84),
-                Active = false,
-            });
+            face = new Picture("tutorial/coach") { Anchor = Anchor.Left },
+            okButton = new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("OK")) { Anchor = Anchor.BottomRight, Active = false });
+        StandAt(place);
     }
 
     public enum Place
@@ -50,19 +46,30 @@ public sealed class CoachSpeech : Widget
         /// <summary>As low as he stands with his button below him.</summary>
         AboveHisButton,
         Bottom,
+
+        /// <summary>
+        /// Smaller, over the nav bar, with his button in his bubble: on a tab that is full from top to bottom, it is the one place
+        /// that leaves all of the tab in view.
+        /// </summary>
+        OverNavBar,
     }
 
-    public void StandAt(Place place) => (Anchor, Y) = place switch
+    public void StandAt(Place place)
     {
-        Place.Top => (Anchor.Top, -140f),
-        Place.UnderTopBar => (Anchor.Top, -240),
-        Place.Middle => (Anchor.Centre, 20),
-        Place.AbovePlay => (Anchor.Centre, -43),
-        Place.Low => (Anchor.Bottom, 330),
-        Place.OverLockers => (Anchor.Bottom, 240),
-        Place.AboveHisButton => (Anchor.Bottom, 182),
-        _ => (Anchor.Bottom, 98),
-    };
+        (Anchor, Y) = place switch
+        {
+            Place.Top => (Anchor.Top, -140f),
+            Place.UnderTopBar => (Anchor.Top, -240),
+            Place.Middle => (Anchor.Centre, 20),
+            Place.AbovePlay => (Anchor.Centre, -43),
+            Place.Low => (Anchor.Bottom, 330),
+            Place.OverLockers => (Anchor.Bottom, 240),
+            Place.AboveHisButton => (Anchor.Bottom, 182),
+            Place.OverNavBar => (Anchor.Bottom, SlimHeight / 2 + 2),
+            _ => (Anchor.Bottom, 98),
+        };
+        Slim(place == Place.OverNavBar);
+    }
 
     /// <summary>Words between stars stand out, and a backslash with an n breaks the line.</summary>
     public void Say(string line)
@@ -70,6 +77,15 @@ public sealed class CoachSpeech : Widget
         var parts = LocalizationManager.Get(line).Replace(@"\n", "\n", StringComparison.Ordinal).Split('*');
         titleText.Text = string.Concat(parts.Select((part, index) => index % 2 == 0 ? part : $"{Emphasis}{part}</color>"));
         (Active, bubble.Active) = (line.Length > 0, true);
+    }
+
+    void Slim(bool slim)
+    {
+        Size = slim ? new(712, SlimHeight) : new(696, BubbleHeight);
+        bubble.Margins = new(Left: slim ? 138 : 196);
+        (face.Position, face.Width) = slim ? (new Vector2(64, 4), 136f) : (new Vector2(88, 8), 190f);
+        (titleText.Style, titleText.Margins) = slim ? (Words with { Size = 25 }, new Insets(18, 10, 206, 12)) : (Words, new Insets(22, 14, 22, 18));
+        (okButton.Position, okButton.Size) = slim ? (new Vector2(-104, 50), new Vector2(176, 72)) : (new(-140, -36), new(230, 84));
     }
 
     /// <summary>His words go at once, and he leaves with his animation, or at once.</summary>

@@ -110,7 +110,6 @@ public sealed class TutorialStageGame(string name) : TutorialStage(name)
             (table.breakShot, table.ballInHand) = (false, false);
         table.shotTime = NoShotClock;
         TutorialTable.Lay(ballsInfo);
-        HandTableToPlayer();
         TutorialTable.SetPower(forceSliderValue);
     }
 

@@ -19,13 +19,13 @@ public sealed class TutorialStepGamePowerSlider : TutorialStep
     {
         Manager.DisableKickButtons(true);
         TutorialTable.OpenShotControls();
+        FrameTarget(ForceSlider);
         ForceSlider.Value = initValue;
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        FrameTarget(ForceSlider);
         var travel = new Vector2(0, (targetValue - initValue) * ForceSlider.Height);
         arrowImage.path = [Vector2.Zero, travel / 3, travel * 2 / 3, travel];
         arrowImage.PointAt(() => ForceSlider.CanvasPosition + new Vector2(-20, (initValue - 0.5f) * ForceSlider.Height));
@@ -38,7 +38,7 @@ public sealed class TutorialStepGamePowerSlider : TutorialStep
 
     protected override void Watch()
     {
-        if (Pointer.IsHeld || ForceSlider.Value < targetValueMin || ForceSlider.Value > targetValueMax)
+        if (Pointer.IsHeld || !ForceSlider.ActiveInHierarchy || ForceSlider.Value < targetValueMin || ForceSlider.Value > targetValueMax)
             return;
         ForceSlider.Value = targetValue;
         onFinished();
