@@ -112,8 +112,8 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
         ? settings.With(name, value, "--set")
         : throw new FormatException($"--set: '{assignment}' should be NAME=VALUE.");
 
-    // The window's own server listens on 4480 rather than the development port 448, which on a desktop only an administrator may
-    // open, and serves the assets on 7799 as the development server does.
+    // The window's own server listens on 4480 rather than the development port 448, a privileged port that most desktops open to
+    // an administrator alone, and serves the assets on 7799 as the development server does.
     GameSettings PointAtServer(GameSettings settings)
     {
         settings = settings.With(nameof(settings.DevServer), Server ?? $"127.0.0.1:{Port}", Server == null ? "--port" : "--server");

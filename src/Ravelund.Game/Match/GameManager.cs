@@ -75,8 +75,10 @@ public sealed partial class GameManager
     bool IsOnline => Referee?.IsOfflineGame() == false && !IsReplay && !GuidedPlay.ChallengeRuns;
 
     /// <summary>The player to move sits at this device.</summary>
-    // In a replay no turn is, not even the player's own: its kicks, table events and turns were counted towards the achievements,
-    // and charged to his card panel, when the match was played, and watching it again must not count them twice.
+    /// <remarks>
+    /// In a replay no turn is, not even the player's own: its kicks, table events and turns were counted towards the achievements,
+    /// and charged to his card panel, when the match was played, and watching it again must not count them twice.
+    /// </remarks>
     bool IsOwnTurn => gameLogic != null && !IsReplay && (gameLogic.IsOfflineGame() || gameLogic.IsPlayerTurn());
 
     int RoomId => gameLogic?.GetTableInfo().roomId ?? 0;

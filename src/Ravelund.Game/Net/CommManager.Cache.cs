@@ -29,8 +29,8 @@ public sealed partial class CommManager
 
     /// <summary>The cached body, if it is younger than <paramref name="ttlHours"/>; 0 takes any age.</summary>
     /// <remarks>
-    /// A file that cannot be read is logged where it is met and counts as none: every caller then asks the server or falls back, as
-    /// the catalogues would after catching the error, and none is left to end the game on it.
+    /// A file that cannot be read is logged by the folder and counts as none, so that every caller asks the server or falls back:
+    /// none of them catches a read error, which would end the game.
     /// </remarks>
     public static byte[]? ReadFromCache(int ttlHours, ProtocolMessagesIdsEnum responseId)
     {
@@ -93,9 +93,9 @@ public sealed partial class CommManager
 
     static void dumpCacheFromResources(ProtocolMessagesIdsEnum responseId)
     {
+        // The seeds are files beside the game that a damaged install may lack: their catalogues then start from the built-in tables.
         if (ContentLibrary.Current.ReadBytes($"seed/{responseId}.bin") is { } body)
             WriteToCache(responseId, body);
-        // The seeds are files beside the game that a damaged install may lack: their catalogues then start from the built-in tables.
         else
             Log.Error($"The seed of {responseId} is missing");
     }

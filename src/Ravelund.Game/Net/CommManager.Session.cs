@@ -289,7 +289,7 @@ public sealed partial class CommManager
             return;
         }
 
-        // Without the session id, which lets anyone act as the player.
+        // A session id lets anyone act as the player, so it never goes into the log.
         log($"LoginResponse: {reply.userId}");
         (userId, sessionId) = (reply.userId, reply.sessionId);
         if (onRoomServerConnected is { } switched)

@@ -1,5 +1,6 @@
 namespace Ravelund.Game.Net;
 
+/// <summary>The names that the log gives message ids.</summary>
 public static class MessageNames
 {
     /// <summary>The name of an id that goes out: the request's, where a request and its response share the number.</summary>

@@ -116,7 +116,7 @@ public sealed class SameDeviceMatchTests : IDisposable
         Assert.Equal(force, ann.Get<KicksEnergyCostManager>().GetKickMaxForceForEnergy(kick, energy), tolerance: 0.001);
 
     [Fact]
-    public void Energy_at_the_top_of_a_band_priced_in_tenths_buys_that_bands_most_and_a_negative_price_buys_nothing()
+    public void Energy_at_the_top_of_a_band_priced_in_tenths_buys_that_bands_most_and_a_negative_price_falls_in_no_band()
     {
         ann.Do(() => DataFolder.Current.Write("KicksCosts.xml", """
             <KicksCosts version="2">

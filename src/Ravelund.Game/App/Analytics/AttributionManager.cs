@@ -30,7 +30,8 @@ public sealed class AttributionManager : Node
         Instances.Set(this);
     }
 
-    // A window runs on in the background and the game has one scene, so neither needs asking for before the service starts.
+    // Nothing is asked of the window before the service starts: it runs on in the background already, and the game's one scene
+    // is never unloaded.
     protected override void Start()
     {
         if (!isInit)

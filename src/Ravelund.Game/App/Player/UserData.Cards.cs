@@ -162,7 +162,7 @@ public sealed partial class UserData
 
     public bool GetMostValueHealingCard(out string cardName, out int secondsRemains)
     {
-        // Aged before it is chosen: a card whose healing ran out while no tile of his was drawn keeps his old secondsToFix,
+        // Aged before it is chosen: a card whose healing ran out while none of its tiles was drawn keeps its old secondsToFix,
         // and would otherwise be named by a "feeling better" reminder due at once for a healing already done.
         var (best, left) = userCards.Values
             .Where(card => card.secondsToFix > 0)

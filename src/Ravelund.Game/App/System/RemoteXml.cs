@@ -8,8 +8,9 @@ public static class RemoteXml
 {
     /// <summary>Calls back once: with the download, else with the kept copy, else with null.</summary>
     /// <remarks>
-    /// The download has the usual time limit: one that hangs would otherwise keep its caller waiting, and the settings pass would
-    /// hold off every later pass of the run. After the limit it counts as failed, and the kept copy serves.
+    /// The download has the usual time limit: one that hung would keep its caller waiting for good, and the settings, fetched again
+    /// only once the last fetch has ended, would not be fetched again that run. After the limit it counts as failed, and the kept
+    /// copy serves.
     /// </remarks>
     public static void Fetch(string address, string keptFile, Action<XElement?> done) => Http.Get(address).Then(download =>
     {

@@ -129,7 +129,7 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
             Log.Warning($"Mismatch levels count (maxLevel = {info.maxLevel}, levels count = {count}) found in card {info.id}");
     }
 
-    // A table's card was checked as it was read.
+    // A reply's card: a table's was checked as it was read.
     Card Build(GameCardInfo info)
     {
         CheckLevelsCount(info.id, info.levels.Count);

@@ -11,14 +11,15 @@ public sealed partial class StressTest
         GamePackageInfo? pendingPackageInfo;
         string snConnectUID = Guid.NewGuid().ToString();
 
-        // The other loops wait for their reply, or the idle step: asking again every frame meanwhile would file a callback a frame,
-        // and each of their replies would move the state on once more.
         void RunRequestLoop()
         {
             switch (state)
             {
                 case State.PurchasePackage:
                     Shop();
+
+                    // Only shopping steps on a second after its send, since its replies leave the state where it is. Another loop
+                    // stepping on so would ask again before a slow reply came, and each of the two replies would move it on once more.
                     nextOpTime = Time.Now + StepSeconds;
                     break;
                 case State.League:

@@ -87,7 +87,10 @@ public sealed partial class AssetsManager
     }
 
     /// <summary>Gives null for an address that is not http or https, a failed download, or bytes that are no picture.</summary>
-    /// <remarks>Bytes that are no picture fail to decode, and the caller's default stays; a real picture of any size is shown.</remarks>
+    /// <remarks>
+    /// Whether the bytes decode tells a picture, and its size does not: a test of the size would turn away a real picture that happens
+    /// to be small. On null the caller's default stays.
+    /// </remarks>
     /// <param name="maxResolution">From 1 up, a wider picture is scaled to a square of this side; otherwise it stays as it came.</param>
     public void DownloadTextureFromUrl(string url, Action<Sprite?> done, int maxResolution = -1) =>
         Http.Get(url).Then(download => done(download.Succeeded ? Within(Sprite.Decode(download.Bytes), maxResolution) : null));

@@ -37,8 +37,8 @@ public sealed class DownloadAssetPopupDialog : PopupDialog
 
     public override void OnCloseButtonClicked()
     {
-        // Once the owner is closing the popup its load has finished already, and must not also be cancelled.
-        if (isClosedFlag || closing)
+        // Once the popup is closing its load has finished or been cancelled already, and must not also be cancelled.
+        if (closing)
             return;
         CancelTweens();
         StopRoutines();
@@ -48,8 +48,9 @@ public sealed class DownloadAssetPopupDialog : PopupDialog
 
     public override void close(Action? onTransitionEnded = null)
     {
-        // A load left running through the closing animation would still hand its bundle to an owner that has let the popup go.
         closing = true;
+
+        // A load left running through the closing animation would still hand its bundle to an owner that has let the popup go.
         CancelTweens();
         StopRoutines();
         Instances.Release(this);

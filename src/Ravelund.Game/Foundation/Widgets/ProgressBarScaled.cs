@@ -46,7 +46,7 @@ public class ProgressBarScaled : Panel
     }
 
     /// <summary>Shows a text, and the fill at once.</summary>
-    public void SetFillAmount(float f, string text, bool animated = false)
+    public void SetFillAmount(float f, string text)
     {
         valueText.Text = text;
         SetFillAmount(f);

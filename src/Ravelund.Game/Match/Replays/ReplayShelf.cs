@@ -35,7 +35,7 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
         for (var copy = 2; Files.Exists(path); copy++)
             path = $"{stem}_{copy}{Extension}";
         Log.Info($"Save: {Files.PathOf(path)}");
-        var failure = $"{path} could not be written";
+        string? failure = null;
         if (Files.Write(path, ReplayFile.Encode(events), exception => failure = exception.Message))
             return Files.PathOf(path);
 
@@ -58,7 +58,7 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
         string? failure = null;
         var index = $"<Replays>{string.Concat(Entries.Select(IndexLine))}\n</Replays>";
         var isWritten = Files.Write(IndexPath, index, exception => failure = exception.Message);
-        return isWritten ? null : failure ?? $"{IndexPath} could not be written";
+        return isWritten ? null : failure;
     }
 
     static string IndexLine(ReplayInfo entry)

@@ -43,7 +43,7 @@ public sealed class Pocket : Spatial
     public bool IsLit => selectionMarker.Active;
 
     /// <summary>A pocket that is switched off neither notices balls nor takes taps, and is not lit for a call.</summary>
-    // Lit, a pocket that takes no tap would look callable in a lesson's call, and a click on it would do nothing at all.
+    /// <remarks>Lit, a pocket that takes no tap would look callable in a lesson's call, and a click on it would do nothing at all.</remarks>
     public void Enable(bool flag)
     {
         zone.Enabled = flag;

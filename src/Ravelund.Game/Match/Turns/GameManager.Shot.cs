@@ -42,8 +42,8 @@ public sealed partial class GameManager
     /// <summary>
     /// The bot's push of the cue ball. It has no run-up, but in a match it is the mover's shot as a kick is, and goes through the turn
     /// as a kick does: left a bare push, the turn would never end and the player could kick again while the balls roll, and online
-    /// the opponent would never see it. It also costs the footballer a kick's energy and wear: the opponent's device, sent it as a
-    /// kick, charges them, and the two would otherwise show the footballer with different energies.
+    /// the opponent would never see it. It also costs the footballer a kick's energy and wear: the opponent's device is sent it as a
+    /// kick and charges for it, and the two would otherwise show the footballer with different energies.
     /// </summary>
     public void BotShot(Vector3 dir, float force)
     {

@@ -10,7 +10,7 @@ namespace Ravelund.Game.Net;
 /// </summary>
 public sealed class ClientSocketWeb : TransportBase, IClientSocket
 {
-    // Sends run on the main thread: a server that stops reading would otherwise freeze the game until the send gives up.
+    // Sends run on the main thread: without a limit, a server that stops reading would freeze the game for as long as a send waits.
     static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(2);
 
     ClientWebSocket? socket;

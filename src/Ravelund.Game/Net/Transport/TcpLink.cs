@@ -8,15 +8,15 @@ namespace Ravelund.Game.Net;
 /// <summary>One attempt to connect and, if it succeeds, one connection, with the thread that reads it.</summary>
 public sealed class TcpLink
 {
-    // Sends run on the main thread: a server that stops reading would otherwise freeze the game until the write gives up.
+    // Sends run on the main thread: without a limit, a server that stops reading would freeze the game for as long as a write waits.
     const int SendTimeoutMilliseconds = 2000;
 
     readonly Action<NetworkMsgEnum, ProtocolMessagesIdsEnum, byte[]?> handOver;
     readonly Action<string> log;
     readonly Lock gate = new();
 
-    // Dual mode, trying each of the host's addresses in turn: the first one alone may be one that the server does not listen on
-    // (a name such as localhost gives its IPv6 address first), and an IPv4 socket could not reach it at all.
+    // Dual mode, trying each of the host's addresses in turn: a name such as localhost gives its IPv6 address first, which an IPv4
+    // socket cannot reach at all, and the first address alone fails wherever the server listens on the other family only.
     readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = SendTimeoutMilliseconds };
     volatile LinkState state;
     volatile int framesReceived;
@@ -55,7 +55,7 @@ public sealed class TcpLink
     public bool Send(byte[] frame)
     {
         // Sends come from the main thread alone and the reader never writes, so no lock is needed for a frame to go out whole.
-        // What a send leaves over goes out after it: a frame cut short would garble every frame that follows it.
+        // A send may take only part of the frame, and the rest follows it: a frame cut short would garble every frame after it.
         try
         {
             for (var written = 0; written < frame.Length;)
