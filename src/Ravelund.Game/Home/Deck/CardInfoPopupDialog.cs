@@ -121,7 +121,6 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
             card.damage = 0;
             OnCloseButtonClicked();
         }
-
         // A tile that has gone, its card rebuilt elsewhere by a new card list, leaves the popup nothing to heal or to price.
         else if (!cardButton.IsAlive)
         {
