@@ -98,7 +98,7 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
         (player.connectedSNType, player.connectedSNUserId) = (null, "");
     }
 
-    /// <summary>The ids on the result's first page. Null for a result that has no list of friends at all.</summary>
+    /// <summary>The ids on the result's first page. Null for a result with no list of friends at all, logged as it came.</summary>
     static List<string>? ReadFriendIds(ISocialNetwork.Result result)
     {
         List<string> ids = [];
