@@ -121,7 +121,6 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
             card.damage = 0;
             OnCloseButtonClicked();
         }
-
         // A tile that has gone, its card rebuilt elsewhere by a new card list, leaves the popup nothing to heal or to price.
         else if (!cardButton.IsAlive)
         {
@@ -163,7 +162,7 @@ public sealed partial class CardInfoPopupDialog : PopupDialog
         if (info != null)
             AssetsManager.GetInstance().SetCardExpertiseIcon(info, level, expertiseImage);
 
-        // A card that the catalogue lacks has no expertise, where the plain sum would show it as −100%.
+        // A card that the catalogue lacks has no expertise to show: the empty level that stands in for his would read −100%.
         expertisePanel.Active = info != null;
         expertiseText.Text = $"{CardRules.ExpertiseBonus(level)}%";
     }

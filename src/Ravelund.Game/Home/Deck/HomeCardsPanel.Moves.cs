@@ -134,7 +134,8 @@ public sealed partial class HomeCardsPanel
         RemoveTile(cb);
         Rearrange(healingButtons);
 
-        // Closing the empty row moves the bench up, which would pull the ground from under a card in flight, or from the faded.
+        // Closing the empty row moves the bench up, which would pull the ground from under a card in flight, or from under the tiles
+        // faded for a choice of slot.
         yield return Wait.Until(() => !contentPanel.IgnoresPointer && !inReplaceDeckCardState);
         if (healingButtons.Count == 0)
             showHealingPanel(false, animate: true);

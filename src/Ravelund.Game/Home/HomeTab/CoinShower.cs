@@ -26,7 +26,7 @@ static class CoinShower
     }
 
     /// <summary>Each coin carries a tenth, rounded down, and the last one the rest.</summary>
-    /// <remarks>Shares of a rounded tenth would not add up to the reward: 5 coins would fly as none, and 15 as 16.</remarks>
+    /// <remarks>Shares of a rounded tenth would not add up to the reward: 5 coins would fly as none, and 15 as 20.</remarks>
     static IEnumerable<int> Shares(int amount) => Enumerable.Repeat(amount / Coins, Coins - 1).Append(amount / Coins + amount % Coins);
 
     static void Launch(int share, Vector2 from, TopBar topBar)

@@ -79,8 +79,8 @@ public sealed partial class LockerSlotButton : Widget
         var gemsOnly = Player.GetUserUnlockingLockersCount() > 0;
         UIManager.CreateDialog<OpenLockerPopupDialog>().Init(this, confirmed =>
         {
-            // The popup showed one locker; if the slot holds another by now (one before it was opened, a fresh list), the player
-            // has agreed to nothing about that one.
+            // The popup showed one locker; if the slot holds another by now (a fresh list has come, or the slot has emptied and
+            // filled again), the player has agreed to nothing about that one.
             if (confirmed && locker?.lockerId == tapped.lockerId)
                 Confirm(locker, gemsOnly);
         }, gemsOnly);

@@ -68,7 +68,7 @@ public sealed class PrizeLocker : Button
         lockerGlowImage.ScaleTo(0, seconds);
         sparks.ScaleTo(0, seconds).Then(() => sparks.Active = lockerGlowImage.Active = false);
         lockerInsideOraImage.FadeTo(1, seconds);
-        // Turned a flat 30 degrees the door would only narrow by an eighth and hide the cards; it swings out past edge-on instead.
+        // Turned a flat 30 degrees the door would narrow by barely a seventh and hide the cards; it swings out past edge-on instead.
         lockerDoorImage.ScaleTo(new Vector2(OpenDoorScale, 1), seconds, Ease.OutBack);
         doorShadowImage.FadeTo(ShadowAlpha, seconds);
     }

@@ -90,7 +90,7 @@ public partial class GameLobbyDialog
         pendingRewardLockerAnimation = true;
     }
 
-    // A coin that carries nothing leaves the amount shown as it was.
+    // A coin whose running total still rounds to nothing leaves the amount shown as it was.
     void spawnCoinToBall(LobbySide from, int newAmount) =>
         coinFlights.IntoPot(from.winningsCoinImage, ballTextImage, from.Inwards, () =>
         {

@@ -111,7 +111,7 @@ public partial class GameLobbyDialog
         playerSide.image.Sprite = HomeMainPanel.GetInstance()?.profileImage.Sprite ?? playerSide.image.Sprite;
     }
 
-    /// <summary>Stands the player's captain on his side; the pot grows in after him, or on the result bounces once more.</summary>
+    /// <summary>Stands the player's captain on his side, and the pot after him: grown from nothing, or brought to its size.</summary>
     void StagePlayer()
     {
         playerSide.Stage(Player.GetDeckCaptainCardId());

@@ -76,7 +76,7 @@ public sealed class WaitingStrip : Widget
         (spinPendingPlayers, pendingPlayersImagesPanel.Active) = (false, ending != null);
     }
 
-    /// <summary>Never calls back, and turns on as it was, for as long as the screen that it stands on is still there.</summary>
+    /// <summary>Forgets the ending without calling it back; a strip that was turning goes on turning while its screen is there.</summary>
     public void Abandon()
     {
         ending = null;

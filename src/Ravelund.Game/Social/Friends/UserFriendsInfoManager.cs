@@ -56,7 +56,7 @@ public sealed partial class UserFriendsInfoManager
         {
             foreach (var info in response.friends)
             {
-                // Taking the number as a kind cannot throw: a number that names no kind is the failure, and the line says which.
+                // The cast never throws, so the catch below would never hear of a number that names no kind: it is looked for here.
                 var network = (SNTypeEnum)info.snType;
                 if (!Enum.IsDefined(network))
                 {

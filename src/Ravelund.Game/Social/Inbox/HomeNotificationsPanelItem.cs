@@ -85,7 +85,7 @@ public sealed partial class HomeNotificationsPanelItem : Panel
     void sendCollectRequest(bool discardLockers)
     {
         // An entry numbered 0 is the device's own to collect, as a client entry is, but it is kept with the collected ones.
-        if (uni.id <= 0)
+        if (uni.id == 0)
         {
             RecordCollection();
             return;

@@ -98,7 +98,7 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
         (player.connectedSNType, player.connectedSNUserId) = (null, "");
     }
 
-    /// <summary>The ids on the result's first page. Null for a result that has no list of friends at all.</summary>
+    /// <summary>The ids on the result's first page. Null for a result with no list of friends at all, logged as it came.</summary>
     static List<string>? ReadFriendIds(ISocialNetwork.Result result)
     {
         List<string> ids = [];
@@ -119,7 +119,7 @@ public sealed partial class FBManager(ISocialNetwork network) : Node
                     Log.Warning($"Failed to get id for user {(friend.TryGetProperty("name", out var name) ? name : "")}");
             }
         }
-        // A failed request, or one the network answers in some other shape, brings no JSON to read: said, where it would throw.
+        // A failed request, or an answer of some other shape, has no JSON to read: the line says so, where the read would throw.
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             Log.Warning($"The list of network friends is unreadable: {(result.Error.Length > 0 ? result.Error : exception.Message)}");

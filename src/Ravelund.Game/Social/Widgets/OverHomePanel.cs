@@ -48,7 +48,7 @@ public abstract class OverHomePanel : HomeDialogPanel
             CloseImmediately();
     }
 
-    /// <summary>Lays out the close button, with any others beside it. They come up once the screen has arrived.</summary>
+    /// <summary>Lays out the close button, with any others beside it. They come up once the screen has arrived, or grow with it.</summary>
     protected Widget CloseBar(params Button[] others)
     {
         var close = new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Close"), OnCloseButtonClicked) { Name = "CloseButton" };

@@ -89,6 +89,7 @@ public sealed partial class IAPManager : Node, IPurchaseListener
     {
         if (!isInitialized)
             Log.Warning("RestorePurchases FAIL. Not initialized.");
+        // Restoring on request is for Apple's store, as on a phone; what is unconfirmed comes back anyway each time the store starts.
         else if (OperatingSystem.IsMacOS())
             store.RestoreTransactions();
         else
