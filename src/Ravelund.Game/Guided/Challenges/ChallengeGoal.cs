@@ -161,8 +161,9 @@ public sealed partial class ChallengeGoal
     // without a call it could never be won.
     void AskForPocket()
     {
-        pocketCallDue = Game.OpenPocketSelectDialog() == null;
-        if (pocketCallDue || PocketSelectDialog.GetInstance() is not { } dialog)
+        var dialog = Game.OpenPocketSelectDialog();
+        pocketCallDue = dialog == null;
+        if (dialog == null)
             return;
         MainUI.GetInstance().Show(false);
         dialog.SetOnPocketSelectOneTimeCallback(pocketId =>
