@@ -81,6 +81,9 @@ public sealed class MainTutorialTests
 
             ann.Run(1.5f);
             ann.Screenshot($"tutorial-miss-{stage.ToLowerInvariant()}");
+
+            // The player has aimed once already, so only the hand at OK comes back, without the coach.
+            Assert.True(walk.Step is TutorialStepAim { IsLive: true, speech.IsLive: false }, stage);
             walk.PlayTo($"{stage}.Pot");
             ann.Click("KICK");
             ann.RunUntil(() => !walk.Place.StartsWith(stage, StringComparison.Ordinal));
