@@ -115,22 +115,23 @@ public sealed class ChallengeTests : IDisposable
         ann.RunUntil(() => ann.Home.GetCurrentPanel() == HomeDialog.PanelsEnum.Rooms);
     }
 
-    /// <param name="reason">The goal that was settled and lost it; else the logged rule of the whole challenge that did, or none.</param>
+    /// <param name="lostGoal">The goal that was settled and lost it, or none where a rule of the whole challenge did.</param>
+    /// <param name="loggedRule">The line that such a rule logs, where it logs one.</param>
     [Theory]
-    [InlineData(9, 0.2f, 0, 0.2f, "Mud")]
-    [InlineData(10, 0.1f, 1, 0.2f, "")]
-    [InlineData(13, 5.35f, -7.85f, 0.3f, "")]
-    [InlineData(11, 5, -5, 0.3f, "cushionPenalty")]
-    [InlineData(11, 0, 0, 0.3f, "Defender")]
-    [InlineData(13, 2.5f, -0.84f, 0.3f, "Pocket the red")]
-    public void A_foul_ends_the_challenge_with_shots_to_spare(int id, float x, float z, float power, string reason)
+    [InlineData(9, 0.2f, 0, 0.2f, "Mud", null)]
+    [InlineData(10, 0.1f, 1, 0.2f, null, null)]
+    [InlineData(13, 5.35f, -7.85f, 0.3f, null, null)]
+    [InlineData(11, 5, -5, 0.3f, null, "cushionPenalty")]
+    [InlineData(11, 0, 0, 0.3f, "Defender", null)]
+    [InlineData(13, 2.5f, -0.84f, 0.3f, "Pocket the red", null)]
+    public void A_foul_ends_the_challenge_with_shots_to_spare(int id, float x, float z, float power, string? lostGoal, string? loggedRule)
     {
         Start(id);
         ann.PlayChallenge(new PlannedShot(x, z, power));
         Assert.True(Current is { status: Challenge.Status.Failed, shotsCount: > 0 });
-        var isRule = reason == "cushionPenalty";
-        Assert.Equal(isRule ? "" : reason, string.Join(", ", Current.goals.Where(goal => goal.IsEnded()).Select(goal => goal.definition.name)));
-        Assert.Equal(isRule, ann.Log.Lines.Contains(reason));
+        Assert.Equal(lostGoal ?? "", string.Join(", ", Current.goals.Where(goal => goal.IsEnded()).Select(goal => goal.definition.name)));
+        Assert.Equal(loggedRule, ann.Log.Lines.FirstOrDefault(line => line is "cushionPenalty" or "cueBallPenalty" or "allowedBallType"));
+        Assert.DoesNotContain(ann.Log.Lines, line => line.StartsWith("Challenge Failed", StringComparison.Ordinal));
     }
 
     [Theory]

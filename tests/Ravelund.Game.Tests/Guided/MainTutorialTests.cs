@@ -81,6 +81,9 @@ public sealed class MainTutorialTests
 
             ann.Run(1.5f);
             ann.Screenshot($"tutorial-miss-{stage.ToLowerInvariant()}");
+
+            // The player has aimed once already, so only the hand at OK comes back, without the coach.
+            Assert.True(walk.Step is TutorialStepAim { IsLive: true, speech.IsLive: false }, stage);
             walk.PlayTo($"{stage}.Pot");
             ann.Click("KICK");
             ann.RunUntil(() => !walk.Place.StartsWith(stage, StringComparison.Ordinal));
@@ -149,8 +152,8 @@ public sealed class MainTutorialTests
         Assert.InRange(wishFrames / (float)FrameClock.FramesPerSecond, 0.5f, 2);
         Assert.Equal(["FirstPot.Aim", "BackSpin.Aim", "Black.Call", "Locker.Open"], blackouts.Select(blackout => blackout.Place));
         // The lesson's card is played half a second after the stage begins, its footballer comes on half a second after that, and the
-        // black begins to lift once he is on.
-        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, 0, 1.4f));
+        // black begins to lift once he is on. The home screen has no footballer to wait for.
+        Assert.All(blackouts, blackout => Assert.InRange(blackout.Seconds, blackout.Place == "Locker.Open" ? 0 : 1, 1.4f));
     }
 
     [Fact]

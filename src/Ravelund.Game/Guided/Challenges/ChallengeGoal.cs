@@ -158,11 +158,12 @@ public sealed partial class ChallengeGoal
     }
 
     // The match takes no call while the balls roll, so a goal that starts in the middle of a shot asks once they have stopped:
-    // without a call it could never be won.
+    // without one, the black would be judged against no pocket of the player's choosing.
     void AskForPocket()
     {
-        pocketCallDue = Game.OpenPocketSelectDialog() == null;
-        if (pocketCallDue || PocketSelectDialog.GetInstance() is not { } dialog)
+        var dialog = Game.OpenPocketSelectDialog();
+        pocketCallDue = dialog == null;
+        if (dialog == null)
             return;
         MainUI.GetInstance().Show(false);
         dialog.SetOnPocketSelectOneTimeCallback(pocketId =>

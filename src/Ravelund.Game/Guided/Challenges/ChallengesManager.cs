@@ -147,8 +147,8 @@ public sealed class ChallengesManager : Node
     public sealed record ChallengeInfo(int id, string name)
     {
         /// <summary>The best ever, from 1 to 3; 0 until it has been won.</summary>
-        /// <remarks>Read from the settings each time, with the finished count: a copy taken when the list was read would go on
-        /// showing stars, and holding online play open, after Reset Account has wiped them.</remarks>
+        /// <remarks>Read from the settings each time, and so is the finished count made from it: a copy taken when the list was
+        /// read would go on showing stars, and holding online play open, after Reset Account has wiped them.</remarks>
         public int stars => Prefs.GetInt(Key);
 
         string Key => $"chl{id}";

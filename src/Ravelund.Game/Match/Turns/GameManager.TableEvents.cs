@@ -79,6 +79,7 @@ public sealed partial class GameManager
     {
         if (PocketOf(pocketId) is not { } pocket)
             return;
+        // In a challenge the rules are given no called pocket, so their word would jeer a black sunk where the challenge called it.
         var isGood = RunningChallenge is { } challenge
             ? challenge.IsValidBall(b, pocketId)
             : gameLogic?.IsValidBallForCurrentPlayer(b, pocketId) != false;

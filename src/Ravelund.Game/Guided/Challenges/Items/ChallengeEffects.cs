@@ -23,8 +23,8 @@ public static class ChallengeEffects
     };
 
     /// <summary>Null for the empty name, and for an unknown one, which is logged.</summary>
-    /// <remarks>A name in the file that no effect goes by is only looks, so the goal or the item goes on without it rather than
-    /// break off halfway through its success or its firing.</remarks>
+    /// <remarks>An effect is only looks, so where the file names one that does not exist the goal or the item goes on without it,
+    /// rather than break off halfway through its success or its firing.</remarks>
     public static Spatial? Spawn(string name, Spatial parent, Vector3 localPosition)
     {
         if (name.Length == 0)

@@ -32,7 +32,6 @@ public sealed class TutorialStepAim : TutorialStepDragThenOk
 
         // Only OK is asked for, so the panel's hint to drag would be in the way.
         state = State.WaitOkButtonClick;
-        speech.Hush(animated: false);
         AimPanel.HideAimImage();
     }
 
