@@ -30,16 +30,25 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
         return true;
     });
 
-    /// <summary>Renames a damaged file so that it is neither read again nor overwritten, and says so in the log.</summary>
+    /// <summary>
+    /// Renames a damaged file, or a folder that stands in its place, so that it is neither read again nor overwritten, and says so in
+    /// the log.
+    /// </summary>
     public void SetAside(string relativePath, string reason) => Attempt(relativePath, path =>
     {
         var aside = path + ".corrupt";
-        for (var copy = 2; File.Exists(aside); copy++)
+        for (var copy = 2; Path.Exists(aside); copy++)
             aside = $"{path}.corrupt{copy}";
-        File.Move(path, aside);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         log.Write(LogLevel.Warning, $"Set {relativePath} aside as {Path.GetFileName(aside)}: {reason}");
         return true;
     });
+
+    /// <summary>Tells the log of something that befell the folder's files.</summary>
+    public void Report(LogLevel level, string line) => log.Write(level, line);
 
     static bool WriteFile(string path, byte[] bytes)
     {

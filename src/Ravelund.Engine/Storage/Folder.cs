@@ -22,6 +22,17 @@ public abstract class Folder(string root)
     /// <summary>The file's bytes, or null when it is missing or unreadable.</summary>
     public byte[]? ReadBytes(string relativePath) => Attempt(relativePath, path => File.Exists(path) ? File.ReadAllBytes(path) : null);
 
+    /// <summary>The file's bytes, or null when it is missing; why a file that stands there gives none goes to <paramref name="unusable"/>.</summary>
+    public byte[]? ReadBytes(string relativePath, Action<string> unusable) => Attempt(relativePath, path =>
+    {
+        if (Directory.Exists(path))
+        {
+            unusable("A folder stands in its place.");
+            return null;
+        }
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }, failure => unusable(failure.Message));
+
     /// <summary>The file's UTF-8 text, or null when it is missing or unreadable.</summary>
     public string? ReadText(string relativePath) =>
         ReadBytes(relativePath) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;

@@ -62,28 +62,35 @@ public sealed partial class StoredSettings
         changed = true;
     }
 
-    // The key to the player's account is in here, so a damaged file falls back on its spare. A deleted one does not: that is meant.
+    // The key to the player's account is in here, so a main copy that cannot be used, however it came to be so, falls back on the
+    // spare; whichever was read is written back to both at the end of the first frame. Only with both gone does a new player start.
     Values? Load()
     {
-        if (!folder.Exists(FileName))
-            return null;
         var (main, spare) = (Read(FileName), Read(SpareName));
-        changed = main == null || spare == null;
-        return main ?? spare;
+        if (main.Values == null && main.IsMissing && spare.Values != null)
+            folder.Report(LogLevel.Warning, $"{FileName} is missing: {SpareName} is read in its place.");
+        changed = main.Values == null || spare.Values == null;
+        return main.Values ?? spare.Values;
     }
 
-    Values? Read(string file)
+    (Values? Values, bool IsMissing) Read(string file)
     {
-        if (!folder.Exists(file))
-            return null;
+        string? unusable = null;
+        var bytes = folder.ReadBytes(file, reason => unusable = reason);
+        if (bytes == null)
+        {
+            if (unusable != null)
+                folder.SetAside(file, unusable);
+            return (null, unusable == null);
+        }
         try
         {
-            return JsonSerializer.Deserialize(folder.ReadBytes(file) ?? [], Json.Default.Values) ?? throw new JsonException("It is empty.");
+            return (JsonSerializer.Deserialize(bytes, Json.Default.Values) ?? throw new JsonException("It is empty."), false);
         }
         catch (JsonException exception)
         {
             folder.SetAside(file, exception.Message);
-            return null;
+            return (null, false);
         }
     }
 

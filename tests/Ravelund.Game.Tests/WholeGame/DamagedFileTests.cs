@@ -40,6 +40,48 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Empty(unnoticed);
     }
 
+    [Theory]
+    [InlineData("missing", "prefs.json is missing: prefs.spare.json is read in its place.")]
+    [InlineData("a folder", "Set prefs.json aside as prefs.json.corrupt: A folder stands in its place.")]
+    [InlineData("unreadable", "Set prefs.json aside as prefs.json.corrupt: Input/output error")]
+    [InlineData("empty", "Set prefs.json aside as prefs.json.corrupt: The input does not contain any JSON tokens")]
+    [InlineData("cut short", "Set prefs.json aside as prefs.json.corrupt: ")]
+    [InlineData("no JSON", "Set prefs.json aside as prefs.json.corrupt: '<' is an invalid start of a value")]
+    public void Settings_that_cannot_be_used_fall_back_on_their_spare_and_the_account_outlives_the_next_restart(string damage, string logged)
+    {
+        var ann = world.AddPlayer("Anna");
+        var before = Account(ann);
+        ann.Dispose();
+        var file = Path.Combine(ann.Context.Files.Root, StoredSettings.FileName);
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        switch (damage)
+        {
+            case "a folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "unreadable":
+                // Reading this fails as a failing disk would, whoever reads it.
+                File.CreateSymbolicLink(file, "/proc/self/mem");
+                break;
+            case "empty" or "cut short":
+                File.WriteAllBytes(file, bytes[..(damage == "empty" ? 0 : bytes.Length / 2)]);
+                break;
+            case "no JSON":
+                File.WriteAllText(file, "<prefs/>");
+                break;
+        }
+
+        var again = world.Launch("Anna").WaitUntilHome();
+        Assert.Equal(before, Account(again));
+        Assert.True(again.Log.Has(logged), string.Join('\n', again.Log.Lines));
+        again.Step();
+        Assert.Equal(before, Account(world.Restart(again)));
+    }
+
+    static (int, string, int, int) Account(TestPlayer player) => player.Do(() => (player.Comm.userId,
+        Prefs.GetString(CommManager.USER_NAME_FIELD_NAME), Prefs.GetInt(TutorialManager.EndedKey), ChallengesManager.GetInstance().GetFinishedChallengesCount()));
+
     [Fact]
     public void A_damaged_account_database_is_kept_aside_and_the_player_starts_afresh()
     {
