@@ -8,7 +8,22 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
     public static DataFolder Current => GameContext.Current.Files;
 
     /// <summary>Writes the file whole or not at all, readable by its owner only.</summary>
-    public bool Write(string relativePath, byte[] bytes) => Attempt(relativePath, path => WriteFile(path, bytes));
+    public bool Write(string relativePath, byte[] bytes) => Write(relativePath, bytes, failure => ReportFailure(
+        $"Could not use {relativePath}: {failure.Message}"));
+
+    /// <summary>The kept file's bytes, or null when there are none; one that stands there but cannot be read is set aside.</summary>
+    public byte[]? ReadKept(string relativePath)
+    {
+        string? unusable = null;
+        var bytes = ReadBytes(relativePath, reason => unusable = reason);
+        if (unusable != null)
+            SetAside(relativePath, unusable);
+        return bytes;
+    }
+
+    /// <summary>The kept file's UTF-8 text, as <see cref="ReadKept"/> reads it.</summary>
+    public string? ReadKeptText(string relativePath) =>
+        ReadKept(relativePath) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
     /// <inheritdoc cref="Write(string, byte[])"/>
     public bool Write(string relativePath, string text) => Write(relativePath, Encoding.UTF8.GetBytes(text));
@@ -18,8 +33,13 @@ public sealed class DataFolder(string root, ILogSink log) : Folder(root)
         Write(relativePath, Encoding.UTF8.GetBytes(text), failed);
 
     /// <inheritdoc cref="Write(string, string, Action{Exception})"/>
-    public bool Write(string relativePath, byte[] bytes, Action<Exception> failed) =>
-        Attempt(relativePath, path => WriteFile(path, bytes), failed);
+    public bool Write(string relativePath, byte[] bytes, Action<Exception> failed) => Attempt(relativePath, path =>
+    {
+        // Nothing could ever be written in its place, run after run.
+        if (Directory.Exists(path))
+            SetAside(relativePath, "A folder stands in its place.");
+        return WriteFile(path, bytes);
+    }, failed);
 
     public bool CreateFolder(string relativePath) => Attempt(relativePath, path => Directory.CreateDirectory(path).Exists);
 

@@ -19,6 +19,9 @@ public abstract class Folder(string root)
 
     public bool Exists(string relativePath) => Attempt(relativePath, File.Exists);
 
+    /// <summary>Whether anything at all, a file or not, stands at the path.</summary>
+    public bool Stands(string relativePath) => Attempt(relativePath, Path.Exists);
+
     /// <summary>The file's bytes, or null when it is missing or unreadable.</summary>
     public byte[]? ReadBytes(string relativePath) => Attempt(relativePath, path => File.Exists(path) ? File.ReadAllBytes(path) : null);
 

@@ -75,14 +75,9 @@ public sealed partial class StoredSettings
 
     (Values? Values, bool IsMissing) Read(string file)
     {
-        string? unusable = null;
-        var bytes = folder.ReadBytes(file, reason => unusable = reason);
-        if (bytes == null)
-        {
-            if (unusable != null)
-                folder.SetAside(file, unusable);
-            return (null, unusable == null);
-        }
+        var wasThere = folder.Stands(file);
+        if (folder.ReadKept(file) is not { } bytes)
+            return (null, !wasThere);
         try
         {
             return (JsonSerializer.Deserialize(bytes, Json.Default.Values) ?? throw new JsonException("It is empty."), false);

@@ -43,6 +43,38 @@ public sealed class StorageTests : IDisposable
         Assert.True(game.Log.Has("Set prefs.json aside"));
     }
 
+    [Theory]
+    [InlineData("a folder", "Set kept.xml aside as kept.xml.corrupt: A folder stands in its place.")]
+    [InlineData("unreadable", "Set kept.xml aside as kept.xml.corrupt: Input/output error")]
+    public void A_kept_file_that_cannot_be_read_is_set_aside_with_its_reason_and_written_afresh(string damage, string logged)
+    {
+        var log = new MemoryLog();
+        var files = new DataFolder(folder, log);
+        var kept = Path.Combine(folder, "kept.xml");
+        if (damage == "a folder")
+            Directory.CreateDirectory(Path.Combine(kept, "inside"));
+        else
+            File.CreateSymbolicLink(kept, "/proc/self/mem");
+
+        Assert.Null(files.ReadKeptText("kept.xml"));
+        Assert.True(log.Has(logged), string.Join('\n', log.Lines));
+        Assert.True(Path.Exists(kept + ".corrupt"));
+        Assert.True(files.Write("kept.xml", "<new/>"));
+        Assert.Equal("<new/>", files.ReadKeptText("kept.xml"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_a_file_is_set_aside_by_the_next_write()
+    {
+        var log = new MemoryLog();
+        Directory.CreateDirectory(Path.Combine(folder, "cache", "1.bin", "inside"));
+
+        Assert.True(new DataFolder(folder, log).Write("cache/1.bin", "body"));
+        Assert.Equal("body", File.ReadAllText(Path.Combine(folder, "cache", "1.bin")));
+        Assert.True(Directory.Exists(Path.Combine(folder, "cache", "1.bin.corrupt", "inside")));
+        Assert.True(log.Has("Set cache/1.bin aside as 1.bin.corrupt: A folder stands in its place."));
+    }
+
     [Fact]
     public void No_path_leads_out_of_the_data_folder()
     {

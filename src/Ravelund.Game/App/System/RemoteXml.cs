@@ -27,7 +27,7 @@ public static class RemoteXml
     /// <summary>The kept copy, or null. One that does not parse is set aside.</summary>
     public static XElement? ReadKept(string keptFile)
     {
-        if (DataFolder.Current.ReadText(keptFile) is not { Length: > 0 } text)
+        if (DataFolder.Current.ReadKeptText(keptFile) is not { Length: > 0 } text)
             return null;
         var kept = TryParse(text, out var error);
         if (kept == null)

@@ -96,7 +96,7 @@ public sealed class ChallengesManager : Node
 
     static ChallengesFile? ReadKept()
     {
-        if (DataFolder.Current.ReadText(KeptFile) is not { Length: > 0 } text)
+        if (DataFolder.Current.ReadKeptText(KeptFile) is not { Length: > 0 } text)
             return null;
         var kept = ChallengesFile.TryParse(text, out var error);
         if (kept == null)

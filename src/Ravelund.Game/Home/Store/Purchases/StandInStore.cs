@@ -49,9 +49,11 @@ public sealed class StandInStore : IPurchaseService
 
     static Purchase? Read(string file)
     {
+        if (DataFolder.Current.ReadKeptText(file) is not { } text)
+            return null;
         try
         {
-            return JsonSerializer.Deserialize<Purchase>(DataFolder.Current.ReadText(file) ?? "", Strict);
+            return JsonSerializer.Deserialize<Purchase>(text, Strict);
         }
         catch (JsonException exception)
         {
