@@ -23,6 +23,7 @@ sealed class ServerKeeper : IDisposable
             AssetPort = options.AssetPort,
             AccessKey = settings.SecretKey,
             Log = line => log.Write(LogLevel.Info, $"Server: {line}"),
+            Warn = line => log.Write(LogLevel.Warning, $"Server: {line}"),
         };
         keeping = Task.Run(() => Keep(serverOptions, log));
     }

@@ -105,7 +105,7 @@ public sealed class LocalServer : IAsyncDisposable
         Port = Keep(await Listener.ForSockets(new(options.Bind, options.Port), Serve).ConfigureAwait(false));
         AssetPort = Keep(await Listener.ForHttp(new(options.Bind, options.AssetPort), Serve).ConfigureAwait(false));
         world = new World(options, content);
-        endpoints.SetResult((new(world, options.Log, stopping.Token), new(world, assets, options.Log, stopping.Token)));
+        endpoints.SetResult((new(world, options.Log, stopping.Token), new(world, assets, stopping.Token)));
     }
 
     int Keep(Listener listener)

@@ -57,6 +57,7 @@ async Task<int> Run(ParseResult given, CancellationToken interrupted)
         AssetPort = given.GetValue(assetPort),
         AccessKey = Environment.GetEnvironmentVariable(AccessKeyVariable) ?? "",
         Log = Console.WriteLine,
+        Warn = line => Console.WriteLine($"Warning: {line}"),
     };
     options = options with { ContentDirectory = given.GetValue(contentDirectory) ?? options.ContentDirectory };
     try

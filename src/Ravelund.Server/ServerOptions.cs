@@ -30,6 +30,14 @@ public sealed record ServerOptions
     /// <summary>Takes one line at a time, from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>
+    /// Takes a line about something gone wrong, a failed request or a damaged database, from any thread. Unset, these go to
+    /// <see cref="Log"/>.
+    /// </summary>
+    public Action<string>? Warn { get; init; }
+
+    internal Action<string> Warning => Warn ?? Log;
+
     /// <summary>When not empty, a game must show this key before it may create an account.</summary>
     public string AccessKey { get; init; } = "";
 

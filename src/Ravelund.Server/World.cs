@@ -50,7 +50,8 @@ sealed class World : IDisposable
         var time = this.time = options.Time;
         (log, maxConnections, maxConnectionsPerAddress) = (options.Log, options.MaxConnections, options.MaxConnectionsPerAddress);
         tickedAt = time.GetUtcNow();
-        database = Database.Open(options.DataDirectory, options.Log);
+        Failures = new(options.Warning);
+        database = Database.Open(options.DataDirectory, options.Warning);
         var accounts = database.Accounts;
         Sessions = new Sessions();
         Push = new PushService(accounts, outbox, time);
@@ -96,6 +97,7 @@ sealed class World : IDisposable
         Tick();
     }
 
+    public Failures Failures { get; }
     public Sessions Sessions { get; }
     public Lobby Lobby { get; }
     public Turns Turns { get; }
@@ -246,7 +248,7 @@ sealed class World : IDisposable
             }
             catch (Exception failure)
             {
-                log($"Housekeeping failed: {failure}");
+                Failures.Tell("Housekeeping", failure);
             }
         }
     }

@@ -48,6 +48,36 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_emptied_database_is_set_aside_with_its_log_and_a_warning_whether_the_server_was_killed_or_stopped(bool isKilled)
+    {
+        var (process, address) = await Serve();
+        using (var ann = new Player("Ann", () => address))
+        {
+            await ann.Connect();
+            await ann.CreateAccount();
+        }
+        if (isKilled)
+            process.Kill();
+        else
+            Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+        await process.WaitForExitAsync();
+        var database = Path.Combine(folder.FullName, "accounts.db");
+        var log = isKilled ? File.ReadAllBytes($"{database}-wal") : null;
+        Assert.Equal(isKilled, log is { Length: > 0 });
+        File.WriteAllBytes(database, []);
+
+        List<string> said = [];
+        (_, address) = await Serve(said);
+        Assert.Equal(["Warning: Set accounts.db aside as accounts.db.corrupt1: It has 0 bytes, too few for a database."], said);
+        Assert.Equal(log, isKilled ? File.ReadAllBytes($"{database}.corrupt1-wal") : null);
+        using var bob = new Player("Bob", () => address);
+        await bob.Connect();
+        Assert.NotNull((await bob.CreateAccount()).loginResponse);
+    }
+
+    [Theory]
     [InlineData("--port", "70000")]
     [InlineData("--bind", "everywhere")]
     [InlineData("--content-dir", "nowhere")]
@@ -62,11 +92,17 @@ public sealed class ProgramTests : IDisposable
         Assert.NotEqual(0, process.ExitCode);
     }
 
-    async Task<(Process, IPEndPoint)> Serve()
+    /// <param name="said">Takes what the server says before it gives its address.</param>
+    async Task<(Process, IPEndPoint)> Serve(List<string>? said = null)
     {
         var process = Launch("--port", "0", "--asset-port", "0");
-        var line = await process.StandardOutput.ReadLineAsync().WaitAsync(Player.Patience);
-        return (process, IPEndPoint.Parse(line!.Split(' ')[^1]));
+        while (true)
+        {
+            var line = await process.StandardOutput.ReadLineAsync().WaitAsync(Player.Patience);
+            if (line!.StartsWith("Game server:", StringComparison.Ordinal))
+                return (process, IPEndPoint.Parse(line.Split(' ')[^1]));
+            said?.Add(line);
+        }
     }
 
     Process Launch(params string[] options)

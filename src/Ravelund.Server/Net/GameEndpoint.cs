@@ -29,7 +29,7 @@ sealed class GameEndpoint(World world, Action<string> log, CancellationToken sto
         }
         catch (Exception failure)
         {
-            log($"A request from {connection.Remote} failed: {failure}");
+            world.Failures.Tell($"A request from {connection.Remote}", failure);
         }
 
         // The read may have been ended from inside somebody else's step.

@@ -13,6 +13,9 @@ sealed class Database : IDisposable
     const int SqliteBusy = 5;
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
+    const int SmallestPage = 512;
+
+    static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
     // A commit is in the log before it returns, so it survives the death of the process; only a power cut can take the last few.
     const string Settings = "PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
@@ -56,9 +59,18 @@ sealed class Database : IDisposable
     public Documents<int, ServerState> Server { get; }
 
     /// <summary>A damaged file is set aside, where it can still be mended by hand, and the server starts without accounts.</summary>
-    public static Database Open(string directory, Action<string> log)
+    /// <param name="warn">Told of a file set aside.</param>
+    /// <exception cref="ServerStartException">The database cannot be opened, nor a damaged one set aside.</exception>
+    public static Database Open(string directory, Action<string> warn)
     {
         var path = Path.Combine(directory, FileName);
+
+        // Opened as it stands, a file too short to be a database would be taken for a new one, and SQLite would drop the log beside it,
+        // which holds every account. The server writes a whole page first, so it leaves a shorter file only if killed in its very
+        // first moments, and then setting that aside costs nothing.
+        var file = new FileInfo(path);
+        if (file.Exists ? file.Length < SmallestPage : Companions.Any(ending => File.Exists(path + ending)))
+            SetAside(path, file.Exists ? $"It has {file.Length} bytes, too few for a database." : "It is missing, but its log is there.", warn);
         try
         {
             return new(directory, path);
@@ -66,13 +78,26 @@ sealed class Database : IDisposable
         catch (ServerStartException failure)
             when (failure.InnerException is JsonException or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.corrupt{copy}").First(name => !File.Exists(name));
-            File.Move(path, aside);
-            if (File.Exists($"{path}-wal"))
-                File.Move($"{path}-wal", $"{aside}-wal");
-            log($"Set {FileName} aside as {Path.GetFileName(aside)}: {failure.InnerException.Message}");
+            SetAside(path, failure.InnerException.Message, warn);
             return new(directory, path);
         }
+    }
+
+    // With its companions, which belong to it alone: the log holds what was last written, and would be read into a new database.
+    static void SetAside(string path, string reason, Action<string> warn)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.corrupt{copy}")
+            .First(name => !Companions.Prepend("").Any(ending => File.Exists(name + ending)));
+        try
+        {
+            foreach (var ending in Companions.Prepend("").Where(ending => File.Exists(path + ending)))
+                File.Move(path + ending, aside + ending);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"Cannot set {path} aside: {failure.Message}", failure);
+        }
+        warn($"Set {FileName} aside as {Path.GetFileName(aside)}: {reason}");
     }
 
     /// <summary>Writes all that has been edited, in one transaction.</summary>

@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 namespace Ravelund.Server.Web;
 
 /// <summary>The HTTP side: assets, push delivery and the stand-in social network.</summary>
-sealed class WebEndpoint(World world, Assets assets, Action<string> log, CancellationToken stopping)
+sealed class WebEndpoint(World world, Assets assets, CancellationToken stopping)
 {
     readonly SocialApi social = new(world);
 
@@ -24,7 +24,7 @@ sealed class WebEndpoint(World world, Assets assets, Action<string> log, Cancell
         }
         catch (Exception failure)
         {
-            log($"An HTTP request failed: {failure}");
+            world.Failures.Tell("An HTTP request", failure);
             http.Response.StatusCode = StatusCodes.Status500InternalServerError;
         }
     }
