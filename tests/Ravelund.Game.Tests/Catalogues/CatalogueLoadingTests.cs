@@ -31,7 +31,7 @@ public sealed class CatalogueLoadingTests : IDisposable
     {
         var ann = world.AddPlayer("Anna");
         DataFolder.Current.Delete("Cards.xml");
-        Directory.CreateDirectory(Path.Combine(DataFolder.Current.PathOf("Cards.xml"), "in the way"));
+        Directory.CreateDirectory(Path.Combine(DataFolder.Current.PathOf("Cards.xml.new"), "in the way of the whole write"));
         ChangeServer("catalogues/Cards.xml", text => text.Replace("Tam Orrick", "Tam Orrik"));
 
         ann = world.Restart(ann);

@@ -179,7 +179,7 @@ public sealed class ConnectionTests : IDisposable
         var saved = Prefs.GetString(key);
         var file = DataFolder.Current.PathOf($"/Cache/{GET_GAME_LEVELS_RESPONSE}.bin");
         File.Delete(file);
-        Directory.CreateDirectory(Path.Combine(file, "in the way"));
+        Directory.CreateDirectory(Path.Combine(file + ".new", "in the way of the whole write"));
 
         Assert.False(ann.Do(() => CommManager.WriteToCache(GET_GAME_LEVELS_RESPONSE, [1, 2, 3])));
         Assert.True(ann.Log.Has($"Failed to save response to {file}: "));
