@@ -15,7 +15,8 @@ public sealed class FailuresTests
 
         Assert.Equal(100, log.Count);
         Assert.Equal(2, log.Count(line => line.Contains(" at ", StringComparison.Ordinal)));
-        Assert.Equal(100, log.Count(line => line.Contains("failed: ", StringComparison.Ordinal) && line.Contains("The disk is full.", StringComparison.Ordinal)));
+        Assert.All(log, line => Assert.Contains("failed: ", line, StringComparison.Ordinal));
+        Assert.All(log, line => Assert.Contains("The disk is full.", line, StringComparison.Ordinal));
         Assert.Equal("Request 49 failed: IOException: The disk is full.", log[^2]);
     }
 

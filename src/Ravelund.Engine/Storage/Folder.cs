@@ -25,7 +25,9 @@ public abstract class Folder(string root)
     /// <summary>The file's bytes, or null when it is missing or unreadable.</summary>
     public byte[]? ReadBytes(string relativePath) => Attempt(relativePath, path => File.Exists(path) ? File.ReadAllBytes(path) : null);
 
-    /// <summary>The file's bytes, or null when it is missing; why a file that stands there gives none goes to <paramref name="unusable"/>.</summary>
+    /// <summary>
+    /// The file's bytes, or null when it is missing; why a file that stands there gives none goes to <paramref name="unusable"/>.
+    /// </summary>
     public byte[]? ReadBytes(string relativePath, Action<string> unusable) => Attempt(relativePath, path =>
     {
         if (Directory.Exists(path))

@@ -70,7 +70,10 @@ sealed class Database : IDisposable
         // first moments, and then setting that aside costs nothing.
         var file = new FileInfo(path);
         if (file.Exists ? file.Length < SmallestPage : Companions.Any(ending => File.Exists(path + ending)))
-            SetAside(path, file.Exists ? $"It has {file.Length} bytes, too few for a database." : "It is missing, but its log is there.", warn);
+        {
+            var reason = file.Exists ? $"It has {file.Length} bytes, too few for a database." : "It is missing, but its log is there.";
+            SetAside(path, reason, warn);
+        }
         try
         {
             return new(directory, path);

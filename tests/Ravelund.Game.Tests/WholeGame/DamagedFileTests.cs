@@ -47,7 +47,8 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData("empty", "Set prefs.json aside as prefs.json.corrupt: The input does not contain any JSON tokens")]
     [InlineData("cut short", "Set prefs.json aside as prefs.json.corrupt: ")]
     [InlineData("no JSON", "Set prefs.json aside as prefs.json.corrupt: '<' is an invalid start of a value")]
-    public void Settings_that_cannot_be_used_fall_back_on_their_spare_and_the_account_outlives_the_next_restart(string damage, string logged)
+    public void Settings_that_cannot_be_used_fall_back_on_their_spare_and_the_account_outlives_the_next_restart(
+        string damage, string logged)
     {
         var ann = world.AddPlayer("Anna");
         var before = Account(ann);
@@ -79,8 +80,10 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(before, Account(world.Restart(again)));
     }
 
+    // The account's key and what the player has learnt and won.
     static (int, string, int, int) Account(TestPlayer player) => player.Do(() => (player.Comm.userId,
-        Prefs.GetString(CommManager.USER_NAME_FIELD_NAME), Prefs.GetInt(TutorialManager.EndedKey), ChallengesManager.GetInstance().GetFinishedChallengesCount()));
+        Prefs.GetString(CommManager.USER_NAME_FIELD_NAME), Prefs.GetInt(TutorialManager.EndedKey),
+        ChallengesManager.GetInstance().GetFinishedChallengesCount()));
 
     [Fact]
     public void A_damaged_account_database_is_kept_aside_and_the_player_starts_afresh()
