@@ -89,6 +89,27 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(930, ann.Data.GetSecondsRemains(locker));
     }
 
+    [Fact]
+    public void The_lockers_the_cards_and_the_free_locker_count_real_seconds_while_a_replay_plays_fast()
+    {
+        var locker = new UserLockerInfo { lockerId = 7, lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, secondsRemains = 1000 };
+        ann.Do(() => ann.Data.InitUserLockers(new() { lockers = { locker } }));
+        var cardsBefore = ann.Do(() => ann.Data.SecondsSinceCardsReceived);
+
+        ann.Do(() => Time.Scale = 3);
+        ann.Run(10);
+        ann.Do(() => Time.Scale = 1);
+        Assert.Equal(990, ann.Data.GetSecondsRemains(locker));
+        Assert.Equal(10, ann.Do(() => ann.Data.SecondsSinceCardsReceived) - cardsBefore, tolerance: 0.05);
+
+        // The free locker counts from the login on the same clock, after a replay as before it.
+        ann.Do(() => ann.Data.Init(new() { userId = ann.Data.userId, userName = ann.Data.userName, level = 1, stadium = 1 }));
+        ann.Run(5);
+        var freeLockerRun = ann.Do(() => SystemManager.GetInstance().GetRealTimeFromStartup() - ann.Data.loginReceivedTime);
+        Assert.Equal(5, freeLockerRun, tolerance: 0.05);
+        Assert.Equal(985, ann.Data.GetSecondsRemains(locker));
+    }
+
     [Theory]
     [InlineData(LeagueDivision.ROOKIE_III, 50, 1)]
     [InlineData(LeagueDivision.ROOKIE_I, 1, -1)]

@@ -36,7 +36,11 @@ public sealed partial class SystemManager : Node
     public static bool TakeEscapeKeyUnlessCovered() => IsEscapeKeyDown() && !PopupDialog.IsAnyOpen && TakeEscapeKey();
 
     /// <summary>The frame clock plus the seconds spent paused since the last login.</summary>
-    public float GetRealTimeFromStartup() => (float)(Time.Now + sleepTime);
+    /// <remarks>
+    /// Unscaled: a replay plays at three times the speed, and the lockers' and cards' timers, which the server counts in real time,
+    /// would run three times as fast with it. What waits on the server or its clock reads <see cref="Time.Unscaled"/> alike.
+    /// </remarks>
+    public float GetRealTimeFromStartup() => (float)(Time.Unscaled + sleepTime);
 
     public void ResetRealtimeFromStartup() => sleepTime = 0;
 

@@ -46,7 +46,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
 
     public bool SendMessage(ProtocolMessagesIdsEnum serviceId, ProtocolRecord msg)
     {
-        LastNetworkEventTime = Time.Now;
+        LastNetworkEventTime = Time.Unscaled;
         log($"SendMessage {serviceId.SentName()}");
         if (!IsConnected())
             return false;
@@ -115,7 +115,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
             if (!FrameCodec.TryRead(ref message, out var frame))
                 throw new ProtocolException("The message is shorter than its frame.");
             log($"Got message from socket, serviceId:{frame.Id} packetLen:{BinaryPrimitives.ReadInt32LittleEndian(whole)}\n");
-            SetLastNetworkReceivedEventTime(Time.Now);
+            SetLastNetworkReceivedEventTime(Time.Unscaled);
             Handler?.OnProtocolMessage(NetworkMsgEnum.MSG_RECEIVED, frame.Id, frame.Body);
         }
         catch (ProtocolException exception)

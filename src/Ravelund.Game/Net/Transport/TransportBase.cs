@@ -24,7 +24,7 @@ public abstract class TransportBase
 
     public void SetProtocolHandler(ProtocolHandler? ph) => Handler = ph;
 
-    protected void StampBothTimes() => LastNetworkEventTime = lastNetworkReceivedEventTime = Time.Now;
+    protected void StampBothTimes() => LastNetworkEventTime = lastNetworkReceivedEventTime = Time.Unscaled;
 
     /// <summary>Any thread may call it.</summary>
     protected void log(string line)
