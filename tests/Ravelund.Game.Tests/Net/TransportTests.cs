@@ -30,6 +30,25 @@ public sealed class TransportTests
             items.GetConsumingEnumerable(deadline.Token).Take(4));
     }
 
+    [Fact]
+    public void A_taker_that_fails_on_a_frame_costs_that_frame_only_and_says_so_whatever_the_verbosity()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var items = new System.Collections.Concurrent.BlockingCollection<string>();
+        List<string> alwaysLogged = [];
+        _ = new TcpLink(
+            "localhost", ((IPEndPoint)listener.LocalEndpoint).Port,
+            (kind, id, _) => items.Add(id == KEEP_ALIVE_RESPONSE ? throw new InvalidOperationException("no room") : $"{kind} {id}"),
+            _ => { }, alwaysLogged.Add);
+        using var peer = listener.AcceptSocket();
+        peer.Send([2, 0, 0, 0, 21, 0, 2, 0, 0, 0, 20, 0]);
+
+        using var deadline = new CancellationTokenSource(Patience);
+        Assert.Equal(["CONNECTED 0", "MSG_RECEIVED KEEP_ALIVE_REQUEST"], items.GetConsumingEnumerable(deadline.Token).Take(2));
+        Assert.StartsWith("EXCEPTION: System.InvalidOperationException: no room", Assert.Single(alwaysLogged));
+    }
+
     [Theory]
     [InlineData(true, "readFromSocket SocketException: ", "DISCONNECTED")]
     [InlineData(false, "m_socket.Receive offset = 0 size = 6 bytesRec = 0\n", "Drained")]

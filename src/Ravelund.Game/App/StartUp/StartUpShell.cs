@@ -8,7 +8,9 @@ sealed class StartUpShell(GameManager game)
 
     static readonly TimeSpan LongAbsence = TimeSpan.FromMinutes(1.5);
 
+    // In universal time: a change to or from summer time during the absence would otherwise add an hour to it or take one off.
     DateTime lastPauseTime = Time.UtcNow;
+    bool onApplicationPauseAlreadyCalled;
     bool firstRunFlag = true;
     bool isRetryPending;
 
@@ -28,8 +30,16 @@ sealed class StartUpShell(GameManager game)
         GameReplayManager.GetInstance().Init();
     }
 
+    /// <summary>The first start takes the way in as a return would, unless a pause or a return has been handled already.</summary>
+    public void Start()
+    {
+        if (!onApplicationPauseAlreadyCalled)
+            OnPause(paused: false);
+    }
+
     public void OnPause(bool paused)
     {
+        onApplicationPauseAlreadyCalled = true;
         if (paused)
             lastPauseTime = Time.UtcNow;
 

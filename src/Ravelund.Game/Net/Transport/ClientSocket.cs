@@ -85,7 +85,7 @@ public sealed class ClientSocket : TransportBase, IClientSocket
         nextAttemptTime = null;
         if (ConnectionDebugPanel.GetInstance() is not { isForcedDisconnect: true })
         {
-            Link = new TcpLink(Ip, Port, (kind, id, body) => Handler?.OnProtocolMessage(kind, id, body), log);
+            Link = new TcpLink(Ip, Port, (kind, id, body) => Handler?.OnProtocolMessage(kind, id, body), log, logAlways);
             return;
         }
 

@@ -80,6 +80,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
         return null;
     }
 
+    // The client that it had is closed first: a new routine makes a new client, and the old one would stay open, talking to nobody.
     bool Open()
     {
         Disconnect();

@@ -26,6 +26,9 @@ public abstract class TransportBase
 
     protected void StampBothTimes() => LastNetworkEventTime = lastNetworkReceivedEventTime = Time.Unscaled;
 
+    /// <summary>Any thread may call it. Written whatever the verbosity: a failure that the game goes on from.</summary>
+    protected void logAlways(string line) => sink.Write(LogLevel.Warning, line);
+
     /// <summary>Any thread may call it.</summary>
     protected void log(string line)
     {
