@@ -63,6 +63,18 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void Missing_cards_asked_for_before_the_catalogue_is_read_are_none_and_the_log_says_why()
+    {
+        using var early = new WindowlessGame();
+        Instances.Set(new GameSettings());
+
+        Assert.Empty(UserData.GetInstance().GetMissingCards());
+        Assert.True(early.Log.Has("GetMissingCards called before CardsInfoManager was initialized?!"));
+        Assert.False(ann.Log.Has("GetMissingCards called before"));
+        Assert.NotEmpty(ann.Do(ann.Data.GetMissingCards));
+    }
+
+    [Fact]
     public void Lockers_arrive_one_by_one_and_never_a_fifth()
     {
         ann.Data.AddUserLockers(Lockers(1, 2, 3), 0.25f, false);
@@ -150,6 +162,20 @@ public sealed class PlayerDataTests : IDisposable
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_damaged_date_of_the_last_run_is_said_in_the_log_and_stored_anew()
+    {
+        var bob = world.Launch("bob", () =>
+        {
+            Veteran.Store("Bob");
+            Prefs.SetString("lastRunDate", "yesterday");
+        }).WaitUntilHome();
+
+        Assert.True(bob.Log.Has("Failed to retrieve lastRunDate"));
+        Assert.Null(bob.Do(() => SystemManager.GetInstance().lastRunDate));
+        Assert.NotNull(bob.Do(() => UtilsEngine.GetDateTimeFromPrefs("lastRunDate")));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Ravelund.Game.App;
 public sealed partial class SystemManager : Node
 {
     const string InstallDateKey = "installDate";
+    const string LastRunDateKey = "lastRunDate";
 
     public bool displayFpsCounters = GameSettings.Current.DisplayFpsCounters;
 
@@ -46,6 +47,9 @@ public sealed partial class SystemManager : Node
 
     public int GetDaysFromInstall() => daysFromInstall;
 
+    /// <summary>When the game was last started before this run, if that was stored and reads back.</summary>
+    public DateTime? lastRunDate { get; private set; }
+
     // The frame rate and the size of the picture are the window's: a desktop window keeps the size that the player gave it,
     // which a drop to 720 pixels wide would only blur.
     protected override void Wake()
@@ -56,7 +60,8 @@ public sealed partial class SystemManager : Node
             UtilsEngine.SetDateTimeToPrefs(InstallDateKey, Time.LocalNow);
         daysFromInstall = (Time.LocalNow.Date - (installDate ?? Time.LocalNow).Date).Days;
         Count("gameSessionsCount");
-        UtilsEngine.SetDateTimeToPrefs("lastRunDate", Time.LocalNow);
+        lastRunDate = UtilsEngine.GetDateTimeFromPrefs(LastRunDateKey);
+        UtilsEngine.SetDateTimeToPrefs(LastRunDateKey, Time.LocalNow);
         downloadSystemSettingsXmlInProgress = true;
     }
 
