@@ -199,6 +199,8 @@ sealed class StartUpShell(GameManager game)
             LoadingDialog.GetInstance()?.ShowPlayButton();
     }
 
+    // Not while a retry waits either: a login that gets through meanwhile lets the popup go, and a failure after it would open a
+    // second one beside the retry that is about to run.
     void OfferRetry(float afterSeconds, Action retry)
     {
         if (Comm.failedToConnectDialog != null || isRetryPending)

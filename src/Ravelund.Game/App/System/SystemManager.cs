@@ -14,6 +14,8 @@ public sealed partial class SystemManager : Node
     public Node? connectionDebugCanvas;
 
     double sleepTime;
+
+    // In universal time: a change to or from summer time during a pause would otherwise run the lockers an hour on or back.
     DateTime lastPauseTime = Time.UtcNow;
     int daysFromInstall;
 
