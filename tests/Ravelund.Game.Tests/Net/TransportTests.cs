@@ -50,6 +50,35 @@ public sealed class TransportTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_given_up_closes_in_order_and_one_that_broke_closes_without_complaint(bool givenUp)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var items = new System.Collections.Concurrent.BlockingCollection<NetworkMsgEnum>();
+        System.Collections.Concurrent.ConcurrentQueue<string> alwaysLogged = [];
+        var link = new TcpLink(
+            "localhost", ((IPEndPoint)listener.LocalEndpoint).Port, (kind, _, _) => items.Add(kind), _ => { }, alwaysLogged.Enqueue);
+        using var peer = listener.AcceptSocket();
+        using var deadline = new CancellationTokenSource(Patience);
+        Assert.Equal(NetworkMsgEnum.CONNECTED, items.Take(deadline.Token));
+
+        if (givenUp)
+        {
+            link.Abandon();
+            Assert.Equal(0, peer.Receive(new byte[1]));
+        }
+        else
+        {
+            peer.LingerState = new(true, 0);
+            peer.Close();
+            Assert.Equal(NetworkMsgEnum.DISCONNECTED, items.Take(deadline.Token));
+        }
+        Assert.Empty(alwaysLogged);
+    }
+
+    [Theory]
     [InlineData(true, "readFromSocket SocketException: ", "DISCONNECTED")]
     [InlineData(false, "m_socket.Receive offset = 0 size = 6 bytesRec = 0\n", "Drained")]
     public void A_reset_ends_the_link_where_a_close_leaves_it_to_the_watchdog(bool reset, string readLine, string outcome)
