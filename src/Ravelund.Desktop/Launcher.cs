@@ -87,14 +87,14 @@ static class Launcher
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"--replay: {exception.Message}");
+            throw StartupException.Usage($"--replay: {exception.Message}");
         }
     }
 
     static void LeaveLink(string link, string profileDirectory)
     {
         if (!Uri.TryCreate(link.Trim(), UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
-            throw new StartupException("--link: that is no link. Paste the whole of it, in quotes.");
+            throw StartupException.Usage("--link: that is no link. Paste the whole of it, in quotes.");
         var log = new MemoryLog();
         if (!LocalLinkService.Deliver(new DataFolder(profileDirectory, log), link))
             throw new StartupException(log.Lines.Last());

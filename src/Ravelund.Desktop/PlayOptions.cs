@@ -23,7 +23,7 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
 
     public string ProfileDirectory => Profile.Length > 0 && Profile.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_')
         ? Path.Combine(DataDirectory, "profiles", Profile)
-        : throw new StartupException($"'{Profile}' is no profile name: use letters, digits, '-' and '_'.");
+        : throw StartupException.Usage($"'{Profile}' is no profile name: use letters, digits, '-' and '_'.");
 
     public static Command Command(Action<PlayOptions> play)
     {
@@ -41,16 +41,8 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
             Description = "The asset server, if not port 7799 of the same host",
             HelpName = "URL",
         };
-        var port = new Option<ushort>("--port")
-        {
-            Description = "The hosted server's game port",
-            DefaultValueFactory = _ => ServerOptions.DefaultPort,
-        };
-        var assetPort = new Option<ushort>("--asset-port")
-        {
-            Description = "Its asset port",
-            DefaultValueFactory = _ => ServerOptions.DefaultAssetPort,
-        };
+        var port = CommandLine.Port("--port", "The hosted server's game port", ServerOptions.DefaultPort);
+        var assetPort = CommandLine.Port("--asset-port", "Its asset port", ServerOptions.DefaultAssetPort);
         var link = new Option<string>("--link")
         {
             Description = "Open an invite link, in the profile's window if it has one",
@@ -100,9 +92,13 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
             settings = PointAtServer(Overrides.Aggregate(settings, Override));
             return settings.DevBuild || (Replay == null && !Stress)
                 ? settings
-                : throw new StartupException("--replay and --stress need a development build: DevBuild is off.");
+                : throw StartupException.Usage("--replay and --stress need a development build: DevBuild is off.");
         }
-        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
+        catch (FormatException exception)
+        {
+            throw StartupException.Usage(exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(exception.Message);
         }

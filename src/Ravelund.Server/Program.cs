@@ -15,6 +15,11 @@ var contentDirectory = new Option<string>("--content-dir")
 {
     Description = "The game's data folder, if not the one beside the program.",
 };
+contentDirectory.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<string>() is { } folder && !Directory.Exists(folder))
+        result.AddError($"--content-dir: there is no folder {folder}.");
+});
 var bind = new Option<IPAddress>("--bind")
 {
     Description = "The address to listen on; 0.0.0.0 lets other machines in.",
@@ -26,8 +31,8 @@ var bind = new Option<IPAddress>("--bind")
         return address;
     },
 };
-var port = PortOption("--port", "The game port; 0 takes any free one.", ServerOptions.DefaultPort);
-var assetPort = PortOption("--asset-port", "The HTTP port; 0 takes any free one.", ServerOptions.DefaultAssetPort);
+var port = CommandLine.Port("--port", "The game port; 0 takes any free one.", ServerOptions.DefaultPort);
+var assetPort = CommandLine.Port("--asset-port", "The HTTP port; 0 takes any free one.", ServerOptions.DefaultAssetPort);
 var writeSeeds = new Option<string>("--write-seeds")
 {
     Description = "Instead of serving, write the catalogue replies into this folder (data/seed).",
@@ -42,8 +47,8 @@ command.SetAction(Run);
 var parsed = command.Parse(args);
 if (parsed.Errors is [var error, ..])
 {
-    Console.Error.WriteLine($"{error.Message} Try --help.");
-    return 2;
+    Console.Error.WriteLine(CommandLine.Refusal(error.Message));
+    return CommandLine.UsageError;
 }
 return await parsed.InvokeAsync();
 
@@ -87,15 +92,3 @@ static async Task Serve(ServerOptions options, CancellationToken interrupted)
     }
     Console.WriteLine("Stopped.");
 }
-
-static Option<int> PortOption(string name, string description, int standard) => new(name)
-{
-    Description = description,
-    DefaultValueFactory = _ => standard,
-    CustomParser = result =>
-    {
-        if (!ushort.TryParse(result.Tokens[0].Value, out var number))
-            result.AddError($"{name} takes a number from 0 to {ushort.MaxValue}.");
-        return number;
-    },
-};

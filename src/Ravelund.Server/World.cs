@@ -150,7 +150,7 @@ sealed class World : IDisposable
         var address = connection.Remote.Address;
         if (!HasRoomFor(address, connections.Select(open => open.Remote.Address), maxConnectionsPerAddress))
         {
-            log($"Turned {connection.Remote} away: {maxConnectionsPerAddress} connections from {address} are open already");
+            log($"Turned {connection.Remote} away: {maxConnectionsPerAddress} connections from {Household(address)} are open already");
             return null;
         }
         connections.Add(connection);
@@ -158,8 +158,22 @@ sealed class World : IDisposable
     });
 
     /// <summary>Whether one more connection from this address fits beside the open ones. The server's own machine is not limited.</summary>
-    internal static bool HasRoomFor(System.Net.IPAddress address, IEnumerable<System.Net.IPAddress> open, int perAddress) =>
-        System.Net.IPAddress.IsLoopback(address) || open.Count(address.Equals) < perAddress;
+    internal static bool HasRoomFor(System.Net.IPAddress address, IEnumerable<System.Net.IPAddress> open, int perAddress)
+    {
+        var household = Household(address);
+        return System.Net.IPAddress.IsLoopback(address) || open.Count(other => Household(other) == household) < perAddress;
+    }
+
+    // An IPv6 host is handed a /64 of its own, and may take any address in it, so counting exact addresses would let one machine hold
+    // the limit many times over. An IPv4 address is one household's.
+    static string Household(System.Net.IPAddress address)
+    {
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return address.ToString();
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return $"{new System.Net.IPAddress(bytes)}/64";
+    }
 
     // Only a frame that the server acts on is a sign of life: any complete frame would let one process hold every slot.
     public void Handle(Connection connection, Frame frame) => Run(() =>

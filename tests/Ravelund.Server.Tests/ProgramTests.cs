@@ -79,9 +79,12 @@ public sealed class ProgramTests : IDisposable
 
     [Theory]
     [InlineData("--port", "70000")]
+    [InlineData("--port", "-1")]
+    [InlineData("--asset-port", "x")]
     [InlineData("--bind", "everywhere")]
     [InlineData("--content-dir", "nowhere")]
-    public async Task A_bad_option_gets_one_line_and_a_failing_exit_code(string option, string value)
+    [InlineData("--colour", "blue")]
+    public async Task A_bad_option_gets_one_line_and_the_usage_exit_code(string option, string value)
     {
         var process = Launch(option, value);
 
@@ -89,7 +92,9 @@ public sealed class ProgramTests : IDisposable
         await process.WaitForExitAsync();
 
         Assert.Single(complaint.TrimEnd().Split('\n'), line => line != "");
-        Assert.NotEqual(0, process.ExitCode);
+        Assert.DoesNotContain("System.", complaint, StringComparison.Ordinal);
+        Assert.EndsWith("Try --help.", complaint.TrimEnd(), StringComparison.Ordinal);
+        Assert.Equal(CommandLine.UsageError, process.ExitCode);
     }
 
     /// <param name="said">Takes what the server says before it gives its address.</param>

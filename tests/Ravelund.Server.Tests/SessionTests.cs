@@ -204,6 +204,9 @@ public sealed class SessionTests
     [InlineData("192.0.2.2", new[] { "192.0.2.2", "192.0.2.2" }, false)]
     [InlineData("192.0.2.2", new[] { "192.0.2.2", "192.0.2.3", "192.0.2.3" }, true)]
     [InlineData("2001:db8::2", new[] { "2001:db8::2", "2001:db8::2" }, false)]
+    [InlineData("2001:db8:0:7::2", new[] { "2001:db8:0:7::1", "2001:db8:0:7:ffff:1:2:3" }, false)]
+    [InlineData("2001:db8:0:7::2", new[] { "2001:db8:0:7::1", "2001:db8:0:8::1", "2001:db8:0:6::1" }, true)]
+    [InlineData("192.0.2.2", new[] { "2001:db8::c000:202", "2001:db8::c000:202" }, true)]
     [InlineData("127.0.0.1", new[] { "127.0.0.1", "127.0.0.1", "127.0.0.1" }, true)]
     [InlineData("::1", new[] { "::1", "::1" }, true)]
     public void One_address_away_from_the_servers_machine_holds_only_its_share_of_the_connections(string from, string[] open, bool admitted) =>

@@ -47,7 +47,7 @@ public sealed partial class GameManager
         StartUpSteps.Wake();
     }
 
-    void StartShell() => StartUpSteps.OnPause(paused: false);
+    void StartShell() => StartUpSteps.Start();
 
     void PauseShell(bool paused) => StartUpSteps.OnPause(paused);
 }

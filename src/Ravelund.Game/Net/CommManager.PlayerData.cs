@@ -14,7 +14,7 @@ public sealed partial class CommManager
             return;
         }
 
-        Player.userDataReceivedTime = Time.Now;
+        Player.userDataReceivedTime = Time.Unscaled;
         Player.userLeagueResponse = league;
         Player.InitUserCards(cards);
         Player.InitUserLockers(lockers);

@@ -185,7 +185,7 @@ public sealed partial class CommManager
     void getGameServer()
     {
         log("getGameServer");
-        getGameServerMaxWaitTime = Time.Now + LookupSeconds;
+        getGameServerMaxWaitTime = Time.Unscaled + LookupSeconds;
         Handshake<GetGameServerInfoResponse>(
             new GetGameServerInfoRequest { gameId = gameId, clientVersion = clientVersion, secretKey = secretKey }, OnGameServerInfo);
     }

@@ -75,7 +75,7 @@ public sealed partial class CommManager : Node
     /// </summary>
     public void CancelPauseGrace() => disconnectIfAppNotUnpausedUntil = null;
 
-    public void ResetKeepAliveTimer() => cs?.SetLastNetworkReceivedEventTime(Time.Now);
+    public void ResetKeepAliveTimer() => cs?.SetLastNetworkReceivedEventTime(Time.Unscaled);
 
     public void HandleOnApplicationPause(bool paused)
     {
@@ -84,7 +84,7 @@ public sealed partial class CommManager : Node
         if (!paused)
             ReopenAfterPause();
         else if (AdsManager.GetInstance().adVideoStartedTime > 0 || IAPManager.GetInstance().purchaseStartedTime > 0)
-            disconnectIfAppNotUnpausedUntil = Time.Now + PauseGraceSeconds;
+            disconnectIfAppNotUnpausedUntil = Time.Unscaled + PauseGraceSeconds;
         else
             Disconnect();
     }
@@ -137,7 +137,7 @@ public sealed partial class CommManager : Node
 
     protected override void Frame()
     {
-        if (gameServerIp.Length == 0 && Time.Now > getGameServerMaxWaitTime)
+        if (gameServerIp.Length == 0 && Time.Unscaled > getGameServerMaxWaitTime)
         {
             getGameServerMaxWaitTime = null;
             OnConnectFailed();
@@ -151,7 +151,7 @@ public sealed partial class CommManager : Node
         else if (GameReplayManager.GetInstance().IsPlaying())
             ph?.HandlePendingProtocolMessages();
 
-        if (Time.Now > disconnectIfAppNotUnpausedUntil)
+        if (Time.Unscaled > disconnectIfAppNotUnpausedUntil)
         {
             disconnectIfAppNotUnpausedUntil = null;
             Disconnect();
@@ -186,11 +186,11 @@ public sealed partial class CommManager : Node
         var inMatch = match.isGameRunning && match.GameLogic()?.IsOfflineGame() == false;
         var interval = inMatch ? GAME_SESSION_KEEP_ALIVE_INTERVAL_SECONDS : KEEP_ALIVE_INTERVAL_SECONDS;
         var lastSent = transport.GetLastNetworkEventTime();
-        if (lastSent > 0 && Time.Now - lastSent >= interval / 2)
+        if (lastSent > 0 && Time.Unscaled - lastSent >= interval / 2)
         {
             sendKeepAlive();
         }
-        else if (Time.Now - transport.GetLastNetworkReceivedEventTime() >= interval)
+        else if (Time.Unscaled - transport.GetLastNetworkReceivedEventTime() >= interval)
         {
             log(inMatch ? "Reconnect from KeepAlive while game session is alive..." : "Reconnect from KeepAlive...");
             transport.Reconnect();

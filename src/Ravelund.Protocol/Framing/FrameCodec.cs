@@ -25,6 +25,7 @@ public static class FrameCodec
 
     public static byte[] Encode(ProtocolMessagesIdsEnum id, ReadOnlySpan<byte> body)
     {
+        // Whoever reads it would take a longer body for a false header and end the connection, so it is refused before it goes out.
         RefuseLongerThan(MaxBodyLength, body.Length);
         var frame = new byte[HeaderLength + body.Length];
         BinaryPrimitives.WriteInt32LittleEndian(frame, body.Length + IdLength);

@@ -63,6 +63,18 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void Missing_cards_asked_for_before_the_catalogue_is_read_are_none_and_the_log_says_why()
+    {
+        using var early = new WindowlessGame();
+        Instances.Set(new GameSettings());
+
+        Assert.Empty(UserData.GetInstance().GetMissingCards());
+        Assert.True(early.Log.Has("GetMissingCards called before CardsInfoManager was initialized?!"));
+        Assert.False(ann.Log.Has("GetMissingCards called before"));
+        Assert.NotEmpty(ann.Do(ann.Data.GetMissingCards));
+    }
+
+    [Fact]
     public void Lockers_arrive_one_by_one_and_never_a_fifth()
     {
         ann.Data.AddUserLockers(Lockers(1, 2, 3), 0.25f, false);
@@ -87,6 +99,27 @@ public sealed class PlayerDataTests : IDisposable
         ann.Do(() => ann.Data.Init(new() { userId = ann.Data.userId, userName = ann.Data.userName, level = 1, stadium = 1 }));
         ann.Run(10);
         Assert.Equal(930, ann.Data.GetSecondsRemains(locker));
+    }
+
+    [Fact]
+    public void The_lockers_the_cards_and_the_free_locker_count_real_seconds_while_a_replay_plays_fast()
+    {
+        var locker = new UserLockerInfo { lockerId = 7, lockerType = LockerTypeEnum.LOCKER_TYPE_TIN, secondsRemains = 1000 };
+        ann.Do(() => ann.Data.InitUserLockers(new() { lockers = { locker } }));
+        var cardsBefore = ann.Do(() => ann.Data.SecondsSinceCardsReceived);
+
+        ann.Do(() => Time.Scale = 3);
+        ann.Run(10);
+        ann.Do(() => Time.Scale = 1);
+        Assert.Equal(990, ann.Data.GetSecondsRemains(locker));
+        Assert.Equal(10, ann.Do(() => ann.Data.SecondsSinceCardsReceived) - cardsBefore, tolerance: 0.05);
+
+        // The free locker counts from the login on the same clock, after a replay as before it.
+        ann.Do(() => ann.Data.Init(new() { userId = ann.Data.userId, userName = ann.Data.userName, level = 1, stadium = 1 }));
+        ann.Run(5);
+        var freeLockerRun = ann.Do(() => SystemManager.GetInstance().GetRealTimeFromStartup() - ann.Data.loginReceivedTime);
+        Assert.Equal(5, freeLockerRun, tolerance: 0.05);
+        Assert.Equal(985, ann.Data.GetSecondsRemains(locker));
     }
 
     [Theory]
@@ -129,6 +162,20 @@ public sealed class PlayerDataTests : IDisposable
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_damaged_date_of_the_last_run_is_said_in_the_log_and_stored_anew()
+    {
+        var bob = world.Launch("bob", () =>
+        {
+            Veteran.Store("Bob");
+            Prefs.SetString("lastRunDate", "yesterday");
+        }).WaitUntilHome();
+
+        Assert.True(bob.Log.Has("Failed to retrieve lastRunDate"));
+        Assert.Null(bob.Do(() => SystemManager.GetInstance().lastRunDate));
+        Assert.NotNull(bob.Do(() => UtilsEngine.GetDateTimeFromPrefs("lastRunDate")));
     }
 
     [Fact]

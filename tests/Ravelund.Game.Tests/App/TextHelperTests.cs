@@ -18,6 +18,18 @@ public sealed class TextHelperTests
     }
 
     [Theory]
+    [InlineData("?op=friend&user_id=5&op=game", true, "op=friend user_id=5")]
+    [InlineData("?op=friend&user_id=5&op=game", false, "op=friend,game user_id=5")]
+    [InlineData("?op=friend&OP=game&user_id=5", true, "op=friend OP=game user_id=5")]
+    [InlineData("?name=a%20b+c&flag", true, "name=a b+c flag=")]
+    [InlineData("", true, "")]
+    public void A_link_query_keeps_the_first_of_each_name_and_names_differ_in_case(string query, bool removeDuplicates, string pairs)
+    {
+        var parsed = Utils.ParseQueryString(new Uri($"https://example.com/invite{query}"), removeDuplicates);
+        Assert.Equal(pairs, string.Join(' ', parsed.AllKeys.Select(name => $"{name}={parsed[name]}")));
+    }
+
+    [Theory]
     [InlineData(-5)]
     [InlineData(0)]
     [InlineData(1_767_000_000)]

@@ -82,7 +82,7 @@ public sealed class DevMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_test_copy_of_the_registration_closes_on_the_back_key_and_the_game_goes_on()
+    public void The_back_key_on_the_test_copy_of_the_registration_quits_as_on_the_real_one()
     {
         var ann = world.AddPlayer("Anna");
         Choose(ann, "Test Register");
@@ -90,9 +90,7 @@ public sealed class DevMenuTests : IDisposable
         ann.PressKey(Key.Escape);
         ann.Run(1);
 
-        Assert.Null(ann.Find<RegisterDialog>());
-        Assert.False(ann.Context.QuitRequested);
-        Assert.NotNull(ann.Find<HomeDialog>());
+        Assert.True(ann.Context.QuitRequested);
     }
 
     [Fact]

@@ -158,7 +158,7 @@ public sealed class LostConnectionTests : OnlineTable
     {
         ann.TakeBestShot();
         world.StopServer();
-        world.RunUntil(() => ann.Shows("Reconnecting...") || bob.Shows("Reconnecting..."));
+        world.RunUntil(() => ann.Match.disconnectedDialog.IsVisible() || bob.Match.disconnectedDialog.IsVisible());
         world.StartServer();
 
         world.RunUntil(() => !ann.Match.isGameRunning && !bob.Match.isGameRunning, withinSeconds: 60);

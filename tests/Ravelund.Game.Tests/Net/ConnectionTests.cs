@@ -19,13 +19,13 @@ public sealed class ConnectionTests : IDisposable
 
         panel.OnDisconnectButtonClicked();
         ann.Run(1.9f);
-        Assert.False(ann.Shows("Reconnecting..."));
-        ann.RunUntil(() => ann.Shows("Reconnecting..."), withinSeconds: 0.3f);
+        Assert.False(ann.Match.disconnectedDialog.IsVisible());
+        ann.RunUntil(() => ann.Match.disconnectedDialog.IsVisible(), withinSeconds: 0.3f);
         ann.Screenshot("overlay-reconnecting");
         ann.Run(seconds - 2.2f);
         panel.OnDisconnectButtonClicked();
 
-        ann.RunUntil(() => ann.Comm.IsReady() && !ann.Shows("Reconnecting..."));
+        ann.RunUntil(() => ann.Comm.IsReady() && !ann.Match.disconnectedDialog.IsVisible());
         Assert.Equal((user, sameSession), (ann.Comm.userId, ann.Comm.sessionId == session));
     }
 

@@ -30,6 +30,54 @@ public sealed class TransportTests
             items.GetConsumingEnumerable(deadline.Token).Take(4));
     }
 
+    [Fact]
+    public void A_taker_that_fails_on_a_frame_costs_that_frame_only_and_says_so_whatever_the_verbosity()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var items = new System.Collections.Concurrent.BlockingCollection<string>();
+        List<string> alwaysLogged = [];
+        _ = new TcpLink(
+            "localhost", ((IPEndPoint)listener.LocalEndpoint).Port,
+            (kind, id, _) => items.Add(id == KEEP_ALIVE_RESPONSE ? throw new InvalidOperationException("no room") : $"{kind} {id}"),
+            _ => { }, alwaysLogged.Add);
+        using var peer = listener.AcceptSocket();
+        peer.Send([2, 0, 0, 0, 21, 0, 2, 0, 0, 0, 20, 0]);
+
+        using var deadline = new CancellationTokenSource(Patience);
+        Assert.Equal(["CONNECTED 0", "MSG_RECEIVED KEEP_ALIVE_REQUEST"], items.GetConsumingEnumerable(deadline.Token).Take(2));
+        Assert.StartsWith("EXCEPTION: System.InvalidOperationException: no room", Assert.Single(alwaysLogged));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_given_up_closes_in_order_and_one_that_broke_closes_without_complaint(bool givenUp)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var items = new System.Collections.Concurrent.BlockingCollection<NetworkMsgEnum>();
+        System.Collections.Concurrent.ConcurrentQueue<string> alwaysLogged = [];
+        var link = new TcpLink(
+            "localhost", ((IPEndPoint)listener.LocalEndpoint).Port, (kind, _, _) => items.Add(kind), _ => { }, alwaysLogged.Enqueue);
+        using var peer = listener.AcceptSocket();
+        using var deadline = new CancellationTokenSource(Patience);
+        Assert.Equal(NetworkMsgEnum.CONNECTED, items.Take(deadline.Token));
+
+        if (givenUp)
+        {
+            link.Abandon();
+            Assert.Equal(0, peer.Receive(new byte[1]));
+        }
+        else
+        {
+            peer.LingerState = new(true, 0);
+            peer.Close();
+            Assert.Equal(NetworkMsgEnum.DISCONNECTED, items.Take(deadline.Token));
+        }
+        Assert.Empty(alwaysLogged);
+    }
+
     [Theory]
     [InlineData(true, "readFromSocket SocketException: ", "DISCONNECTED")]
     [InlineData(false, "m_socket.Receive offset = 0 size = 6 bytesRec = 0\n", "Drained")]

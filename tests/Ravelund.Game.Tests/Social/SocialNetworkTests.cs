@@ -98,6 +98,20 @@ public sealed class SocialNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_sign_in_on_the_registration_says_so_without_greeting_a_player_who_has_no_name()
+    {
+        world.Settings = world.Settings with { GraphAddress = "" };
+        var ann = world.Launch("ann", () => Veteran.Store(""));
+        ann.RunUntil(() => ann.Find<RegisterDialog>() != null);
+
+        ann.Click("Use my profile");
+        ann.RunUntil(() => ann.Shows("Something went wrong"));
+
+        Assert.False(ann.Shows("Hi"));
+        Assert.NotNull(ann.Find<RegisterDialog>());
+    }
+
+    [Fact]
     public void A_network_id_that_looks_like_an_address_stays_one_part_of_the_picture_address()
     {
         var ann = world.Launch("ann", () => Veteran.Store(""));

@@ -58,7 +58,8 @@ public static class Utils
 
     public static NameValueCollection ParseQueryString(Uri uri, bool removeDuplicates)
     {
-        var query = new NameValueCollection();
+        // Names compare as they are written, as the rest of the link does: "op" and "OP" are two names.
+        var query = new NameValueCollection(StringComparer.Ordinal);
         foreach (var piece in uri.Query.Length > 0 ? uri.Query[1..].Split('&') : [])
         {
             var parts = piece.Split('=', 2).Select(Uri.UnescapeDataString).ToList();

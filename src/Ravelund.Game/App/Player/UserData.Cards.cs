@@ -77,8 +77,15 @@ public sealed partial class UserData
     }
 
     /// <summary>A blank for each card of the catalogue that the player has not found.</summary>
-    public List<UserCard> GetMissingCards() =>
-        [.. Catalogue.GetCardsList().Where(card => !userCards.ContainsKey(card.id)).Select(card => new UserCard { id = card.id })];
+    public List<UserCard> GetMissingCards()
+    {
+        if (!Catalogue.IsInitialized)
+        {
+            Log.Warning("GetMissingCards called before CardsInfoManager was initialized?!");
+            return [];
+        }
+        return [.. Catalogue.GetCardsList().Where(card => !userCards.ContainsKey(card.id)).Select(card => new UserCard { id = card.id })];
+    }
 
     public int GetDeckCaptainCardId()
     {

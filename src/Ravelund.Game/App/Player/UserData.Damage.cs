@@ -26,6 +26,8 @@ public sealed partial class UserData
         CommManager.GetInstance().Request<UpdateUserCardsDamageResponse>(report, reply =>
         {
             // Only the pairs that were sent: a card hurt again while the report was on its way would otherwise be healed for good.
+            // Any reply that decodes settles them, whatever its error: the server reads every report that it answers with a body, and
+            // refuses one that it cannot take (no good session) with no body, which keeps them for the next report.
             if (reply != null)
                 StorePendingDamages(new(ReadPendingDamages(tellMismatch: false).Except(sent)));
         }, callbackOnDisconnect: false);

@@ -98,6 +98,8 @@ public sealed partial class UserData
             Log.Warning($"{caller}: userLockersResponse.lockers.Count >= 4, discard UserLocker.");
             return false;
         }
+        // Aged before the newcomer goes in, each time one does: its seconds count from now, and ageing it with the others would take
+        // off the time since the last fetch, which its timer never ran.
         AgeLockerTimers();
         Lockers.Add(locker);
         return true;

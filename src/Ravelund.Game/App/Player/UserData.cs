@@ -230,7 +230,7 @@ public sealed partial class UserData
         clock.ResetRealtimeFromStartup();
         userCardsReceivedTime = clock.GetRealTimeFromStartup() - cardsTimersRun;
         lockersReceivedTime = clock.GetRealTimeFromStartup() - lockersTimersRun;
-        (loginReceivedTime, serverTime) = (Time.Now, response.serverTime);
+        (loginReceivedTime, serverTime) = (Time.Unscaled, response.serverTime);
         (userId, userName, userImageUrl) = (response.userId, response.userName, response.userImageUrl);
         (softCurrency, hardCurrency, trophies) = (response.softCurrency, response.hardCurrency, response.trophies);
         trophiesOnServer = trophies;

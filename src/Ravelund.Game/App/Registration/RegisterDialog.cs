@@ -73,14 +73,9 @@ public sealed partial class RegisterDialog : PopupDialog
         userNameInput.Focus();
     }
 
-    // The developer's test copy stands over a running game, which the back key would end along with it.
     protected override void Frame()
     {
-        if (!TakeBackKey())
-            return;
-        if (qaFlag)
-            OnCloseButtonClicked();
-        else
+        if (TakeBackKey())
             Shell.Quit();
     }
 

@@ -12,10 +12,9 @@ public sealed class DisconnectedDialog : Canvas
         (Order, Active) = (DrawOrder.Disconnected, false);
         this.With(
             new Solid(Theme.Shade) { Anchor = Anchor.Fill, BlocksPointer = true },
-            new Panel(Theme.Popup) { Size = new(460, 340) }.With(
-                new LoadingPopupDialog { Y = 50, Size = new(170) },
-                new Picture("icons/offline") { Y = 50, Size = new(76) },
-                new Label(Theme.Heading, LocalizationManager.Get("Reconnecting...")) { Y = -96, Width = 400 },
+            new Panel(Theme.Popup) { Size = new(300) }.With(
+                new LoadingPopupDialog { Size = new(170) },
+                new Picture("icons/offline") { Size = new(76) },
                 closeButton = AnimatedButton.WithIcon(Theme.RedButton, "icons/close", OnCloseButtonClicked)));
         (closeButton.Anchor, closeButton.Position) = (Anchor.TopRight, new(-18, -18));
     }
@@ -32,6 +31,7 @@ public sealed class DisconnectedDialog : Canvas
     /// <summary>A developer's way to play on without a server, for the rest of the run.</summary>
     public void OnCloseButtonClicked()
     {
+        // No longer visible, so no longer said to be: the match would otherwise never again look for an opponent who is late.
         (forceHide, Active, isVisible) = (true, false, false);
         LoadingDialog.GetInstance()?.ShowPlayButton();
     }

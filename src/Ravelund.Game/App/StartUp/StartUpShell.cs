@@ -8,7 +8,9 @@ sealed class StartUpShell(GameManager game)
 
     static readonly TimeSpan LongAbsence = TimeSpan.FromMinutes(1.5);
 
+    // In universal time: a change to or from summer time during the absence would otherwise add an hour to it or take one off.
     DateTime lastPauseTime = Time.UtcNow;
+    bool onApplicationPauseAlreadyCalled;
     bool firstRunFlag = true;
     bool isRetryPending;
 
@@ -28,8 +30,16 @@ sealed class StartUpShell(GameManager game)
         GameReplayManager.GetInstance().Init();
     }
 
+    /// <summary>The first start takes the way in as a return would, unless a pause or a return has been handled already.</summary>
+    public void Start()
+    {
+        if (!onApplicationPauseAlreadyCalled)
+            OnPause(paused: false);
+    }
+
     public void OnPause(bool paused)
     {
+        onApplicationPauseAlreadyCalled = true;
         if (paused)
             lastPauseTime = Time.UtcNow;
 
@@ -189,6 +199,8 @@ sealed class StartUpShell(GameManager game)
             LoadingDialog.GetInstance()?.ShowPlayButton();
     }
 
+    // Not while a retry waits either: a login that gets through meanwhile lets the popup go, and a failure after it would open a
+    // second one beside the retry that is about to run.
     void OfferRetry(float afterSeconds, Action retry)
     {
         if (Comm.failedToConnectDialog != null || isRetryPending)

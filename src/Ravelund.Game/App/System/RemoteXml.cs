@@ -29,6 +29,8 @@ public static class RemoteXml
     {
         if (DataFolder.Current.ReadKeptText(keptFile) is not { Length: > 0 } text)
             return null;
+        // Set aside as every damaged file of the game is, with the reason in the log: its bytes stay for whoever looks into it, and
+        // each later pass would otherwise read and refuse it again. The next download that parses takes its place.
         var kept = TryParse(text, out var error);
         if (kept == null)
             DataFolder.Current.SetAside(keptFile, error!);

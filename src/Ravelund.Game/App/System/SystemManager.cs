@@ -4,6 +4,7 @@ namespace Ravelund.Game.App;
 public sealed partial class SystemManager : Node
 {
     const string InstallDateKey = "installDate";
+    const string LastRunDateKey = "lastRunDate";
 
     public bool displayFpsCounters = GameSettings.Current.DisplayFpsCounters;
 
@@ -13,6 +14,8 @@ public sealed partial class SystemManager : Node
     public Node? connectionDebugCanvas;
 
     double sleepTime;
+
+    // In universal time: a change to or from summer time during a pause would otherwise run the lockers an hour on or back.
     DateTime lastPauseTime = Time.UtcNow;
     int daysFromInstall;
 
@@ -36,11 +39,18 @@ public sealed partial class SystemManager : Node
     public static bool TakeEscapeKeyUnlessCovered() => IsEscapeKeyDown() && !PopupDialog.IsAnyOpen && TakeEscapeKey();
 
     /// <summary>The frame clock plus the seconds spent paused since the last login.</summary>
-    public float GetRealTimeFromStartup() => (float)(Time.Now + sleepTime);
+    /// <remarks>
+    /// Unscaled: a replay plays at three times the speed, and the lockers' and cards' timers, which the server counts in real time,
+    /// would run three times as fast with it. What waits on the server or its clock reads <see cref="Time.Unscaled"/> alike.
+    /// </remarks>
+    public float GetRealTimeFromStartup() => (float)(Time.Unscaled + sleepTime);
 
     public void ResetRealtimeFromStartup() => sleepTime = 0;
 
     public int GetDaysFromInstall() => daysFromInstall;
+
+    /// <summary>When the game was last started before this run, if that was stored and reads back.</summary>
+    public DateTime? lastRunDate { get; private set; }
 
     // The frame rate and the size of the picture are the window's: a desktop window keeps the size that the player gave it,
     // which a drop to 720 pixels wide would only blur.
@@ -52,7 +62,8 @@ public sealed partial class SystemManager : Node
             UtilsEngine.SetDateTimeToPrefs(InstallDateKey, Time.LocalNow);
         daysFromInstall = (Time.LocalNow.Date - (installDate ?? Time.LocalNow).Date).Days;
         Count("gameSessionsCount");
-        UtilsEngine.SetDateTimeToPrefs("lastRunDate", Time.LocalNow);
+        lastRunDate = UtilsEngine.GetDateTimeFromPrefs(LastRunDateKey);
+        UtilsEngine.SetDateTimeToPrefs(LastRunDateKey, Time.LocalNow);
         downloadSystemSettingsXmlInProgress = true;
     }
 

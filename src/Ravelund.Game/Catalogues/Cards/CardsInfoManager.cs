@@ -39,6 +39,9 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
 
     public Card? GetCard(int id) => Lookup(cards, id, "card");
 
+    /// <summary>False until a reply, the cache or the built-in table has been applied, which always brings coins and gems.</summary>
+    public bool IsInitialized => cards.Count > 0;
+
     /// <summary>The footballers, without coins and gems.</summary>
     public List<Card> GetCardsList() => cardsList;
 

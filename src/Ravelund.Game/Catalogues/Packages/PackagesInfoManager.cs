@@ -35,12 +35,12 @@ public sealed class PackagesInfoManager() : Catalogue<GetGamePackagesResponse>("
     /// <summary>Whether a special offer runs now. The answer holds for a few seconds, a refresh included.</summary>
     public bool HasSpecialOffer()
     {
-        if (cachedHasSpecialOfferFlagLastCheckTime > 0 && Time.Now - cachedHasSpecialOfferFlagLastCheckTime < SpecialOfferMemorySeconds)
+        if (cachedHasSpecialOfferFlagLastCheckTime > 0 && Time.Unscaled - cachedHasSpecialOfferFlagLastCheckTime < SpecialOfferMemorySeconds)
             return cachedHasSpecialOfferFlag;
 
         // Before anything is loaded there is nothing to remember.
         if (packagesList.Count > 0)
-            cachedHasSpecialOfferFlagLastCheckTime = Time.Now;
+            cachedHasSpecialOfferFlagLastCheckTime = Time.Unscaled;
         var serverTime = UserData.GetInstance().serverTime;
         return cachedHasSpecialOfferFlag = packagesList.Exists(package => package.IsSpecialOfferAt(serverTime));
     }

@@ -4,7 +4,7 @@ namespace Ravelund.Game.Foundation;
 [Template("Prefabs/UI/Popups/MessagePopupDialog")]
 public partial class MessagePopupDialog : PopupDialog
 {
-    /// <param name="title">Left empty, it greets the player by name.</param>
+    /// <param name="title">Left empty, it greets the player by name, or there is none while the player has no name.</param>
     /// <param name="message">Rich text.</param>
     /// <param name="yesButtonStr">Answers true.</param>
     /// <param name="noButtonStr">Answers false, as the back key does; left empty, there is no second button.</param>
@@ -22,7 +22,8 @@ public partial class MessagePopupDialog : PopupDialog
         bool ignoreLocalization = false,
         bool useOrangeButtonForCancel = false)
     {
-        if (noTitle)
+        // Before a name is chosen, a greeting would read "Hi ," to nobody: the message stands alone instead.
+        if (noTitle || (string.IsNullOrEmpty(title) && UserData.GetInstance().userName.Length == 0))
             HideTitle();
         else
             titleText.Text = string.IsNullOrEmpty(title) ? Greeting() : Localized(title);

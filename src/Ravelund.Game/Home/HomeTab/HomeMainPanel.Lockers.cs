@@ -39,7 +39,7 @@ public sealed partial class HomeMainPanel
     {
         var elapsed = SecondsSinceFreeLocker;
         freeLockerButton.Show(elapsed);
-        freeLockerNextUpdateTime = FreeLockerButton.SecondsToWait(elapsed) >= 0 ? Time.Now + FreeLockerRefreshSeconds : -1;
+        freeLockerNextUpdateTime = FreeLockerButton.SecondsToWait(elapsed) >= 0 ? Time.Unscaled + FreeLockerRefreshSeconds : -1;
     }
 
     public void UpdatePinLockerProgress(bool animate) => pinLockerButton.Show(Player.pinLockerCount, animate);
@@ -111,7 +111,7 @@ public sealed partial class HomeMainPanel
 
     protected override void Frame()
     {
-        if (freeLockerNextUpdateTime > 0 && Time.Now >= freeLockerNextUpdateTime)
+        if (freeLockerNextUpdateTime > 0 && Time.Unscaled >= freeLockerNextUpdateTime)
             UpdateFreeLockerProgress();
     }
 

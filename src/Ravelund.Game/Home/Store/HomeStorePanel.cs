@@ -109,9 +109,9 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
     {
         base.Frame();
         ScrollByItself();
-        if (dailyDealsRequestInProgress || Time.Now < dailyDealsEndTimeTextNextUpdate)
+        if (dailyDealsRequestInProgress || Time.Unscaled < dailyDealsEndTimeTextNextUpdate)
             return;
-        dailyDealsEndTimeTextNextUpdate = Time.Now + CountdownSeconds;
+        dailyDealsEndTimeTextNextUpdate = Time.Unscaled + CountdownSeconds;
         var secondsShown = Math.Round(SecondsToNextDeal);
         if (dailyDealsResponse == null || secondsShown > 0)
             ShowCountdown();
@@ -174,7 +174,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
             }
 
             (dailyDealsResponse, dailyDealsResponseTime, dailyDealsEndTimeTextNextUpdate) =
-                (reply, Time.UtcNow, Time.Now + CountdownSeconds);
+                (reply, Time.UtcNow, Time.Unscaled + CountdownSeconds);
             init(reply);
             scrollRect.Scrolls = true;
             ShowCountdown();

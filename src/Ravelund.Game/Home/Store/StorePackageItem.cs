@@ -28,7 +28,7 @@ public sealed partial class StorePackageItem : Widget
         if (package.endTime <= 0)
             return;
         var secondsLeft = (int)Math.Clamp(package.endTime - StorePackagesPanel.ServerNow, 0, int.MaxValue);
-        endsAt = Time.Now + secondsLeft;
+        endsAt = Time.Unscaled + secondsLeft;
         endTimeText.Text = string.Format(
             LocalizationManager.Get("Offer ends in <color=#febc1a>{0}</color>"), UtilsEngine.FormatSecondsShort(secondsLeft));
     }
@@ -51,7 +51,7 @@ public sealed partial class StorePackageItem : Widget
 
     protected override void Frame()
     {
-        if (Time.Now >= endsAt)
+        if (Time.Unscaled >= endsAt)
             parent.OnPackageExpired(this);
     }
 }

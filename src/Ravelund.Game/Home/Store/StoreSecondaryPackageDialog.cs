@@ -18,7 +18,7 @@ public sealed partial class StoreSecondaryPackageDialog : PopupDialog
 
     public void Init(PackagesInfoManager.Package package, PackagesInfoManager.Package parentPackage)
     {
-        (this.package, this.parentPackage, pendingInitWaitUntil) = (package, parentPackage, Time.Now + PatienceSeconds);
+        (this.package, this.parentPackage, pendingInitWaitUntil) = (package, parentPackage, Time.Unscaled + PatienceSeconds);
         var parentPrice = new[] { parentPackage.priceRealCurrency, parentPackage.priceHardCurrency }
             .FirstOrDefault(price => price > 0, parentPackage.priceSoftCurrency);
         buyButton.Text = PriceLabels.Money(package.priceRealCurrency);
@@ -44,7 +44,7 @@ public sealed partial class StoreSecondaryPackageDialog : PopupDialog
     // The back key does not close it.
     protected override void Frame()
     {
-        if (pendingInitWaitUntil > 0 && Time.Now >= pendingInitWaitUntil)
+        if (pendingInitWaitUntil > 0 && Time.Unscaled >= pendingInitWaitUntil)
         {
             pendingInitWaitUntil = 0;
             Open();

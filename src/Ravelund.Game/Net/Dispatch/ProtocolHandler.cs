@@ -118,6 +118,8 @@ public sealed class ProtocolHandler(CommManager cm, IScriptedClient? stressClien
             Log.Guard(null, caller.callback);
     }
 
+    // A push that does not decode ends its handling here, as the error of decoding it would, and the log says so as the frame loop
+    // would have said of that error.
     static void Push<T>(byte[] body, Action<T> handler) where T : ProtocolRecord, new()
     {
         if (CommManager.Decode<T>(body) is { } record)

@@ -57,8 +57,8 @@ public sealed class ClientSocket : TransportBase, IClientSocket
     public void HandlePendingProtocolMessages()
     {
         if (Link is { State: TcpLink.LinkState.Lost or TcpLink.LinkState.Failed } ended)
-            (Link, nextAttemptTime) = (null, Time.Now + (ended.State == TcpLink.LinkState.Failed ? RetrySeconds : 0));
-        if (Time.Now >= nextAttemptTime)
+            (Link, nextAttemptTime) = (null, Time.Unscaled + (ended.State == TcpLink.LinkState.Failed ? RetrySeconds : 0));
+        if (Time.Unscaled >= nextAttemptTime)
             Attempt();
         Handler?.HandlePendingProtocolMessages();
     }
@@ -67,7 +67,7 @@ public sealed class ClientSocket : TransportBase, IClientSocket
     {
         // The server answers none of these three, so they must not put off the keep-alive that it does answer.
         if (serviceId is not (AIM_REQUEST or SYNC_BALLS or EMOJI_REQUEST))
-            LastNetworkEventTime = Time.Now;
+            LastNetworkEventTime = Time.Unscaled;
         log($"SendMessage {serviceId.SentName()}");
         try
         {
@@ -85,14 +85,14 @@ public sealed class ClientSocket : TransportBase, IClientSocket
         nextAttemptTime = null;
         if (ConnectionDebugPanel.GetInstance() is not { isForcedDisconnect: true })
         {
-            Link = new TcpLink(Ip, Port, (kind, id, body) => Handler?.OnProtocolMessage(kind, id, body), log);
+            Link = new TcpLink(Ip, Port, (kind, id, body) => Handler?.OnProtocolMessage(kind, id, body), log, logAlways);
             return;
         }
 
         forcedFailure = Tween.Call(ForcedFailureSeconds, () =>
         {
             Handler?.OnProtocolMessage(NetworkMsgEnum.CONNECT_FAILED, 0, null);
-            nextAttemptTime = Time.Now + RetrySeconds;
+            nextAttemptTime = Time.Unscaled + RetrySeconds;
         });
     }
 }

@@ -46,7 +46,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
 
     public bool SendMessage(ProtocolMessagesIdsEnum serviceId, ProtocolRecord msg)
     {
-        LastNetworkEventTime = Time.Now;
+        LastNetworkEventTime = Time.Unscaled;
         log($"SendMessage {serviceId.SentName()}");
         if (!IsConnected())
             return false;
@@ -80,6 +80,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
         return null;
     }
 
+    // The client that it had is closed first: a new routine makes a new client, and the old one would stay open, talking to nobody.
     bool Open()
     {
         Disconnect();
@@ -115,7 +116,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
             if (!FrameCodec.TryRead(ref message, out var frame))
                 throw new ProtocolException("The message is shorter than its frame.");
             log($"Got message from socket, serviceId:{frame.Id} packetLen:{BinaryPrimitives.ReadInt32LittleEndian(whole)}\n");
-            SetLastNetworkReceivedEventTime(Time.Now);
+            SetLastNetworkReceivedEventTime(Time.Unscaled);
             Handler?.OnProtocolMessage(NetworkMsgEnum.MSG_RECEIVED, frame.Id, frame.Body);
         }
         catch (ProtocolException exception)

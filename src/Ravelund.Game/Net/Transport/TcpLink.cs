@@ -13,6 +13,7 @@ public sealed class TcpLink
 
     readonly Action<NetworkMsgEnum, ProtocolMessagesIdsEnum, byte[]?> handOver;
     readonly Action<string> log;
+    readonly Action<string> logAlways;
     readonly Lock gate = new();
 
     // Dual mode, trying each of the host's addresses in turn: a name such as localhost gives its IPv6 address first, which an IPv4
@@ -25,9 +26,12 @@ public sealed class TcpLink
     /// <param name="port">Its TCP port.</param>
     /// <param name="handOver">Gets every frame and change of state, on any thread, until the link is abandoned.</param>
     /// <param name="log">Called on any thread.</param>
-    public TcpLink(string host, int port, Action<NetworkMsgEnum, ProtocolMessagesIdsEnum, byte[]?> handOver, Action<string> log)
+    /// <param name="logAlways">For the failures that are written whatever the log's verbosity; without it, the log.</param>
+    public TcpLink(
+        string host, int port, Action<NetworkMsgEnum, ProtocolMessagesIdsEnum, byte[]?> handOver, Action<string> log,
+        Action<string>? logAlways = null)
     {
-        (this.handOver, this.log) = (handOver, log);
+        (this.handOver, this.log, this.logAlways) = (handOver, log, logAlways ?? log);
         new Thread(() => workerThread(host, port)) { IsBackground = true, Name = "Game server link" }.Start();
     }
 
@@ -200,10 +204,28 @@ public sealed class TcpLink
 
     void End(LinkState how, NetworkMsgEnum? report)
     {
+        bool stood;
         lock (gate)
         {
+            stood = IsConnected;
             if (state < LinkState.Lost)
                 Report(how, report);
+        }
+        Close(stood);
+    }
+
+    // A standing connection is shut down both ways before the socket closes, which is all that disconnecting a socket that will not
+    // be reused does. A socket that refuses is closed all the same: the link has been given up, and nothing may go out on it.
+    void Close(bool stood)
+    {
+        try
+        {
+            if (stood)
+                socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            logAlways($"ClientSocket.Disconnect exception: {exception.Message}");
         }
         socket.Dispose();
     }
@@ -214,7 +236,21 @@ public sealed class TcpLink
         if (next == LinkState.Open)
             state = next;
         if (kind != null)
-            handOver(kind.Value, id, body);
+            HandOver(kind.Value, id, body);
         state = next;
+    }
+
+    // A fault of whoever takes the item costs that item only: the thread reads on.
+    void HandOver(NetworkMsgEnum kind, ProtocolMessagesIdsEnum id, byte[]? body)
+    {
+        try
+        {
+            handOver(kind, id, body);
+        }
+        catch (Exception exception)
+        {
+            logAlways($"EXCEPTION: {exception}");
+            log(exception.Message);
+        }
     }
 }

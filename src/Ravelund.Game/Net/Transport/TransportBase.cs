@@ -24,7 +24,10 @@ public abstract class TransportBase
 
     public void SetProtocolHandler(ProtocolHandler? ph) => Handler = ph;
 
-    protected void StampBothTimes() => LastNetworkEventTime = lastNetworkReceivedEventTime = Time.Now;
+    protected void StampBothTimes() => LastNetworkEventTime = lastNetworkReceivedEventTime = Time.Unscaled;
+
+    /// <summary>Any thread may call it. Written whatever the verbosity: a failure that the game goes on from.</summary>
+    protected void logAlways(string line) => sink.Write(LogLevel.Warning, line);
 
     /// <summary>Any thread may call it.</summary>
     protected void log(string line)

@@ -159,7 +159,7 @@ public sealed partial class IAPManager : Node, IPurchaseListener
     {
         if (isInitialized && store.FindProduct(productId) is { } product)
         {
-            purchaseStartedTime = Time.Now;
+            purchaseStartedTime = Time.Unscaled;
             store.InitiatePurchase(product);
             return;
         }

@@ -45,7 +45,7 @@ public sealed class AdsManager(IVideoService service) : Node
             UtilsEngine.ShowMessageDialog("Videos are not ready yet, please try again later.");
             return;
         }
-        adVideoStartedTime = Time.Now;
+        adVideoStartedTime = Time.Unscaled;
         service.ShowRewardedVideo();
     }
 

@@ -1,0 +1,26 @@
+using System.CommandLine;
+
+namespace Ravelund.Server;
+
+/// <summary>What <c>./serve</c> and <c>./play</c> share of their command lines, so that both refuse a bad one alike.</summary>
+public static class CommandLine
+{
+    /// <summary>The exit status of a command line that was refused; a start that failed for another reason ends with 1.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>How a refused command line is told: the reason, then where to look.</summary>
+    public static string Refusal(string reason) => $"{reason} Try --help.";
+
+    /// <summary>A port option, which takes 0 to 65535 and says so in words when given anything else.</summary>
+    public static Option<int> Port(string name, string description, int standard) => new(name)
+    {
+        Description = description,
+        DefaultValueFactory = _ => standard,
+        CustomParser = result =>
+        {
+            if (!ushort.TryParse(result.Tokens[0].Value, out var number))
+                result.AddError($"{name} takes a number from 0 to {ushort.MaxValue}.");
+            return number;
+        },
+    };
+}

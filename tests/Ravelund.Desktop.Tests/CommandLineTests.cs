@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Ravelund.Server;
+
+namespace Ravelund.Desktop.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("ravelund-command-line-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--port", "-1", "--port takes a number from 0 to 65535.")]
+    [InlineData("--asset-port", "70000", "--asset-port takes a number from 0 to 65535.")]
+    [InlineData("--profile", "../elsewhere", "no profile name")]
+    [InlineData("--set", "Colour=blue", "no setting named 'Colour'")]
+    [InlineData("--server", "nowhere:port", "--server")]
+    [InlineData("--link", "nothing", "--link")]
+    [InlineData("--replay", "no-such-match.bin", "--replay")]
+    [InlineData("--colour", "blue", "'--colour'")]
+    public void A_bad_option_gets_one_line_in_words_and_the_same_status_as_the_server_gives(string option, string value, string reason)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, "--data-dir", folder, option, value])
+        {
+            RedirectStandardError = true,
+            WorkingDirectory = folder,
+        };
+        using var game = Process.Start(start)!;
+        var complaint = game.StandardError.ReadToEnd().TrimEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+
+        Assert.DoesNotContain('\n', complaint);
+        Assert.Contains(reason, complaint, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", complaint, StringComparison.Ordinal);
+        Assert.EndsWith("Try --help.", complaint, StringComparison.Ordinal);
+        Assert.Equal(CommandLine.UsageError, game.ExitCode);
+    }
+}
