@@ -121,7 +121,7 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Bundles_are_downloaded_once_and_again_when_their_copy_is_damaged()
+    public void Bundles_are_downloaded_once_and_again_when_their_copy_is_damaged_which_is_kept_aside()
     {
         var ann = world.LaunchAs("Anna");
         ann.RunUntil(() => ann.Shows("50%"));
@@ -138,6 +138,7 @@ public sealed class CatalogueLoadingTests : IDisposable
         Assert.Equal(0, Downloads(ann));
         Assert.True(ann.Log.Has($"Set Bundles/{Path.GetFileName(damaged)} aside"));
         Assert.NotEqual("garbled", File.ReadAllText(damaged));
+        Assert.Equal("garbled", File.ReadAllText(damaged + ".corrupt"));
         AssetsManager.GetInstance().LoadCardAvatar(32, _ => { });
         Assert.False(ann.Log.Has("creating default"));
 

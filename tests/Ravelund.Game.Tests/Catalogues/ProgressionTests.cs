@@ -67,11 +67,16 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(AchievementKickTypeEnum.SIDE_SPIN, AchievementKickTypeEnum.LEFT_SPIN, LockerTypeEnum.LOCKER_TYPE_ANY, 3, true)]
     [InlineData(AchievementKickTypeEnum.RIGHT_SPIN, AchievementKickTypeEnum.LEFT_SPIN, LockerTypeEnum.LOCKER_TYPE_ANY, 3, false)]
     [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_ANY, 4, false)]
-    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_GOLDEN, 3, false)]
-    public void An_event_counts_only_for_its_kick_locker_and_room(
-        AchievementKickTypeEnum wanted, AchievementKickTypeEnum kick, LockerTypeEnum locker, int room, bool counts) => Assert.Equal(
-        counts,
-        new AchievementsInfoManager.Achievement(new() { kickType = wanted, lockerType = LockerTypeEnum.LOCKER_TYPE_ANY, roomId = 3 })
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_GOLDEN, 3, true)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_GOLDEN, 3, true,
+        LockerTypeEnum.LOCKER_TYPE_GOLDEN)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_SILVER, 3, false,
+        LockerTypeEnum.LOCKER_TYPE_GOLDEN)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_ANY, 3, true,
+        LockerTypeEnum.LOCKER_TYPE_GOLDEN)]
+    public void An_event_counts_only_for_its_kick_locker_and_room(AchievementKickTypeEnum wanted, AchievementKickTypeEnum kick,
+        LockerTypeEnum locker, int room, bool counts, LockerTypeEnum wantedLocker = LockerTypeEnum.LOCKER_TYPE_ANY) => Assert.Equal(
+        counts, new AchievementsInfoManager.Achievement(new() { kickType = wanted, lockerType = wantedLocker, roomId = 3 })
             .Counts(0, kick, locker, room));
 
     [Fact]
