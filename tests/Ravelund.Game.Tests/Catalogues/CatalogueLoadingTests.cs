@@ -198,6 +198,29 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_comes_late_shows_untinted_and_only_a_card_picture_with_no_name_is_looked_for()
+    {
+        ChangeServer("pictures/rooms/room2_bg.svg", text => text, saveAs: "pictures/rooms/newcomer.svg");
+        var ann = world.AddPlayer("Anna");
+        var (room, slot, done) = (ann.Add(new Picture()), ann.Add(new Picture()), false);
+
+        AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = "newcomer" }), room, () => done = true);
+        room.Tint = Colour.Black;
+        ann.RunUntil(() => done);
+        Assert.Equal(Colour.White, room.Tint);
+
+        done = false;
+        AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = "" }), room, () => done = true);
+        Assert.True(done);
+        AssetsManager.GetInstance().LoadCardSlotIconIntoImage(new CardsInfoManager.Card(new() { id = 77, assetName = "" }, []), slot);
+        ann.RunUntil(() => ann.Log.Has("Failed to download"));
+        Assert.True(ann.Log.Has("Missing card slot icon: 77, "));
+        Assert.Equal(Sprite.Named("cards/unknown"), slot.Sprite);
+        Assert.True(ann.Log.Has("CardsSlotsIcons/.png"));
+        Assert.False(ann.Log.Has("RoomsBgs/.jpg"));
+    }
+
+    [Fact]
     public void A_large_picture_is_as_sharp_from_the_cache_as_it_was_the_first_time()
     {
         ChangeServer("pictures/rooms/room2_bg.svg", _ => """

@@ -31,8 +31,8 @@ public sealed partial class AchievementsInfoManager
 
     // Everything starts again with the game. The kick kind kept from the last game would be given to the end of a game in which the
     // player never kicked, and the last game's shot to a first turn that runs out before a kick: each would count what was not played.
-    public void OnStartGame() =>
-        (ballsInARow, turnSwitches, gameFirstKickType, allGameKicksType, shot) = (0, 0, AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.ANY, default);
+    public void OnStartGame() => (ballsInARow, turnSwitches, gameFirstKickType, allGameKicksType, shot) =
+        (0, 0, AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.ANY, default);
 
     public void OnShotStart() => shot = default;
 
