@@ -117,6 +117,25 @@ public sealed class BuiltInTableTests : IDisposable
         Assert.True(game.Log.Has("XpEvents.xml: Missing field in xpEvent: xpEventType"));
     }
 
+    [Theory]
+    [InlineData("Levels", """<Level id="1"/><Level id="1"/><Level id="2"/>""", "Duplicate level with id: 1", "level 1:", "level 2:")]
+    [InlineData("XpEvents", """<XpEvent xpEventType="GAME_WON"/><XpEvent xpEventType="1"/><XpEvent xpEventType="2"/>""",
+        "Duplicate xpEvent with type: GAME_WON", "level GAME_WON:", "level GAME_WON_OPPONENT_GAVE_UP:")]
+    public void A_repeated_element_of_a_table_is_named_where_it_stands_and_not_read(
+        string table, string elements, string duplicate, string first, string next)
+    {
+        using var game = Shipping((table, $"""<{table} version="1">{elements}</{table}>"""));
+        LevelsInfoManager.GetInstance().Init();
+        var lines = game.Log.Lines.Where(line => line.StartsWith("Missing field") || line.StartsWith("Duplicate")).ToList();
+
+        var read = lines.Count(line => line.Contains(first));
+        Assert.InRange(read, 1, 20);
+        Assert.All(lines[..read], line => Assert.Contains(first, line));
+        Assert.Equal(duplicate, lines[read]);
+        Assert.All(lines[(read + 1)..], line => Assert.Contains(next, line));
+        Assert.Equal(2 * read + 1, lines.Count);
+    }
+
     [Fact]
     public void Reading_the_achievements_table_again_keeps_the_progress_held_and_logs_each_repeat()
     {
