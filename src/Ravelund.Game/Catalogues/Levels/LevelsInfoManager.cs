@@ -73,8 +73,10 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
     protected override GetGameLevelsResponse ReadBuiltIn()
     {
         var response = new GetGameLevelsResponse();
-        response.levels.AddRange(ReadTable("Levels", FirstOfEachKey(element => IdOf(element, "level"), id => $"Duplicate level with id: {id}", ReadLevel)));
-        response.xpEvents.AddRange(ReadTable("XpEvents", FirstOfEachKey(XpEventTypeOf, type => $"Duplicate xpEvent with type: {type}", ReadXpEvent)));
+        response.levels.AddRange(
+            ReadTable("Levels", FirstOfEachKey(element => IdOf(element, "level"), id => $"Duplicate level with id: {id}", ReadLevel)));
+        response.xpEvents.AddRange(
+            ReadTable("XpEvents", FirstOfEachKey(XpEventTypeOf, type => $"Duplicate xpEvent with type: {type}", ReadXpEvent)));
         return response;
     }
 
