@@ -34,6 +34,22 @@ public sealed class BuiltInTableTests : IDisposable
     }
 
     [Fact]
+    public void A_card_of_a_rarity_that_the_game_does_not_know_is_kept_with_the_most_levels()
+    {
+        using var game = Shipping(("Cards", """
+            <Cards version="1">
+              <Card id="1" name="Tam" rarity="7" assetName="card1" stadium="1" baseLevel="1" bundleId="1" prefabName="F1"/>
+              <Card id="2" name="Ada" rarity="SHINY" assetName="card2" stadium="1" baseLevel="1" bundleId="1" prefabName="F2"/>
+            </Cards>
+            """));
+        CardsInfoManager.GetInstance().Init();
+
+        Assert.Equal(((CardRarityType)7, 10), CardsInfoManager.GetInstance().GetCard(1) is { } card ? (card.rarityType, card.maxLevel) : default);
+        Assert.Null(CardsInfoManager.GetInstance().GetCard(2));
+        Assert.True(game.Log.Has("Cards.xml: Missing field in card 2: rarity"));
+    }
+
+    [Fact]
     public void Each_card_of_a_table_is_checked_in_turn_and_a_repeat_is_only_named()
     {
         using var game = Shipping(("Cards", """
