@@ -31,6 +31,21 @@ public sealed class ProgressionTests : IDisposable
         Rooms.OnGameWon(10, 100_000);
         Assert.Equal((9, 10), (Rooms.GetPendingUnlockedRoom()?.id, Rooms.GetUserMaxUnlockedRoomId()));
         Assert.Null(Rooms.GetUserRoomInfo(11));
+        Assert.NotNull(HomeRoomsPanel.GetInstance());
+        Assert.False(ann.Log.Has("Room not found in HomeRoomsPanel"));
+    }
+
+    [Fact]
+    public void A_room_borrows_the_pictures_of_an_arena_only_when_there_is_such_a_room()
+    {
+        var friends = Rooms.GetRoom(RoomsInfoManager.FriendsRoomId)!;
+        var own = (friends.logoAssetName, friends.bgAssetName);
+        friends.SetRoomPrefabRandomId(77);
+        Assert.Equal((77, own), (friends.GetRoomPrefabId(), (friends.logoAssetName, friends.bgAssetName)));
+        Assert.False(ann.Log.Has("No room found with id 77"));
+
+        friends.SetRoomPrefabRandomId(2);
+        Assert.Equal(Rooms.GetRoom(2)!.bgAssetName, friends.bgAssetName);
     }
 
     [Fact]
