@@ -115,6 +115,22 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void A_report_that_finds_nothing_dirty_left_on_the_list_says_so_once_and_starts_the_count_again()
+    {
+        Kick(times: 10);
+        Achievements.OnAchievementCollected(1);
+        Achievements.SubmitToServer();
+        Achievements.SubmitToServer();
+        Assert.Single(ann.Log.Lines, line => line.Contains("SubmitToServer: request.achievements.Count == 0!"));
+
+        Kick(times: 3);
+        Achievements.SubmitToServer();
+        ann.Run(0.5f);
+        Assert.False(Achievements.GetAchievement(2)!.isDirty);
+        Assert.Equal(3, ann.Ask<GetUserAchievementsResponse>(new GetUserAchievementsRequest()).achievements.Single(state => state.id == 2).progress);
+    }
+
+    [Fact]
     public void Another_account_on_the_same_device_starts_from_its_own_progress()
     {
         Kick(times: 10);
