@@ -53,6 +53,7 @@ public sealed partial class AchievementsInfoManager
         var beforePocketing = shot.pocketedBallsCount == 0 ? 1 : 0;
         if (ball.type == Ball.Type.Cue)
         {
+            shot.cueBallCushionsCount++;
             shot.cueBallCushionsCountBeforePocketing += beforePocketing;
             shot.cueBallCushionsCountBeforeHittingBall += shot.cueBallHitBallFlag ? 0 : 1;
         }
@@ -135,6 +136,7 @@ public sealed partial class AchievementsInfoManager
     /// <summary>One shot's counts. "Any ball" is any but the cue ball.</summary>
     record struct ShotCounts(
         bool cueBallHitBallFlag,
+        int cueBallCushionsCount,
         int cueBallCushionsCountBeforePocketing,
         int cueBallCushionsCountBeforeHittingBall,
         int anyBallCushionsCount,
