@@ -53,6 +53,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("Rooms.xml", "trophiesToUnlock=\"9\"", "trophiesToUnlock=\"99\"", "Room 2: trophiesToUnlock is more than the rooms")]
     [InlineData("Levels.xml", "maxXp=\"150\"", "maxXp=\"9999\"", "Level 2: maxXp is a running total")]
     [InlineData("Achievements.xml", "T_FOUL", "T_SEND_GIFT", "Achievement 19: the game never counts T_SEND_GIFT")]
+    [InlineData("Achievements.xml", "LOCKER_TYPE_BRONZE", "LOCKER_TYPE_FREE", "Achievement 32: lockerType must be any locker or one")]
     [InlineData("Packages.xml", "priceHardCurrency=\"20\"", "priceHardCurrency=\"0\"", "Package 2: only one package")]
     [InlineData("Lockers.xml", "</Lockers>", "", "Unexpected end of file")]
     public async Task Data_that_breaks_a_rule_stops_the_server_with_the_file_the_entry_and_the_reason(
@@ -65,6 +66,19 @@ public sealed class ContentTests : IDisposable
 
         Assert.StartsWith(file, failure.Message);
         Assert.Contains(complaint, failure.Message);
+    }
+
+    [Fact]
+    public async Task An_achievement_may_count_the_opening_of_any_locker()
+    {
+        var file = Path.Combine(content.FullName, "catalogues", "Achievements.xml");
+        Write("catalogues/Achievements.xml", File.ReadAllText(file).Replace("LOCKER_TYPE_BRONZE", "LOCKER_TYPE_ANY"));
+        await using var test = await Serve();
+        var ann = await test.Register("Ann");
+
+        var served = await ann.Ask<GetGameAchievementsResponse>(new GetGameAchievementsRequest());
+
+        Assert.Equal(LOCKER_TYPE_ANY, served.achievements.Single(achievement => achievement.id == 32).lockerType);
     }
 
     [Fact]

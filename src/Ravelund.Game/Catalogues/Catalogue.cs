@@ -140,8 +140,30 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
         return keyed;
     }
 
+    /// <summary>Reads an element's key before the element: a repeat is named where it stands, and is not read.</summary>
+    /// <returns>Null for a repeat, which <see cref="ReadTable"/> leaves out.</returns>
+    protected static Func<XElement, TInfo?> FirstOfEachKey<TInfo, TKey>(
+        Func<XElement, TKey> keyOf, Func<TKey, string> duplicate, Func<XElement, TInfo> read) where TInfo : class
+    {
+        HashSet<TKey> held = [];
+        return element =>
+        {
+            var key = keyOf(element);
+            if (held.Add(key))
+                return read(element);
+            Log.Warning(duplicate(key));
+            return null;
+        };
+    }
+
+    protected static int IdOf(XElement element, string noun)
+    {
+        XmlFields.Of(element, noun, out var id);
+        return id;
+    }
+
     /// <summary>The records of a table, whose version the catalogue then has at least. One that cannot be read is skipped.</summary>
-    protected List<TInfo> ReadTable<TInfo>(string name, Func<XElement, TInfo> read, XElement? table = null)
+    protected List<TInfo> ReadTable<TInfo>(string name, Func<XElement, TInfo?> read, XElement? table = null)
     {
         try
         {
@@ -161,7 +183,8 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
         {
             try
             {
-                records.Add(read(element));
+                if (read(element) is { } record)
+                    records.Add(record);
             }
             catch (FormatException exception)
             {

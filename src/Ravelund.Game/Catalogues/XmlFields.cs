@@ -55,6 +55,10 @@ public readonly struct XmlFields(XElement element, string logPrefix = "")
     public T Required<T>(string name) where T : struct, Enum =>
         Parsed<T>(name, out var value) && Enum.IsDefined(value) ? value : throw Missing(name);
 
+    /// <summary>An enumerator by name, or any number: one that names none is read for whatever its readers make of it.</summary>
+    /// <exception cref="FormatException">It is missing, or is neither a name nor a number.</exception>
+    public T RequiredNumber<T>(string name) where T : struct, Enum => Parsed<T>(name, out var value) ? value : throw Missing(name);
+
     bool Parsed<T>(string name, out T value) where T : struct, Enum => Enum.TryParse(element.Attribute(name)?.Value, out value);
 
     FormatException Missing(string name) => new($"{logPrefix} {name}");

@@ -27,7 +27,7 @@ static class AchievementsFile
             description = entry.Text("desc"),
             type = type,
             kickType = entry.Choice<AchievementKickTypeEnum>("kickType"),
-            lockerType = type == T_OPEN_LOCKER ? entry.RealLocker("lockerType") : entry.Choice<LockerTypeEnum>("lockerType"),
+            lockerType = type == T_OPEN_LOCKER ? entry.RealLocker("lockerType", orAny: true) : entry.Choice<LockerTypeEnum>("lockerType"),
             amount = entry.Int("amount", 1, type == T_RANK_LEAGUE ? UnrankedInLeague - 1 : int.MaxValue),
             roomId = entry.Int("roomId"),
             rewardHardCurrency = entry.Int("rewardHardCurrency"),

@@ -62,11 +62,12 @@ sealed class Entry(string file, XElement element)
     public T Choice<T>(string name) where T : struct, Enum =>
         Enum.TryParse<T>(Text(name), out var value) && Enum.IsDefined(value) ? value : throw Fault($"{name} cannot be \"{Text(name)}\"");
 
-    /// <summary>A kind of locker that can sit in a slot or be bought.</summary>
-    public LockerTypeEnum RealLocker(string name) =>
-        Choice<LockerTypeEnum>(name) is not (LOCKER_TYPE_FREE or LOCKER_TYPE_PIN or LOCKER_TYPE_ANY) and var type
+    /// <summary>A kind of locker that can sit in a slot or be bought; with <paramref name="orAny"/>, any of them too.</summary>
+    public LockerTypeEnum RealLocker(string name, bool orAny = false) =>
+        Choice<LockerTypeEnum>(name) is var type
+        && (type is not (LOCKER_TYPE_FREE or LOCKER_TYPE_PIN or LOCKER_TYPE_ANY) || (orAny && type == LOCKER_TYPE_ANY))
             ? type
-            : throw Fault($"{name} must be one kind of locker, and neither the free nor the pin locker");
+            : throw Fault($"{name} must be {(orAny ? "any locker or " : "")}one kind of locker, and neither the free nor the pin locker");
 
     public void Require(bool holds, string reason)
     {

@@ -34,6 +34,22 @@ public sealed class BuiltInTableTests : IDisposable
     }
 
     [Fact]
+    public void A_card_of_a_rarity_that_the_game_does_not_know_is_kept_with_the_most_levels()
+    {
+        using var game = Shipping(("Cards", """
+            <Cards version="1">
+              <Card id="1" name="Tam" rarity="7" assetName="card1" stadium="1" baseLevel="1" bundleId="1" prefabName="F1"/>
+              <Card id="2" name="Ada" rarity="SHINY" assetName="card2" stadium="1" baseLevel="1" bundleId="1" prefabName="F2"/>
+            </Cards>
+            """));
+        CardsInfoManager.GetInstance().Init();
+
+        Assert.Equal(((CardRarityType)7, 10), CardsInfoManager.GetInstance().GetCard(1) is { } card ? (card.rarityType, card.maxLevel) : default);
+        Assert.Null(CardsInfoManager.GetInstance().GetCard(2));
+        Assert.True(game.Log.Has("Cards.xml: Missing field in card 2: rarity"));
+    }
+
+    [Fact]
     public void Each_card_of_a_table_is_checked_in_turn_and_a_repeat_is_only_named()
     {
         using var game = Shipping(("Cards", """
@@ -115,6 +131,25 @@ public sealed class BuiltInTableTests : IDisposable
         Assert.Equal((0, 150), (catalogue.GetLevelMaxXp(0), catalogue.GetLevelMaxXp(1)));
         Assert.Equal((0, 50), (catalogue.GetEventXp((XpEventTypeEnum)999), catalogue.GetEventXp(XpEventTypeEnum.GAME_WON)));
         Assert.True(game.Log.Has("XpEvents.xml: Missing field in xpEvent: xpEventType"));
+    }
+
+    [Theory]
+    [InlineData("Levels", """<Level id="1"/><Level id="1"/><Level id="2"/>""", "Duplicate level with id: 1", "level 1:", "level 2:")]
+    [InlineData("XpEvents", """<XpEvent xpEventType="GAME_WON"/><XpEvent xpEventType="1"/><XpEvent xpEventType="2"/>""",
+        "Duplicate xpEvent with type: GAME_WON", "level GAME_WON:", "level GAME_WON_OPPONENT_GAVE_UP:")]
+    public void A_repeated_element_of_a_table_is_named_where_it_stands_and_not_read(
+        string table, string elements, string duplicate, string first, string next)
+    {
+        using var game = Shipping((table, $"""<{table} version="1">{elements}</{table}>"""));
+        LevelsInfoManager.GetInstance().Init();
+        var lines = game.Log.Lines.Where(line => line.StartsWith("Missing field") || line.StartsWith("Duplicate")).ToList();
+
+        var read = lines.Count(line => line.Contains(first));
+        Assert.InRange(read, 1, 20);
+        Assert.All(lines[..read], line => Assert.Contains(first, line));
+        Assert.Equal(duplicate, lines[read]);
+        Assert.All(lines[(read + 1)..], line => Assert.Contains(next, line));
+        Assert.Equal(2 * read + 1, lines.Count);
     }
 
     [Fact]

@@ -121,7 +121,7 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Bundles_are_downloaded_once_and_again_when_their_copy_is_damaged()
+    public void Bundles_are_downloaded_once_and_again_when_their_copy_is_damaged_which_is_kept_aside()
     {
         var ann = world.LaunchAs("Anna");
         ann.RunUntil(() => ann.Shows("50%"));
@@ -138,6 +138,7 @@ public sealed class CatalogueLoadingTests : IDisposable
         Assert.Equal(0, Downloads(ann));
         Assert.True(ann.Log.Has($"Set Bundles/{Path.GetFileName(damaged)} aside"));
         Assert.NotEqual("garbled", File.ReadAllText(damaged));
+        Assert.Equal("garbled", File.ReadAllText(damaged + ".corrupt"));
         AssetsManager.GetInstance().LoadCardAvatar(32, _ => { });
         Assert.False(ann.Log.Has("creating default"));
 
@@ -194,6 +195,29 @@ public sealed class CatalogueLoadingTests : IDisposable
 
         Assert.Equal(good, picture.Sprite != Sprite.Named("rooms/room1_bg"));
         Assert.Equal(good, Directory.EnumerateFiles(DataFolder.Current.Root, "*.jpg", SearchOption.AllDirectories).Any());
+    }
+
+    [Fact]
+    public void A_picture_that_comes_late_shows_untinted_and_only_a_card_picture_with_no_name_is_looked_for()
+    {
+        ChangeServer("pictures/rooms/room2_bg.svg", text => text, saveAs: "pictures/rooms/newcomer.svg");
+        var ann = world.AddPlayer("Anna");
+        var (room, slot, done) = (ann.Add(new Picture()), ann.Add(new Picture()), false);
+
+        AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = "newcomer" }), room, () => done = true);
+        room.Tint = Colour.Black;
+        ann.RunUntil(() => done);
+        Assert.Equal(Colour.White, room.Tint);
+
+        done = false;
+        AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = "" }), room, () => done = true);
+        Assert.True(done);
+        AssetsManager.GetInstance().LoadCardSlotIconIntoImage(new CardsInfoManager.Card(new() { id = 77, assetName = "" }, []), slot);
+        ann.RunUntil(() => ann.Log.Has("Failed to download"));
+        Assert.True(ann.Log.Has("Missing card slot icon: 77, "));
+        Assert.Equal(Sprite.Named("cards/unknown"), slot.Sprite);
+        Assert.True(ann.Log.Has("CardsSlotsIcons/.png"));
+        Assert.False(ann.Log.Has("RoomsBgs/.jpg"));
     }
 
     [Fact]

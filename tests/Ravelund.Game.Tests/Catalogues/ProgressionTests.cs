@@ -31,6 +31,21 @@ public sealed class ProgressionTests : IDisposable
         Rooms.OnGameWon(10, 100_000);
         Assert.Equal((9, 10), (Rooms.GetPendingUnlockedRoom()?.id, Rooms.GetUserMaxUnlockedRoomId()));
         Assert.Null(Rooms.GetUserRoomInfo(11));
+        Assert.NotNull(HomeRoomsPanel.GetInstance());
+        Assert.False(ann.Log.Has("Room not found in HomeRoomsPanel"));
+    }
+
+    [Fact]
+    public void A_room_borrows_the_pictures_of_an_arena_only_when_there_is_such_a_room()
+    {
+        var friends = Rooms.GetRoom(RoomsInfoManager.FriendsRoomId)!;
+        var own = (friends.logoAssetName, friends.bgAssetName);
+        friends.SetRoomPrefabRandomId(77);
+        Assert.Equal((77, own), (friends.GetRoomPrefabId(), (friends.logoAssetName, friends.bgAssetName)));
+        Assert.False(ann.Log.Has("No room found with id 77"));
+
+        friends.SetRoomPrefabRandomId(2);
+        Assert.Equal(Rooms.GetRoom(2)!.bgAssetName, friends.bgAssetName);
     }
 
     [Fact]
@@ -67,11 +82,16 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(AchievementKickTypeEnum.SIDE_SPIN, AchievementKickTypeEnum.LEFT_SPIN, LockerTypeEnum.LOCKER_TYPE_ANY, 3, true)]
     [InlineData(AchievementKickTypeEnum.RIGHT_SPIN, AchievementKickTypeEnum.LEFT_SPIN, LockerTypeEnum.LOCKER_TYPE_ANY, 3, false)]
     [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_ANY, 4, false)]
-    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_GOLDEN, 3, false)]
-    public void An_event_counts_only_for_its_kick_locker_and_room(
-        AchievementKickTypeEnum wanted, AchievementKickTypeEnum kick, LockerTypeEnum locker, int room, bool counts) => Assert.Equal(
-        counts,
-        new AchievementsInfoManager.Achievement(new() { kickType = wanted, lockerType = LockerTypeEnum.LOCKER_TYPE_ANY, roomId = 3 })
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.JUMP, LockerTypeEnum.LOCKER_TYPE_GOLDEN, 3, true)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_GOLDEN, 3, true,
+        LockerTypeEnum.LOCKER_TYPE_GOLDEN)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_SILVER, 3, false,
+        LockerTypeEnum.LOCKER_TYPE_GOLDEN)]
+    [InlineData(AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.NORMAL, LockerTypeEnum.LOCKER_TYPE_ANY, 3, true,
+        LockerTypeEnum.LOCKER_TYPE_GOLDEN)]
+    public void An_event_counts_only_for_its_kick_locker_and_room(AchievementKickTypeEnum wanted, AchievementKickTypeEnum kick,
+        LockerTypeEnum locker, int room, bool counts, LockerTypeEnum wantedLocker = LockerTypeEnum.LOCKER_TYPE_ANY) => Assert.Equal(
+        counts, new AchievementsInfoManager.Achievement(new() { kickType = wanted, lockerType = wantedLocker, roomId = 3 })
             .Counts(0, kick, locker, room));
 
     [Fact]
@@ -92,6 +112,22 @@ public sealed class ProgressionTests : IDisposable
         Achievements.SubmitToServer();
         Assert.True(
             ann.Ask<GetUserAchievementsResponse>(new GetUserAchievementsRequest()).achievements.Single(state => state.id == 1).finished);
+    }
+
+    [Fact]
+    public void A_report_that_finds_nothing_dirty_left_on_the_list_says_so_once_and_starts_the_count_again()
+    {
+        Kick(times: 10);
+        Achievements.OnAchievementCollected(1);
+        Achievements.SubmitToServer();
+        Achievements.SubmitToServer();
+        Assert.Single(ann.Log.Lines, line => line.Contains("SubmitToServer: request.achievements.Count == 0!"));
+
+        Kick(times: 3);
+        Achievements.SubmitToServer();
+        ann.Run(0.5f);
+        Assert.False(Achievements.GetAchievement(2)!.isDirty);
+        Assert.Equal(3, ann.Ask<GetUserAchievementsResponse>(new GetUserAchievementsRequest()).achievements.Single(state => state.id == 2).progress);
     }
 
     [Fact]

@@ -20,4 +20,20 @@ public sealed class WidgetTests : IDisposable
         if (shown)
             Assert.Equal(width, bar.barFullImage.Extent(Axis.Horizontal), 0.01f);
     }
+
+    [Fact]
+    public void A_resized_track_shows_the_fill_at_its_new_width_before_the_fill_moves_on()
+    {
+        var bar = game.Add(new ProgressBarScaled(Theme.Gold) { Size = new(200, 30) });
+        bar.SetFillAmount(0.5f);
+        bar.SetFillAmount(1, animated: true);
+        game.RunFrames();
+        Assert.Equal(0.55f * 200, bar.barFullImage.Extent(Axis.Horizontal), 0.01f);
+
+        bar.Size = new(400, 30);
+        game.RunFrames();
+        Assert.Equal(0.55f * 400, bar.barFullImage.Extent(Axis.Horizontal), 0.01f);
+        game.RunFrames();
+        Assert.Equal(0.595f * 400, bar.barFullImage.Extent(Axis.Horizontal), 0.01f);
+    }
 }

@@ -1,3 +1,4 @@
+using static ravelund.protocol.GameAchievementInfo;
 using static ravelund.protocol.ShotStatus.ShotStatusEnum;
 
 namespace Ravelund.Game.Tests.Match;
@@ -27,6 +28,29 @@ public sealed class SameDeviceMatchTests : IDisposable
         world.PlayToEnd([ann]);
         Assert.Equal(ann.Referee.playerWon() ? (1, 1) : (0, 2), (ann.TableInfo.player1!.score, ann.TableInfo.player2!.score));
         Assert.Empty(ann.Get<GameReplayManager>().GetReplaysList());
+    }
+
+    [Fact]
+    public void A_game_without_a_kick_ends_with_no_kick_kind_of_the_game_before()
+    {
+        var jumpingMatches = new AchievementsInfoManager.Achievement(new()
+        {
+            id = 900,
+            type = AchievementTypeEnum.T_PLAY_A_MATCH,
+            kickType = AchievementKickTypeEnum.JUMP,
+            lockerType = LockerTypeEnum.LOCKER_TYPE_ANY,
+            amount = 10,
+        });
+        ann.Do(() => ann.Get<AchievementsInfoManager>().UpdateAchievement(jumpingMatches));
+        ann.Kick(ShootPanel.KickButtonType.JumpShot, power: 0.3f);
+        world.FinishTurn(ann);
+        EndWithAGiveUp();
+        Assert.Equal(1, jumpingMatches.progress);
+
+        Begin();
+        Assert.Equal(AchievementKickTypeEnum.ANY, ann.Match.lastKickType);
+        EndWithAGiveUp();
+        Assert.Equal(1, jumpingMatches.progress);
     }
 
     [Theory]
@@ -127,6 +151,13 @@ public sealed class SameDeviceMatchTests : IDisposable
         ann.Do(() => costs.Init(updateFromDevServerFlag: false));
         Assert.Equal(125, costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Shoot, 162.5f), tolerance: 0.001);
         Assert.Equal(120, costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, -50));
+    }
+
+    void EndWithAGiveUp()
+    {
+        ann.GiveUp();
+        ann.RunUntil(() => GameLobbyDialog.GetInstance() != null);
+        GameLobbyDialog.GetInstance()!.CloseImmediately();
     }
 
     void Begin()

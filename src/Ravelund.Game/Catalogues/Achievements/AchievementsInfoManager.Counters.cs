@@ -29,7 +29,10 @@ public sealed partial class AchievementsInfoManager
 
     public int GetLastShotCueBallCushionsCountBeforePocketing() => shot.cueBallCushionsCountBeforePocketing;
 
-    public void OnStartGame() => (ballsInARow, turnSwitches, gameFirstKickType) = (0, 0, AchievementKickTypeEnum.ANY);
+    // Everything starts again with the game. The kick kind kept from the last game would be given to the end of a game in which the
+    // player never kicked, and the last game's shot to a first turn that runs out before a kick: each would count what was not played.
+    public void OnStartGame() => (ballsInARow, turnSwitches, gameFirstKickType, allGameKicksType, shot) =
+        (0, 0, AchievementKickTypeEnum.ANY, AchievementKickTypeEnum.ANY, default);
 
     public void OnShotStart() => shot = default;
 
@@ -50,6 +53,7 @@ public sealed partial class AchievementsInfoManager
         var beforePocketing = shot.pocketedBallsCount == 0 ? 1 : 0;
         if (ball.type == Ball.Type.Cue)
         {
+            shot.cueBallCushionsCount++;
             shot.cueBallCushionsCountBeforePocketing += beforePocketing;
             shot.cueBallCushionsCountBeforeHittingBall += shot.cueBallHitBallFlag ? 0 : 1;
         }
@@ -132,6 +136,7 @@ public sealed partial class AchievementsInfoManager
     /// <summary>One shot's counts. "Any ball" is any but the cue ball.</summary>
     record struct ShotCounts(
         bool cueBallHitBallFlag,
+        int cueBallCushionsCount,
         int cueBallCushionsCountBeforePocketing,
         int cueBallCushionsCountBeforeHittingBall,
         int anyBallCushionsCount,

@@ -14,6 +14,9 @@ public sealed partial class AchievementsInfoManager
     List<Achievement> achievementsList = [];
     List<Achievement> activeAchievementsList = [];
     bool updateUserAchievementsRequestInProgress;
+
+    /// <summary>Rises as an achievement turns dirty and falls as a report cleans one; a report with nothing to carry resets it.</summary>
+    int dirtyAchievementsCount;
     int finishedAchievementsCount;
     int collectedAchievementsCount;
 
@@ -71,14 +74,19 @@ public sealed partial class AchievementsInfoManager
         }
     }
 
-    // The dirty flags of the active list are all that is counted: a count kept beside them goes too high whenever a dirty
-    // achievement is collected or the records are replaced, and only a report with nothing to carry would set it right.
     public void SubmitToServer()
     {
+        if (dirtyAchievementsCount == 0 || updateUserAchievementsRequestInProgress)
+            return;
         var report = new UpdateUserAchievementsRequest();
         var sent = activeAchievementsList.Where(achievement => achievement.isDirty).Take(MostInOneReport).ToList();
-        if (sent.Count == 0 || updateUserAchievementsRequestInProgress)
+        if (sent.Count == 0)
+        {
+            // The dirty ones have left the list, collected or replaced: the count had gone too high.
+            Log.Warning("SubmitToServer: request.achievements.Count == 0!");
+            dirtyAchievementsCount = 0;
             return;
+        }
 
         report.achievements.AddRange(sent.Select(achievement => achievement.State));
         updateUserAchievementsRequestInProgress = true;
@@ -95,7 +103,10 @@ public sealed partial class AchievementsInfoManager
 
             // What has moved on since the report left is still news to the server.
             foreach (var (achievement, accepted) in sent.Zip(report.achievements))
-                achievement.isDirty = (achievement.progress, achievement.finished) != (accepted.progress, accepted.finished);
+            {
+                if (achievement.isDirty && (achievement.progress, achievement.finished) == (accepted.progress, accepted.finished))
+                    (achievement.isDirty, dirtyAchievementsCount) = (false, Math.Max(0, dirtyAchievementsCount - 1));
+            }
             writeUserAchievementsToCache();
         });
     }
@@ -154,10 +165,21 @@ public sealed partial class AchievementsInfoManager
 
     void handleGetUserAchievementsResponse(byte[]? body)
     {
-        // Counting on from nothing would report less than the server already has.
-        if ((body is [] ? new() : CommManager.Decode<GetUserAchievementsResponse>(body)) is not { } response)
+        // No reply at all (the send failed) leaves the progress as it is, and the lists are built from it.
+        if (body == null)
         {
-            Log.Warning("handleGetUserAchievementsResponse failed: no readable reply");
+            initList();
+            return;
+        }
+        // Counting on from nothing would report less than the server already has.
+        GetUserAchievementsResponse response;
+        try
+        {
+            response = body is [] ? new() : ProtocolLibrarySerializer.Shared.Deserialize<GetUserAchievementsResponse>(body);
+        }
+        catch (ProtocolException exception)
+        {
+            Log.Warning($"handleGetUserAchievementsResponse failed: {exception.Message}");
             return;
         }
 
@@ -176,7 +198,10 @@ public sealed partial class AchievementsInfoManager
         foreach (var state in unreported)
         {
             if (achievements.GetValueOrDefault(state.id) is { collected: false } achievement)
-                (achievement.State, achievement.isDirty) = (state, true);
+            {
+                achievement.State = state;
+                MarkDirty(achievement);
+            }
         }
         initList();
     }
@@ -198,10 +223,16 @@ public sealed partial class AchievementsInfoManager
         foreach (var achievement in moved)
         {
             advance(achievement);
-            achievement.isDirty = true;
+            MarkDirty(achievement);
         }
         moved.FindAll(achievement => achievement.finished).ForEach(OnAchievementFinished);
         return moved.Count > 0;
+    }
+
+    void MarkDirty(Achievement achievement)
+    {
+        if (!achievement.isDirty)
+            (achievement.isDirty, dirtyAchievementsCount) = (true, dirtyAchievementsCount + 1);
     }
 
     void OnAchievementFinished(Achievement achievement)

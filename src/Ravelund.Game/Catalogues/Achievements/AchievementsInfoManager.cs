@@ -80,11 +80,13 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
         // A target of 0 has no share to show: its quotient would put NaN into the profile's order.
         public float GetProgress() => amount > 0 ? (float)progress / amount : 0;
 
-        /// <summary>Any kick is a wildcard on the achievement's side, and any locker on the event's.</summary>
+        /// <summary>Any kick is a wildcard on the achievement's side; any locker on either side.</summary>
+        // An opened locker always carries its own kind, so an "any locker" goal that waited for an event of any locker would
+        // never move: it takes every kind.
         public bool Counts(AchievementTypeEnum eventType, AchievementKickTypeEnum kick, LockerTypeEnum locker, int room) =>
             !finished && type == eventType
             && (roomId == 0 || roomId == room)
-            && (locker == LockerTypeEnum.LOCKER_TYPE_ANY || locker == lockerType)
+            && (locker == LockerTypeEnum.LOCKER_TYPE_ANY || lockerType == LockerTypeEnum.LOCKER_TYPE_ANY || locker == lockerType)
             && (kickType == AchievementKickTypeEnum.ANY || kickType == kick
                 || (kickType == AchievementKickTypeEnum.SIDE_SPIN
                     && kick is AchievementKickTypeEnum.LEFT_SPIN or AchievementKickTypeEnum.RIGHT_SPIN));

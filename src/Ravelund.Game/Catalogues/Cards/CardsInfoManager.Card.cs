@@ -115,7 +115,7 @@ public sealed partial class CardsInfoManager
                 return null;
             }
             var name = fields.Text("name");
-            var rarity = fields.Required<CardRarityType>("rarity");
+            var rarity = fields.RequiredNumber<CardRarityType>("rarity");
             var type = fields.OptionalEnum("cardType", CardType.Card);
             var card = Blank(id, name, fields.Text("assetName"), rarity);
             card.version = fields.Optional("version", 1);

@@ -79,8 +79,8 @@ public sealed partial class CardsInfoManager() : Catalogue<GetGameCardsResponse>
 
     protected override int VersionOf(GetGameCardsResponse response) => response.version;
 
-    // Card 1 stands in for every card that the catalogue lacks, in a deck and on the table: without it, such a card has no look and
-    // no levels at all.
+    // Card 1 stands in for every card that the catalogue lacks, in a deck and on the table. A reply without it, taken, leaves a
+    // new player's deck with no footballer that has energy to kick, and his first match never gets to its first kick.
     protected override string? Fault(GetGameCardsResponse response) =>
         response.cards.Exists(card => card.id == UserData.FallbackCardId) ? null : "the fallback card is missing";
 

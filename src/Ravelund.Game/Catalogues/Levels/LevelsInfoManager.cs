@@ -73,8 +73,10 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
     protected override GetGameLevelsResponse ReadBuiltIn()
     {
         var response = new GetGameLevelsResponse();
-        response.levels.AddRange(ReadTable("Levels", ReadLevel));
-        response.xpEvents.AddRange(ReadTable("XpEvents", ReadXpEvent));
+        response.levels.AddRange(
+            ReadTable("Levels", FirstOfEachKey(element => IdOf(element, "level"), id => $"Duplicate level with id: {id}", ReadLevel)));
+        response.xpEvents.AddRange(
+            ReadTable("XpEvents", FirstOfEachKey(XpEventTypeOf, type => $"Duplicate xpEvent with type: {type}", ReadXpEvent)));
         return response;
     }
 
@@ -127,9 +129,12 @@ public sealed class LevelsInfoManager() : Catalogue<GetGameLevelsResponse>("leve
         };
     }
 
+    static XpEventTypeEnum XpEventTypeOf(XElement element) =>
+        new XmlFields(element, "Missing field in xpEvent:").Required<XpEventTypeEnum>("xpEventType");
+
     static GameXpEventInfo ReadXpEvent(XElement element)
     {
-        var type = new XmlFields(element, "Missing field in xpEvent:").Required<XpEventTypeEnum>("xpEventType");
+        var type = XpEventTypeOf(element);
         return new() { xpEventType = type, xp = new XmlFields(element, $"Missing field in level {type}:").Int("xp") };
     }
 

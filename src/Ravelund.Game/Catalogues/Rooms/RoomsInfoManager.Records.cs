@@ -48,7 +48,7 @@ public sealed partial class RoomsInfoManager
         public void SetRoomPrefabRandomId(int arena)
         {
             roomPrefabRandomId = arena;
-            if (GetInstance().GetRoom(arena) is { } lender)
+            if (GetInstance().rooms.GetValueOrDefault(arena) is { } lender)
                 (logoAssetName, bgAssetName) = (lender.logoAssetName, lender.bgAssetName);
         }
 

@@ -78,12 +78,14 @@ public sealed partial class RoomsInfoManager
 
         // The rooms of this device and those coming soon are never won: announcing one would greet the player with a room that
         // cannot be played online.
-        var locked = rooms.Values.Where(room => room.IsPlayable && !userRooms.ContainsKey(room.id));
-        foreach (var room in locked.Where(room => room.parentRoomId == lastRoomPlayed!.id && IsParentFinished(room)))
+        bool IsLocked(Room room) => room.IsPlayable && !userRooms.ContainsKey(room.id);
+        var finished = lastRoomPlayed!.id;
+        foreach (var room in rooms.Values.Where(room => IsLocked(room) && room.parentRoomId == finished && IsParentFinished(room)))
             UnlockAndAnnounce(room);
-        foreach (var room in locked)
+        // Every room that this win does not open has its count brought up to date, whether or not it shows one.
+        foreach (var room in rooms.Values)
         {
-            if (roomsCollectedTrophies >= room.trophiesToUnlock)
+            if (IsLocked(room) && roomsCollectedTrophies >= room.trophiesToUnlock)
                 UnlockAndAnnounce(room);
             else
                 HomeRoomsPanel.GetInstance()?.UpdateTrophiesToUnlockCount(room);

@@ -69,7 +69,8 @@ public sealed partial class RoomsInfoManager() : Catalogue<GetGameRoomsResponse>
         var response = new GetGameRoomsResponse();
 
         // Without its table the game still has room 1 and its own rooms: the screens count on room 1 and the friends' room.
-        response.rooms.AddRange(ReadTable("Rooms", Room.Read));
+        response.rooms.AddRange(
+            ReadTable("Rooms", FirstOfEachKey(element => IdOf(element, "room"), id => $"Duplicate room with id: {id}", Room.Read)));
         roomsVersions = response.rooms.DistinctBy(room => room.id).ToDictionary(room => room.id, room => room.version);
         if (!roomsVersions.ContainsKey(FirstRoomId))
             response.rooms.Add(DefaultRoom());

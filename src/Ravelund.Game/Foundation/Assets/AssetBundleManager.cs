@@ -69,10 +69,11 @@ public sealed class AssetBundleManager(string baseAddress)
 
     static string CacheFile(string name, string hash) => $"{CacheFolder}/{CachePrefix(name)}{hash}.zip";
 
+    // Only the older versions go. A copy that was set aside as damaged shares their prefix, and is kept for whoever looks into it.
     static void Store(string name, string hash, byte[] bytes)
     {
         foreach (var old in DataFolder.Current.List(CacheFolder)
-            .Where(file => file.StartsWith(CachePrefix(name), StringComparison.Ordinal)))
+            .Where(file => file.StartsWith(CachePrefix(name), StringComparison.Ordinal) && file.EndsWith(".zip", StringComparison.Ordinal)))
             DataFolder.Current.Delete($"{CacheFolder}/{old}");
         DataFolder.Current.Write(CacheFile(name, hash), bytes);
     }

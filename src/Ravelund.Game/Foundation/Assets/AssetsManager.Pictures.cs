@@ -92,6 +92,8 @@ public sealed partial class AssetsManager
     /// to be small. On null the caller's default stays.
     /// </remarks>
     /// <param name="maxResolution">From 1 up, a wider picture is scaled to a square of this side; otherwise it stays as it came.</param>
+    // The fetch gives up after the web requests' usual half minute: a server that takes the request and never answers would
+    // otherwise leave the picture waiting for good, where a failure shows the fallback.
     public void DownloadTextureFromUrl(string url, Action<Sprite?> done, int maxResolution = -1) =>
         Http.Get(url).Then(download => done(download.Succeeded ? Within(Sprite.Decode(download.Bytes), maxResolution) : null));
 
@@ -109,7 +111,8 @@ public sealed partial class AssetsManager
     void Load(PictureKind kind, string name, Picture img, float fadeSeconds, Action? onEndCallback = null, string? missingLine = null)
     {
         var isWanted = Claim(img);
-        img.Tint = Colour.White.WithAlpha(fadeSeconds > 0 ? 0 : 1);
+        if (fadeSeconds > 0)
+            img.Tint = Colour.White.WithAlpha(0);
         Find(kind, name, missingLine, sprite =>
         {
             if (!isWanted())
@@ -117,6 +120,8 @@ public sealed partial class AssetsManager
             img.Sprite = sprite ?? Sprite.Named(kind.Fallback);
             if (fadeSeconds > 0)
                 img.TintTo(Colour.White, fadeSeconds);
+            else
+                img.Tint = Colour.White;
             onEndCallback?.Invoke();
         });
     }
@@ -124,8 +129,9 @@ public sealed partial class AssetsManager
     /// <param name="missingLine">Logged when the game has no picture of that name built in.</param>
     void Find(PictureKind kind, string name, string? missingLine, Action<Sprite?> done)
     {
-        // The name comes from the server and goes into a path and an address.
-        if (name.Length == 0 || name[0] == '.' || !name.All(IsPlain))
+        // The name comes from the server and goes into a path and an address. An empty one is looked for like any other by the
+        // card pictures, and ends at their fallback once the server has none.
+        if ((name.Length == 0 && kind.FallsBackOnEmptyName) || (name.Length > 0 && (name[0] == '.' || !name.All(IsPlain))))
         {
             done(null);
             return;

@@ -7,7 +7,7 @@ namespace Ravelund.Game.Foundation;
 /// <param name="Extension">The files hold PNG bytes whatever this is.</param>
 sealed record PictureKind(string Folder, Func<string, string> BuiltIn, string Fallback, string Extension = ".png")
 {
-    public static readonly PictureKind CardIcon = new("CardsIcons", CardPicture, "cards/unknown");
+    public static readonly PictureKind CardIcon = new("CardsIcons", CardPicture, "cards/unknown") { FallsBackOnEmptyName = false };
     public static readonly PictureKind CardSlotIcon = CardIcon with { Folder = "CardsSlotsIcons" };
     public static readonly PictureKind Achievement = new("AchievementsIcons", name => $"achievements/{name}", "achievements/default");
     public static readonly PictureKind Package = new("PackagesIcons", name => $"packages/{name}", "packages/default");
@@ -27,6 +27,9 @@ sealed record PictureKind(string Folder, Func<string, string> BuiltIn, string Fa
 
     /// <summary>Every kind, in the order in which their cache folders are made.</summary>
     public static IReadOnlyList<PictureKind> All => [CardIcon, CardSlotIcon, RoomLogo, RoomButton, RoomBg, Achievement, Package];
+
+    /// <summary>A record that names no picture shows the fallback at once, with no look-up.</summary>
+    public bool FallsBackOnEmptyName { get; init; } = true;
 
     public string CacheFolder => $"{CacheRoot}/{Folder}";
 

@@ -59,6 +59,7 @@ public sealed class DownloadAssetPopupDialog : PopupDialog
 
     void FillUp(Action then)
     {
+        CancelTweens();
         if (progressBar.GetFillAmount() < 1)
             TweenValue(progressBar.GetFillAmount(), FillUpTo, FillUpSeconds, fill => progressBar.SetFillAmount(fill)).Then(then);
         else

@@ -16,6 +16,7 @@ public class ProgressBarScaled : Panel
     float fillAmount;
     float targetFillAmount;
     bool animated;
+    Vector2 lastBarPanelSize = new(float.NaN);
 
     /// <param name="colours">One of the theme's boxes, such as <see cref="Theme.Gold"/>.</param>
     public ProgressBarScaled(BoxStyle colours) : base(Theme.Track)
@@ -52,18 +53,27 @@ public class ProgressBarScaled : Panel
         SetFillAmount(f);
     }
 
+    // A track that has changed size shows the value at its new size, and the fill moves on only in the frames after.
     protected override void Frame()
     {
-        if (animated && MathF.Abs(targetFillAmount - fillAmount) >= CloseEnough)
+        if (lastBarPanelSize != new Vector2(Extent(Axis.Horizontal), Extent(Axis.Vertical)))
+        {
+            Apply();
+        }
+        else if (animated && MathF.Abs(targetFillAmount - fillAmount) >= CloseEnough)
+        {
             fillAmount = Maths.Lerp(fillAmount, targetFillAmount, EasePerFrame);
-        Apply();
+            Apply();
+        }
     }
 
     // The filled part runs from end to end of the track, so a value shows once the track's share of it reaches the least width.
+    // The height is watched with the width, since it decides how far a narrow fill is rounded off.
     void Apply()
     {
-        var width = Extent(Axis.Horizontal) * fillAmount;
-        var tallest = Extent(Axis.Vertical) - 2 * Rim;
+        lastBarPanelSize = new(Extent(Axis.Horizontal), Extent(Axis.Vertical));
+        var width = lastBarPanelSize.X * fillAmount;
+        var tallest = lastBarPanelSize.Y - 2 * Rim;
 
         // A part narrower than it is tall would stand out of the track's round end: until it is as wide as tall, it is a disc.
         barFullImage.Size = new(width, -2 * Rim - MathF.Max(0, tallest - width));

@@ -20,6 +20,7 @@ public sealed class CarouselPanel : Widget
     readonly Func<int> getNewestItem;
     List<Widget> items = [];
     bool isDragging;
+    bool isDirty;
     bool waitTillLateUpdateFlag = true;
     bool smoothLerpFlag;
     float dragTravel;
@@ -51,6 +52,7 @@ public sealed class CarouselPanel : Widget
     {
         items = [.. itemsParent.Children.OfType<Widget>()];
         items.ForEach(item => item.Scale = 0);
+        isDirty = true;
     }
 
     /// <summary>Grows the items in, around the one asked for. With -1 it opens on the newest, which its neighbour bumps into.</summary>
@@ -63,6 +65,8 @@ public sealed class CarouselPanel : Widget
         if (visibleIdx != -1)
             smoothLerpFlag = true;
         items.ForEach(item => item.Scale = 0);
+        // The reveal works on an item and its neighbour, but a strip of fewer than two is still shown: with none there is
+        // nothing to do, and a single item opens on itself, with no neighbour to bump into it.
         if (items.Count == 0)
             return;
         var lastRoomIdx = Math.Min(visibleIdx == -1 ? getNewestItem() : visibleIdx, items.Count - 2);
@@ -98,6 +102,9 @@ public sealed class CarouselPanel : Widget
             return;
         isDragging = false;
         var last = Math.Max(items.Count - 1, 0);
+        // The strip lands on the item that holds the frame's middle, the point that a snap brings each item's own middle to. The
+        // offset is the frame's left edge, so half the frame comes first: counted from the edge, a frame that shows two thirds of
+        // the next item would fall back to the one that is leaving it.
         var landing = Math.Clamp(
             (int)((scrollRect.Offset + Extent(Axis.Horizontal) / 2 + scrollRect.Velocity * FlingSeconds) / Pitch), 0, last);
         if (landing == currentItem && MathF.Abs(dragTravel) > NudgeDistance)
@@ -107,8 +114,13 @@ public sealed class CarouselPanel : Widget
 
     protected override void Frame()
     {
-        if (waitTillLateUpdateFlag || isDragging)
+        if (waitTillLateUpdateFlag)
             return;
+        if (isDragging || isDirty)
+        {
+            isDirty = false;
+            return;
+        }
         snapLerpT = MathF.Min(snapLerpT + Time.Delta / (smoothLerpFlag ? SlowSnapSeconds : SnapSeconds), 1);
         Snap();
     }

@@ -1,3 +1,5 @@
+using static ravelund.protocol.GameAchievementInfo;
+
 namespace Ravelund.Game.Match;
 
 // Setting the table for a match: online, on one device, or from a recording.
@@ -48,7 +50,8 @@ public sealed partial class GameManager
         var record = tableInfo ?? LocalTable(offlineRoomId, player1Score, player2Score);
         PlaceBalls(record.lastShotInfo?.balls);
         (isGameRunning, isInPlayerSelectPhase, gameState) = (true, true, GameState.PlayerSelect);
-        (gameStartTime, xp, shotId) = (Time.Now, 0, record.LastShotId);
+        // The last match's kick would otherwise be this one's until the first kick: a foul by time-out would count as that kick.
+        (gameStartTime, xp, shotId, lastKickType) = (Time.Now, 0, record.LastShotId, AchievementKickTypeEnum.ANY);
 
         Hud.playersPanel.OnGameStart();
         gameLogic = new();

@@ -1,6 +1,8 @@
 namespace Ravelund.Game.Match;
 
 // What the balls report goes to the challenge, or else to the referee; and the referee's calls for ball in hand and a pocket.
+// A tutorial's shots count for the achievements as any other match's do, kicks included: only a pot that the tutorial takes for
+// itself, and the end of the turn, are kept from them.
 public sealed partial class GameManager
 {
     const float CheerHeight = 0.5f;
