@@ -55,6 +55,60 @@ public sealed class ReplayTests : OnlineTable
         Assert.Single(replays.GetReplaysList());
     }
 
+    // Bobby swaps his footballer in his turn, and Anna has one after it. The file does not say whose it is, and every server hands out
+    // the same user ids: Carla's profile sat at neither seat.
+    [Fact]
+    public void A_match_plays_back_with_each_seat_under_its_own_name_and_cards_on_any_profile()
+    {
+        PlayTurn();
+        if (Mover == ann)
+            Dawdle();
+        bob.GetReadyToKick();
+        bob.Do(() =>
+        {
+            var playing = bob.Hud.playersPanel.player1.card!.userCard.id;
+            var other = bob.Data.userDeckCards.First(card => card != null && card.id != playing)!;
+            bob.Match.OnPlayerDeployed(new(other, CardsInfoManager.GetInstance().GetCard(other.id)));
+        });
+        bob.Run(2);
+        Dawdle();
+        PlayTurn();
+        Mover.GiveUp();
+        world.Run(10);
+        var file = File.ReadAllBytes(Assert.Single(Replays.GetReplaysList()).fileName);
+        var recorded = ReplayFile.Decode(file)!;
+        var seats = CommManager.Decode<TableInfo>(recorded[0].msg)!;
+        var cardsOf = recorded.Where(e => e.serviceId == 58).Select(e => CommManager.Decode<AimRequest>(e.msg)!).Where(aim => aim.cardId > 0)
+            .ToLookup(aim => aim.userId == seats.player1!.userId ? seats.player1.userName : seats.player2!.userName, aim => aim.cardId);
+        ann.Click(ann.Get<GameLobbyDialog>().closeButton);
+        ann.WaitForHomeTab();
+        bob.Dispose();
+
+        foreach (var viewer in new[] { ann, world.AddPlayer("Carla") })
+        {
+            var (moversCards, shown) = (new HashSet<string>(), new HashSet<(string, int)>());
+            Assert.True(viewer.Do(() => viewer.Get<GameReplayManager>().Play(file, null)));
+            viewer.RunUntil(() =>
+            {
+                var (bar, hud) = (viewer.Hud.playersPanel, viewer.Hud);
+                foreach (var side in new[] { bar.player1, bar.player2 }.Where(side => side.card != null))
+                    shown.Add((side.nameText.Text, side.card!.userCard.id));
+                if (viewer.Match.GameLogic()?.GetCurrentPlayer() is { } mover && hud.spectatorPanel.ActiveInHierarchy
+                    && hud.spectatorPanel.Branch().OfType<InGameCardView>().Single() is { ActiveInHierarchy: true } card)
+                    moversCards.Add($"{mover.userName}: {card.nameText.Text}");
+                return !viewer.Match.isGameRunning;
+            }, withinSeconds: 300);
+
+            var bar = viewer.Hud.playersPanel;
+            Assert.Equal(("Anna", "Bobby"), (bar.player1.nameText.Text, bar.player2.nameText.Text));
+            Assert.All(shown, seen => Assert.Contains(seen.Item2, cardsOf[seen.Item1]));
+            Assert.Equal(["Anna", "Bobby"], shown.Select(seen => seen.Item1).Distinct().Order());
+            Assert.All(moversCards, seen => Assert.Contains(seen, cardsOf.SelectMany(seat => seat.Select(id => $"{seat.Key}: {NameOf(viewer, id)}"))));
+            Assert.Equal(2, moversCards.Select(seen => seen.Split(':')[0]).Distinct().Count());
+            viewer.Do(() => viewer.Get<GameReplayManager>().Stop());
+        }
+    }
+
     [Fact]
     public void A_full_shelf_keeps_every_save_of_one_second_and_deletes_nothing_outside_its_folder()
     {
@@ -117,6 +171,8 @@ public sealed class ReplayTests : OnlineTable
         }
         Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
     }
+
+    static string NameOf(TestPlayer player, int cardId) => player.Do(() => CardsInfoManager.GetInstance().GetCard(cardId)!.name);
 
     static int PortOf(TestPlayer player) => ((ClientSocket)player.Comm.GetClientSocket()!).Link!.LocalPort;
 

@@ -11,6 +11,13 @@ public sealed partial class GameReplayManager
     ReplayInfo? currentPlaying;
     Action? onPlayEnded;
     float playStartTime;
+    int? recorderId;
+
+    /// <summary>
+    /// The player whose side of the table the match is seen from: the signed-in one, or the recorder of a playback at whose table the
+    /// signed-in player sat at neither seat.
+    /// </summary>
+    public static int SeatedUserId => Instances.Find<GameReplayManager>()?.recorderId ?? UserData.GetInstance().userId;
 
     /// <summary>Meanwhile nothing is sent, recorded, timed or granted. A whole match plays until its end screen closes.</summary>
     public bool IsPlaying() => currentPlaying != null;
@@ -33,7 +40,7 @@ public sealed partial class GameReplayManager
             return;
         if (Game.gameState != GameManager.GameState.Inactive)
             Game.StopAndHideGameImmediately();
-        (currentPlaying, Time.Scale) = (null, 1);
+        (currentPlaying, recorderId, Time.Scale) = (null, null, 1);
         toPlay.Clear();
     }
 
@@ -88,7 +95,7 @@ public sealed partial class GameReplayManager
     {
         if (aim.cardId > 0)
             Log.Info($"AimRequest: cardId = {aim.cardId} userId = {aim.userId}");
-        if (aim.cardId <= 0 || aim.userId != UserData.GetInstance().userId)
+        if (aim.cardId <= 0 || aim.userId != SeatedUserId)
             Game.OnAimMessage(aim);
         else if (Game.gameState == GameManager.GameState.PlayerSelect)
             Game.OnFirstPlayerDeployed(CardsPanel.InGameCard.From(aim));
@@ -154,12 +161,37 @@ public sealed partial class GameReplayManager
             return false;
         }
 
+        // A file does not say whose it is, and every server hands out the same user ids: seen from the signed-in player's side when he
+        // sat at neither seat, the recorder's cards would go to the opponent's side and a stand-in that nobody played to his own.
+        var isSeated = UserData.GetInstance().userId is var own && (table.player1?.userId == own || table.player2?.userId == own);
+        recorderId = isSeated ? null : RecorderOf(table, recorded);
         (currentPlaying, this.onPlayEnded, toPlay) = (ri, onPlayEnded, new(recorded.Skip(1)));
         (playStartTime, Time.Scale) = (Time.Now, PlaybackSpeed);
         var tableType = ri.tableType == ReplayInfo.NoTableType ? room.tableType : ri.tableType;
         Game.InstantiateTableAsset($"table{tableType}", tableType);
         Game.StartGame(table);
         return true;
+    }
+
+    /// <summary>
+    /// The seat whose shots the server answered, since only the shooter hears that his shot arrived; else the seat whose card comes
+    /// first, as a turn's recording lists the recorder's first; else the first seat.
+    /// </summary>
+    static int? RecorderOf(TableInfo table, List<EventInfo> recorded)
+    {
+        int? shooter = null;
+        foreach (var (serviceId, _, msg) in recorded)
+        {
+            if (serviceId == (int)PLAY_SHOT_REQUEST)
+                shooter = CommManager.Decode<PlayShotRequest>(msg)?.userId;
+            else if (serviceId == (int)PLAY_SHOT_RESPONSE && IsSeat(shooter))
+                return shooter;
+        }
+        var firstCard = recorded.Where(recording => recording.serviceId == (int)AIM_REQUEST)
+            .Select(recording => CommManager.Decode<AimRequest>(recording.msg)).FirstOrDefault(aim => aim is { cardId: > 0 });
+        return IsSeat(firstCard?.userId) ? firstCard!.userId : table.player1?.userId;
+
+        bool IsSeat(int? userId) => userId != null && (table.player1?.userId == userId || table.player2?.userId == userId);
     }
 
     List<EventInfo>? Load(ReplayInfo entry)
