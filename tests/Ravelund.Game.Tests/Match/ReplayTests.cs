@@ -172,6 +172,59 @@ public sealed class ReplayTests : OnlineTable
         Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
     }
 
+    [Theory]
+    [InlineData("Replays/Replays.xml", "")]
+    [InlineData("Replays/Replays.xml", "<Replays><GameInfo")]
+    [InlineData("Replays/Replays.xml", null)]
+    [InlineData("Replays/Replays.xml", "folder")]
+    [InlineData("Replays/Fav/Fav.xml", "")]
+    [InlineData("Replays/Fav/Fav.xml", "<Replays><GameInfo")]
+    [InlineData("Replays/Fav/Fav.xml", "folder")]
+    public void The_recordings_of_a_lost_or_damaged_index_are_listed_again(string index, string? damage)
+    {
+        SaveTurn("Bobby");
+        Replays.OnEndGame(ann.TableInfo, "Bobby");
+        var listed = Replays.GetReplaysList().Concat(Replays.GetFavoritesList()).ToList();
+        var path = ann.Context.Files.PathOf(index);
+        File.Delete(path);
+        if (damage == "folder")
+            Directory.CreateDirectory(path);
+        else if (damage != null)
+            File.WriteAllText(path, damage);
+        Replays.Init();
+
+        var relisted = Replays.GetReplaysList().Concat(Replays.GetFavoritesList()).ToList();
+        Assert.Equal(listed.Select(Line), relisted.Select(Line));
+        Assert.True(ann.Log.Has($"Listed the 1 recordings in {Path.GetDirectoryName(index)} anew"));
+        if (damage is "" or "<Replays><GameInfo")
+            Assert.True(ann.Log.Has($"Set {index} aside as {Path.GetFileName(index)}.corrupt"));
+
+        Replays.Init();
+        Assert.Equal(listed.Select(Line), Replays.GetReplaysList().Concat(Replays.GetFavoritesList()).Select(Line));
+
+        static object Line(ReplayInfo entry) => (entry with { date = "", roomName = "" }, entry.date.Length > 0);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_recording_is_refused_in_the_log_and_on_the_screen()
+    {
+        SaveTurn("Bobby");
+        ann.Match.StopAndHideGameImmediately();
+        var turn = File.ReadAllBytes(Replays.GetFavoritesList()[0].fileName);
+        byte[] random = [.. Enumerable.Range(0, 999).Select(i => (byte)(i * 131 + 7))];
+        byte[][] files = [[], [0xFF, 0xFF, 0xFF, 0xFF, .. turn[4..]], new byte[4], turn[..^1], random];
+        foreach (var file in files)
+        {
+            var warnings = ann.Log.At(LogLevel.Warning).Count();
+            ann.Do(() => Scene.Root.Add(new ReplayOpener(file)));
+            ann.RunUntil(() => ann.Shows("That file is no replay that this game can play."));
+            Assert.True(ann.Log.At(LogLevel.Warning).Count() > warnings);
+            Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
+            ann.Click("OK");
+            ann.RunUntil(() => !ann.Shows("That file is no replay that this game can play."));
+        }
+    }
+
     static string NameOf(TestPlayer player, int cardId) => player.Do(() => CardsInfoManager.GetInstance().GetCard(cardId)!.name);
 
     static int PortOf(TestPlayer player) => ((ClientSocket)player.Comm.GetClientSocket()!).Link!.LocalPort;

@@ -27,9 +27,14 @@ public sealed partial class GameReplayManager
     /// <summary>Plays an event file that is in no index. One that ends before its match does is taken for a single turn.</summary>
     public bool Play(byte[] file, Action? onPlayEnded)
     {
-        if (ReplayFile.Decode(file) is not [var first, .., var last] recorded)
+        if (ReplayFile.Decode(file) is not { } recorded)
             return false;
-        var entry = new ReplayInfo { roomId = TableIn(first)?.roomId ?? 0, isFavorite = TableIn(last)?.Status.EndsGame != true };
+        var (first, last) = (recorded.FirstOrDefault(), recorded.LastOrDefault());
+        var entry = new ReplayInfo
+        {
+            roomId = first == null ? 0 : TableIn(first)?.roomId ?? 0,
+            isFavorite = last == null || TableIn(last)?.Status.EndsGame != true,
+        };
         return Begin(entry, recorded, onPlayEnded);
     }
 
@@ -177,7 +182,7 @@ public sealed partial class GameReplayManager
     /// The seat whose shots the server answered, since only the shooter hears that his shot arrived; else the seat whose card comes
     /// first, as a turn's recording lists the recorder's first; else the first seat.
     /// </summary>
-    static int? RecorderOf(TableInfo table, List<EventInfo> recorded)
+    internal static int? RecorderOf(TableInfo table, List<EventInfo> recorded)
     {
         int? shooter = null;
         foreach (var (serviceId, _, msg) in recorded)
