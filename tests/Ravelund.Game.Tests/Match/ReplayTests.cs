@@ -225,6 +225,26 @@ public sealed class ReplayTests : OnlineTable
         }
     }
 
+    // Until then the playback would wait for the login, and then run unseen under the home screen that the tutorial shows over it.
+    [Fact]
+    public void A_profile_that_has_not_finished_the_tutorial_is_told_at_once_that_it_cannot_play_a_recording()
+    {
+        var newcomer = world.Launch("Newcomer");
+        newcomer.RunUntil(() => newcomer.Do(() => Instances.Find<TutorialManager>()?.IsRunning() == true));
+        Assert.NotNull(ReplayOpener.WhyNotOn(newcomer.Context.Settings));
+        Assert.Null(ReplayOpener.WhyNotOn(ReadProfile()));
+
+        foreach (var (key, value) in new[] { (TutorialManager.EndedKey, 0), ("tutorialPlayOnlineGameEnded", 0) })
+        {
+            var profile = ReadProfile();
+            profile.SetInt(key, value);
+            Assert.Equal("--replay: this profile has not finished the tutorial. Finish it first, or use another --profile.",
+                ReplayOpener.WhyNotOn(profile));
+        }
+
+        StoredSettings ReadProfile() => new(new DataFolder(ann.Context.Files.Root, new MemoryLog()));
+    }
+
     static string NameOf(TestPlayer player, int cardId) => player.Do(() => CardsInfoManager.GetInstance().GetCard(cardId)!.name);
 
     static int PortOf(TestPlayer player) => ((ClientSocket)player.Comm.GetClientSocket()!).Link!.LocalPort;
