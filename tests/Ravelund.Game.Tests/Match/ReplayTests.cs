@@ -26,9 +26,9 @@ public sealed class ReplayTests : OnlineTable
         var again = world.Restart(ann);
         var replays = again.Get<GameReplayManager>();
 
-        // One turn more than shots, for the time-out; neither the first nor the last is kept.
+        // One turn more than shots, for the time-out; all but the last are kept, the break among them.
         var (match, turns) = (Assert.Single(replays.GetReplaysList()), replays.GetFavoritesList());
-        Assert.Equal(("Bobby", shots, shots - 1), (match.opponentName, match.shotId, turns.Count));
+        Assert.Equal(("Bobby", shots, shots), (match.opponentName, match.shotId, turns.Count));
         foreach (var recorded in ReplayFile.Decode(File.ReadAllBytes(match.fileName))!)
             Assert.DoesNotContain(CommManager.Decode<AimRequest>(recorded.serviceId == 58 ? recorded.msg : null)?.sessionId ?? 0, sessions);
 
@@ -47,9 +47,12 @@ public sealed class ReplayTests : OnlineTable
         again.PressKey(Key.Escape);
         again.RunUntil(() => ended == 1);
 
-        Assert.True(replays.Play(turns[1], () => ended++));
+        Assert.True(replays.Play(turns[2], () => ended++));
         again.RunUntil(() => ended == 2);
         AssertLieAlike(lies[0], again.BallPositions);
+        Assert.True(replays.Play(turns[0], () => ended++));
+        again.RunUntil(() => ended == 3);
+        Assert.NotEqual(again.Match.balls.Select(ball => ball.GetOriginalPos()), again.Match.balls.Select(ball => ball.Position));
         Assert.Equal((false, false, 1), (replays.IsPlaying(), again.Match.isGameRunning, Time.Scale));
         Assert.Equal(books, BooksOf(again));
         Assert.Single(replays.GetReplaysList());

@@ -81,7 +81,9 @@ public sealed partial class GameReplayManager
     static TableInfo? TableIn(EventInfo recorded) =>
         CommManager.Decode<TableInfo>(recorded.msg) is { } table && Plausible.Table(table) ? table : null;
 
-    // The table runs a little behind the recording: it walks a footballer on, and starts every shot late.
+    // The table runs a little behind the recording: it walks a footballer on, and starts every shot late. A shot's syncs and its answer
+    // are its own and pass at once, kick and roll alike: the table lays a sync only when it falls due after the hit and drops one that
+    // comes after that, and the answer settles the shot before its turn ends, as it did when the shot was played.
     static bool IsTableReadyFor(EventInfo recorded) => (ProtocolMessagesIdsEnum)recorded.serviceId switch
     {
         _ when !Game.isGameRunning => true,

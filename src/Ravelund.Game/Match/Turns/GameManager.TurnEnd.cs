@@ -120,10 +120,6 @@ public sealed partial class GameManager
         record.lastShotInfo ??= new();
         record.lastShotInfo.balls.Clear();
         record.lastShotInfo.balls.AddRange(BallPositions());
-
-        // The break is kept only as part of the whole match.
-        if (isInPlayerSelectPhase)
-            return;
         Replays.OnTurnEnd(record);
         Replays.SaveFavoriteTurnData(record, match.GetOpponentPlayer().userName);
         Replays.OnTurnStart(record);
