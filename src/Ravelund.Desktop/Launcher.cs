@@ -30,6 +30,8 @@ static class Launcher
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var log = new FileLog(Path.Combine(profileDirectory, "game.log"));
+        if (replay != null && ReplayOpener.WhyNotOn(new StoredSettings(new DataFolder(profileDirectory, log))) is { } refusal)
+            throw new StartupException(refusal);
         using var server = options.Server == null ? new ServerKeeper(options, settings, log) : null;
         using var house = server != null && settings.HousePlayer ? new HouseKeeper(server, options.DataDirectory, settings, log) : null;
 

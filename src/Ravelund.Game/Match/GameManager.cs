@@ -65,7 +65,7 @@ public sealed partial class GameManager
     static AchievementsInfoManager Achievements => AchievementsInfoManager.GetInstance();
     static TutorialManager Tutorial => TutorialManager.GetInstance();
     static Challenge? RunningChallenge => GuidedPlay.ChallengeRuns ? ChallengesManager.GetInstance().GetCurrentChallenge() : null;
-    static int UserId => UserData.GetInstance().userId;
+    static int UserId => GameReplayManager.SeatedUserId;
     static bool IsReplay => Replays.IsPlaying();
 
     /// <summary>The referee, for as long as the match runs.</summary>

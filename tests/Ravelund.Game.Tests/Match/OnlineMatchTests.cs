@@ -179,6 +179,31 @@ public sealed class OnlineMatchTests : OnlineTable
         Assert.Equal(1, bob.TableInfo.LastShotId);
     }
 
+    // His first card came after the match had started with a stand-in for him, while she walked on: not his turn, so only the bar took it.
+    [Fact]
+    public void An_opponents_late_first_card_kicks_for_him_when_his_turn_comes()
+    {
+        ann.GetReadyToKick();
+        var standIn = LookOf(ann, ann.Hud.playersPanel.player2.card!.userCard.id);
+        var late = ann.Do(() => CardsInfoManager.GetInstance().GetCardsList().First(card => LookOf(ann, card.id) != standIn));
+        var aim = new CardsPanel.InGameCard(UserData.NewCard(late.id), late).ToAimRequest();
+        (aim.userId, aim.tableId) = (bob.Comm.userId, ann.TableInfo.tableId);
+        ann.Do(() => ann.Match.OnAimMessage(aim));
+        Assert.Equal(late.id, ann.Hud.playersPanel.player2.card!.userCard.id);
+
+        Dawdle();
+        Assert.Same(bob, Mover);
+        Assert.Equal(LookOf(ann, late.id), ((Footballer)ann.Match.playerAvatar!.Node).Look);
+    }
+
+    static FootballerLook LookOf(TestPlayer player, int cardId) => player.Do(() =>
+    {
+        Footballer? figure = null;
+        AssetsManager.GetInstance().LoadCardAvatar(cardId, made => figure = made);
+        figure!.Destroy();
+        return figure.Look;
+    });
+
     [Fact]
     public void Giving_up_while_the_balls_roll_ends_the_match_once_for_both()
     {

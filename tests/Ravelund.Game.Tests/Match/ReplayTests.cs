@@ -26,9 +26,9 @@ public sealed class ReplayTests : OnlineTable
         var again = world.Restart(ann);
         var replays = again.Get<GameReplayManager>();
 
-        // One turn more than shots, for the time-out; neither the first nor the last is kept.
+        // One turn more than shots, for the time-out; all but the last are kept, the break among them.
         var (match, turns) = (Assert.Single(replays.GetReplaysList()), replays.GetFavoritesList());
-        Assert.Equal(("Bobby", shots, shots - 1), (match.opponentName, match.shotId, turns.Count));
+        Assert.Equal(("Bobby", shots, shots), (match.opponentName, match.shotId, turns.Count));
         foreach (var recorded in ReplayFile.Decode(File.ReadAllBytes(match.fileName))!)
             Assert.DoesNotContain(CommManager.Decode<AimRequest>(recorded.serviceId == 58 ? recorded.msg : null)?.sessionId ?? 0, sessions);
 
@@ -47,12 +47,69 @@ public sealed class ReplayTests : OnlineTable
         again.PressKey(Key.Escape);
         again.RunUntil(() => ended == 1);
 
-        Assert.True(replays.Play(turns[1], () => ended++));
+        Assert.True(replays.Play(turns[2], () => ended++));
         again.RunUntil(() => ended == 2);
         AssertLieAlike(lies[0], again.BallPositions);
+        Assert.True(replays.Play(turns[0], () => ended++));
+        again.RunUntil(() => ended == 3);
+        Assert.NotEqual(again.Match.balls.Select(ball => ball.GetOriginalPos()), again.Match.balls.Select(ball => ball.Position));
         Assert.Equal((false, false, 1), (replays.IsPlaying(), again.Match.isGameRunning, Time.Scale));
         Assert.Equal(books, BooksOf(again));
         Assert.Single(replays.GetReplaysList());
+    }
+
+    // Bobby swaps his footballer in his turn, and Anna has one after it. The file does not say whose it is, and every server hands out
+    // the same user ids: Carla's profile sat at neither seat.
+    [Fact]
+    public void A_match_plays_back_with_each_seat_under_its_own_name_and_cards_on_any_profile()
+    {
+        PlayTurn();
+        if (Mover == ann)
+            Dawdle();
+        bob.GetReadyToKick();
+        bob.Do(() =>
+        {
+            var playing = bob.Hud.playersPanel.player1.card!.userCard.id;
+            var other = bob.Data.userDeckCards.First(card => card != null && card.id != playing)!;
+            bob.Match.OnPlayerDeployed(new(other, CardsInfoManager.GetInstance().GetCard(other.id)));
+        });
+        bob.Run(2);
+        Dawdle();
+        PlayTurn();
+        Mover.GiveUp();
+        world.Run(10);
+        var file = File.ReadAllBytes(Assert.Single(Replays.GetReplaysList()).fileName);
+        var recorded = ReplayFile.Decode(file)!;
+        var seats = CommManager.Decode<TableInfo>(recorded[0].msg)!;
+        var cardsOf = recorded.Where(e => e.serviceId == 58).Select(e => CommManager.Decode<AimRequest>(e.msg)!).Where(aim => aim.cardId > 0)
+            .ToLookup(aim => aim.userId == seats.player1!.userId ? seats.player1.userName : seats.player2!.userName, aim => aim.cardId);
+        ann.Click(ann.Get<GameLobbyDialog>().closeButton);
+        ann.WaitForHomeTab();
+        bob.Dispose();
+
+        foreach (var viewer in new[] { ann, world.AddPlayer("Carla") })
+        {
+            var (moversCards, shown) = (new HashSet<string>(), new HashSet<(string, int)>());
+            Assert.True(viewer.Do(() => viewer.Get<GameReplayManager>().Play(file, null)));
+            viewer.RunUntil(() =>
+            {
+                var (bar, hud) = (viewer.Hud.playersPanel, viewer.Hud);
+                foreach (var side in new[] { bar.player1, bar.player2 }.Where(side => side.card != null))
+                    shown.Add((side.nameText.Text, side.card!.userCard.id));
+                if (viewer.Match.GameLogic()?.GetCurrentPlayer() is { } mover && hud.spectatorPanel.ActiveInHierarchy
+                    && hud.spectatorPanel.Branch().OfType<InGameCardView>().Single() is { ActiveInHierarchy: true } card)
+                    moversCards.Add($"{mover.userName}: {card.nameText.Text}");
+                return !viewer.Match.isGameRunning;
+            }, withinSeconds: 300);
+
+            var bar = viewer.Hud.playersPanel;
+            Assert.Equal(("Anna", "Bobby"), (bar.player1.nameText.Text, bar.player2.nameText.Text));
+            Assert.All(shown, seen => Assert.Contains(seen.Item2, cardsOf[seen.Item1]));
+            Assert.Equal(["Anna", "Bobby"], shown.Select(seen => seen.Item1).Distinct().Order());
+            Assert.All(moversCards, seen => Assert.Contains(seen, cardsOf.SelectMany(seat => seat.Select(id => $"{seat.Key}: {NameOf(viewer, id)}"))));
+            Assert.Equal(2, moversCards.Select(seen => seen.Split(':')[0]).Distinct().Count());
+            viewer.Do(() => viewer.Get<GameReplayManager>().Stop());
+        }
     }
 
     [Fact]
@@ -117,6 +174,81 @@ public sealed class ReplayTests : OnlineTable
         }
         Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
     }
+
+    [Theory]
+    [InlineData("Replays/Replays.xml", "")]
+    [InlineData("Replays/Replays.xml", "<Replays><GameInfo")]
+    [InlineData("Replays/Replays.xml", null)]
+    [InlineData("Replays/Replays.xml", "folder")]
+    [InlineData("Replays/Fav/Fav.xml", "")]
+    [InlineData("Replays/Fav/Fav.xml", "<Replays><GameInfo")]
+    [InlineData("Replays/Fav/Fav.xml", "folder")]
+    public void The_recordings_of_a_lost_or_damaged_index_are_listed_again(string index, string? damage)
+    {
+        SaveTurn("Bobby");
+        Replays.OnEndGame(ann.TableInfo, "Bobby");
+        var listed = Replays.GetReplaysList().Concat(Replays.GetFavoritesList()).ToList();
+        var path = ann.Context.Files.PathOf(index);
+        File.Delete(path);
+        if (damage == "folder")
+            Directory.CreateDirectory(path);
+        else if (damage != null)
+            File.WriteAllText(path, damage);
+        Replays.Init();
+
+        var relisted = Replays.GetReplaysList().Concat(Replays.GetFavoritesList()).ToList();
+        Assert.Equal(listed.Select(Line), relisted.Select(Line));
+        Assert.True(ann.Log.Has($"Listed the 1 recordings in {Path.GetDirectoryName(index)} anew"));
+        if (damage is "" or "<Replays><GameInfo")
+            Assert.True(ann.Log.Has($"Set {index} aside as {Path.GetFileName(index)}.corrupt"));
+
+        Replays.Init();
+        Assert.Equal(listed.Select(Line), Replays.GetReplaysList().Concat(Replays.GetFavoritesList()).Select(Line));
+
+        static object Line(ReplayInfo entry) => (entry with { date = "", roomName = "" }, entry.date.Length > 0);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_recording_is_refused_in_the_log_and_on_the_screen()
+    {
+        SaveTurn("Bobby");
+        ann.Match.StopAndHideGameImmediately();
+        var turn = File.ReadAllBytes(Replays.GetFavoritesList()[0].fileName);
+        byte[] random = [.. Enumerable.Range(0, 999).Select(i => (byte)(i * 131 + 7))];
+        byte[][] files = [[], [0xFF, 0xFF, 0xFF, 0xFF, .. turn[4..]], new byte[4], turn[..^1], random];
+        foreach (var file in files)
+        {
+            var warnings = ann.Log.At(LogLevel.Warning).Count();
+            ann.Do(() => Scene.Root.Add(new ReplayOpener(file)));
+            ann.RunUntil(() => ann.Shows("That file is no replay that this game can play."));
+            Assert.True(ann.Log.At(LogLevel.Warning).Count() > warnings);
+            Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
+            ann.Click("OK");
+            ann.RunUntil(() => !ann.Shows("That file is no replay that this game can play."));
+        }
+    }
+
+    // Until then the playback would wait for the login, and then run unseen under the home screen that the tutorial shows over it.
+    [Fact]
+    public void A_profile_that_has_not_finished_the_tutorial_is_told_at_once_that_it_cannot_play_a_recording()
+    {
+        var newcomer = world.Launch("Newcomer");
+        newcomer.RunUntil(() => newcomer.Do(() => Instances.Find<TutorialManager>()?.IsRunning() == true));
+        Assert.NotNull(ReplayOpener.WhyNotOn(newcomer.Context.Settings));
+        Assert.Null(ReplayOpener.WhyNotOn(ReadProfile()));
+
+        foreach (var (key, value) in new[] { (TutorialManager.EndedKey, 0), ("tutorialPlayOnlineGameEnded", 0) })
+        {
+            var profile = ReadProfile();
+            profile.SetInt(key, value);
+            Assert.Equal("--replay: this profile has not finished the tutorial. Finish it first, or use another --profile.",
+                ReplayOpener.WhyNotOn(profile));
+        }
+
+        StoredSettings ReadProfile() => new(new DataFolder(ann.Context.Files.Root, new MemoryLog()));
+    }
+
+    static string NameOf(TestPlayer player, int cardId) => player.Do(() => CardsInfoManager.GetInstance().GetCard(cardId)!.name);
 
     static int PortOf(TestPlayer player) => ((ClientSocket)player.Comm.GetClientSocket()!).Link!.LocalPort;
 

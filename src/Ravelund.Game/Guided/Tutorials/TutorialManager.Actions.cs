@@ -6,6 +6,8 @@ namespace Ravelund.Game.Guided;
 // The short tutorials, and what sets each of them off.
 public sealed partial class TutorialManager
 {
+    const string PlayOnlineGameName = "PlayOnlineGame";
+
     readonly ActionTutorial tutorialStagesRegister = new("Register", template: null);
     readonly ActionTutorial tutorialStagesLeaderboards = new("Leaderboards", ActionTutorials.Leaderboards);
     readonly ActionTutorial tutorialStagesTrophies = new("Trophies", ActionTutorials.Trophies);
@@ -13,7 +15,7 @@ public sealed partial class TutorialManager
     readonly ActionTutorial tutorialStagesStoreTab = new("StoreTab", ActionTutorials.StoreTab);
     readonly ActionTutorial tutorialStagesFriendsTab = new("FriendsTab", ActionTutorials.FriendsTab);
     readonly ActionTutorial tutorialStagesCardsTab = new("CardsTab", ActionTutorials.CardsTab);
-    readonly ActionTutorial tutorialStagesPlayOnlineGame = new("PlayOnlineGame", ActionTutorials.PlayOnlineGame);
+    readonly ActionTutorial tutorialStagesPlayOnlineGame = new(PlayOnlineGameName, ActionTutorials.PlayOnlineGame);
     readonly ActionTutorial tutorialStagesCardUpgrade = new("CardUpgrade", ActionTutorials.CardUpgrade);
     readonly ActionTutorial tutorialStagesCardFix = new("CardFix", ActionTutorials.CardFix);
 
@@ -37,6 +39,9 @@ public sealed partial class TutorialManager
         : tutorialStagesCardUpgrade.IsPending() && tab.GetTutorialFirstUpgradePendingCard() != null ? tutorialStagesCardUpgrade
         : tutorialStagesCardFix.IsPending() && tab.GetTutorialFirstDamagedCard() != null ? tutorialStagesCardFix
         : null;
+
+    /// <summary>Whether the way to the first challenge is still to be shown on a profile, at its next login.</summary>
+    public static bool IsDueOn(StoredSettings profile) => profile.GetInt(ActionTutorial.KeyOf(PlayOnlineGameName), 0) == 0;
 
     public void DisablePlayOnlineGameTutorial() => tutorialStagesPlayOnlineGame.OnEnded();
 
@@ -111,7 +116,9 @@ public sealed partial class TutorialManager
         public bool isEnabled = true;
         public bool isPending;
 
-        string Key => $"tutorial{name}Ended";
+        string Key => KeyOf(name);
+
+        public static string KeyOf(string name) => $"tutorial{name}Ended";
 
         public bool Init()
         {

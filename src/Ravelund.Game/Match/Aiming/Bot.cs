@@ -53,6 +53,10 @@ public sealed class Bot : Spatial
     }
 
     /// <summary>Whether the first thing on the way to the target bears that tag.</summary>
+    /// <remarks>
+    /// The cloth, the nets and the floor are left out: a pocket's point lies at cloth height, below a ball's centre, and a ball swept
+    /// down to it would meet the cloth before anything else.
+    /// </remarks>
     public bool hasPath(Vector3 pos, Vector3 target, string tagName, float thickness) =>
         Probe.Sweep(Towards(pos, target), thickness, Vector3.Distance(pos, target), TableLayers.Obstacles)?.Node.Tag == tagName;
 

@@ -33,6 +33,8 @@ public sealed partial class Ball
             LeavePlay(pocketId: 0);
         else if (landedOnFloorTime != null && !rb.IsKinematic)
             LeavePlay(currentPocketId);
+
+        // A landing on a cushion top goes too: kept on a ball halted on the cloth, it would be taken for stranded at the next step.
         ForgetMishaps();
     }
 

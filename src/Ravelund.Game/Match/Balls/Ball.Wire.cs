@@ -13,6 +13,7 @@ public sealed partial class Ball
     public void Sync(BallInfo info)
     {
         SetInfo(info);
+        // Laid somewhere new, it leaves its old place's pocket, landing and freeze behind: any of them would take it out of play there.
         ForgetMishaps();
         rb.IsKinematic = Position.Y < FallenHeight;
         Active = !rb.IsKinematic;

@@ -11,6 +11,13 @@ public sealed partial class GameReplayManager
     ReplayInfo? currentPlaying;
     Action? onPlayEnded;
     float playStartTime;
+    int? recorderId;
+
+    /// <summary>
+    /// The player whose side of the table the match is seen from: the signed-in one, or the recorder of a playback at whose table the
+    /// signed-in player sat at neither seat.
+    /// </summary>
+    public static int SeatedUserId => Instances.Find<GameReplayManager>()?.recorderId ?? UserData.GetInstance().userId;
 
     /// <summary>Meanwhile nothing is sent, recorded, timed or granted. A whole match plays until its end screen closes.</summary>
     public bool IsPlaying() => currentPlaying != null;
@@ -20,9 +27,14 @@ public sealed partial class GameReplayManager
     /// <summary>Plays an event file that is in no index. One that ends before its match does is taken for a single turn.</summary>
     public bool Play(byte[] file, Action? onPlayEnded)
     {
-        if (ReplayFile.Decode(file) is not [var first, .., var last] recorded)
+        if (ReplayFile.Decode(file) is not { } recorded)
             return false;
-        var entry = new ReplayInfo { roomId = TableIn(first)?.roomId ?? 0, isFavorite = TableIn(last)?.Status.EndsGame != true };
+        var (first, last) = (recorded.FirstOrDefault(), recorded.LastOrDefault());
+        var entry = new ReplayInfo
+        {
+            roomId = first == null ? 0 : TableIn(first)?.roomId ?? 0,
+            isFavorite = last == null || TableIn(last)?.Status.EndsGame != true,
+        };
         return Begin(entry, recorded, onPlayEnded);
     }
 
@@ -33,7 +45,7 @@ public sealed partial class GameReplayManager
             return;
         if (Game.gameState != GameManager.GameState.Inactive)
             Game.StopAndHideGameImmediately();
-        (currentPlaying, Time.Scale) = (null, 1);
+        (currentPlaying, recorderId, Time.Scale) = (null, null, 1);
         toPlay.Clear();
     }
 
@@ -69,7 +81,9 @@ public sealed partial class GameReplayManager
     static TableInfo? TableIn(EventInfo recorded) =>
         CommManager.Decode<TableInfo>(recorded.msg) is { } table && Plausible.Table(table) ? table : null;
 
-    // The table runs a little behind the recording: it walks a footballer on, and starts every shot late.
+    // The table runs a little behind the recording: it walks a footballer on, and starts every shot late. A shot's syncs and its answer
+    // are its own and pass at once, kick and roll alike: the table lays a sync only when it falls due after the hit and drops one that
+    // comes after that, and the answer settles the shot before its turn ends, as it did when the shot was played.
     static bool IsTableReadyFor(EventInfo recorded) => (ProtocolMessagesIdsEnum)recorded.serviceId switch
     {
         _ when !Game.isGameRunning => true,
@@ -88,7 +102,7 @@ public sealed partial class GameReplayManager
     {
         if (aim.cardId > 0)
             Log.Info($"AimRequest: cardId = {aim.cardId} userId = {aim.userId}");
-        if (aim.cardId <= 0 || aim.userId != UserData.GetInstance().userId)
+        if (aim.cardId <= 0 || aim.userId != SeatedUserId)
             Game.OnAimMessage(aim);
         else if (Game.gameState == GameManager.GameState.PlayerSelect)
             Game.OnFirstPlayerDeployed(CardsPanel.InGameCard.From(aim));
@@ -154,12 +168,37 @@ public sealed partial class GameReplayManager
             return false;
         }
 
+        // A file does not say whose it is, and every server hands out the same user ids: seen from the signed-in player's side when he
+        // sat at neither seat, the recorder's cards would go to the opponent's side and a stand-in that nobody played to his own.
+        var isSeated = UserData.GetInstance().userId is var own && (table.player1?.userId == own || table.player2?.userId == own);
+        recorderId = isSeated ? null : RecorderOf(table, recorded);
         (currentPlaying, this.onPlayEnded, toPlay) = (ri, onPlayEnded, new(recorded.Skip(1)));
         (playStartTime, Time.Scale) = (Time.Now, PlaybackSpeed);
         var tableType = ri.tableType == ReplayInfo.NoTableType ? room.tableType : ri.tableType;
         Game.InstantiateTableAsset($"table{tableType}", tableType);
         Game.StartGame(table);
         return true;
+    }
+
+    /// <summary>
+    /// The seat whose shots the server answered, since only the shooter hears that his shot arrived; else the seat whose card comes
+    /// first, as a turn's recording lists the recorder's first; else the first seat.
+    /// </summary>
+    internal static int? RecorderOf(TableInfo table, List<EventInfo> recorded)
+    {
+        int? shooter = null;
+        foreach (var (serviceId, _, msg) in recorded)
+        {
+            if (serviceId == (int)PLAY_SHOT_REQUEST)
+                shooter = CommManager.Decode<PlayShotRequest>(msg)?.userId;
+            else if (serviceId == (int)PLAY_SHOT_RESPONSE && IsSeat(shooter))
+                return shooter;
+        }
+        var firstCard = recorded.Where(recording => recording.serviceId == (int)AIM_REQUEST)
+            .Select(recording => CommManager.Decode<AimRequest>(recording.msg)).FirstOrDefault(aim => aim is { cardId: > 0 });
+        return IsSeat(firstCard?.userId) ? firstCard!.userId : table.player1?.userId;
+
+        bool IsSeat(int? userId) => userId != null && (table.player1?.userId == userId || table.player2?.userId == userId);
     }
 
     List<EventInfo>? Load(ReplayInfo entry)

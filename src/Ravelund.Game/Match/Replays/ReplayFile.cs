@@ -27,7 +27,10 @@ public static class ReplayFile
         List<EventInfo> events = [];
         try
         {
-            for (var count = reader.ReadInt32(); events.Count < count;)
+            var count = reader.ReadInt32();
+            if (count < 0)
+                throw new EndOfStreamException($"No recording holds {count} events.");
+            while (events.Count < count)
             {
                 var (serviceId, time, length) = (reader.ReadInt32(), reader.ReadSingle(), reader.ReadInt32());
                 if (length < 0 || length > bytes.Length - reader.BaseStream.Position || !float.IsFinite(time))

@@ -17,10 +17,25 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
 
     string IndexPath => $"{folder}/{indexName}";
 
+    /// <summary>Reads the index. Without one that can be read, the recordings in the folder are listed anew, oldest first.</summary>
     public void Open()
     {
         Files.CreateFolder(folder);
-        Entries = [.. RemoteXml.ReadKept(IndexPath)?.Elements().Select(ReadEntry) ?? []];
+        if (RemoteXml.ReadKept(IndexPath) is { } index)
+        {
+            Entries = [.. index.Elements().Select(ReadEntry)];
+            return;
+        }
+
+        // An index that is lost or damaged would otherwise hide the recordings that it listed, though they stand in the folder.
+        if (Files.Exists(IndexPath))
+            Files.SetAside(IndexPath, "It holds no index.");
+        Entries = [.. Files.List(folder).Where(name => name.EndsWith(Extension, StringComparison.Ordinal)).Select(Relist).OfType<ReplayInfo>()];
+        if (Entries.Count == 0)
+            return;
+        Log.Info($"Listed the {Entries.Count} recordings in {folder} anew");
+        if (WriteIndex() is { } failure)
+            Log.Warning($"Could not write {IndexPath}: {failure}");
     }
 
     public byte[]? Read(ReplayInfo entry) => PathOnShelf(entry) is { } path ? Files.ReadBytes(path) : null;
@@ -55,10 +70,44 @@ sealed class ReplayShelf(string folder, string indexName, bool holdsFavorites)
                 Files.Delete(oldest);
             Entries.RemoveAt(0);
         }
+        return WriteIndex();
+    }
+
+    string? WriteIndex()
+    {
         string? failure = null;
         var index = $"<Replays>{string.Concat(Entries.Select(IndexLine))}\n</Replays>";
         var isWritten = Files.Write(IndexPath, index, exception => failure = exception.Message);
         return isWritten ? null : failure;
+    }
+
+    /// <summary>A recording's line, from the recording itself. Whose it was, and so who the opponent was, it tells only by its shots.</summary>
+    ReplayInfo? Relist(string name)
+    {
+        var path = $"{folder}/{name}";
+        if (Files.ReadBytes(path) is not { } bytes || ReplayFile.Decode(bytes) is not [var first, .., var last] recorded
+            || Table(first) is not { } table)
+        {
+            return null;
+        }
+        var recorder = GameReplayManager.RecorderOf(table, recorded);
+        var room = RoomsInfoManager.GetInstance().GetRoom(table.roomId);
+        var saved = DateTime.TryParseExact(name[..Math.Min(name.Length, 19)], "yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture,
+            DateTimeStyles.None, out var time);
+        return new()
+        {
+            tableId = table.tableId,
+            shotId = Table(last)?.LastShotId ?? 0,
+            fileName = Files.PathOf(path),
+            roomId = table.roomId,
+            roomName = room?.name ?? "",
+            tableType = room?.tableType ?? ReplayInfo.NoTableType,
+            opponentName = (table.player1?.userId == recorder ? table.player2 : table.player1)?.userName ?? "",
+            date = saved ? time.ToString("HH:mm:ss dd/MM/yyyy", CultureInfo.InvariantCulture) : "",
+            isFavorite = holdsFavorites,
+        };
+
+        static TableInfo? Table(EventInfo recorded) => CommManager.Decode<TableInfo>(recorded.msg);
     }
 
     static string IndexLine(ReplayInfo entry)

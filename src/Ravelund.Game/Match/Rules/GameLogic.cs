@@ -17,7 +17,7 @@ public sealed partial class GameLogic
     bool opponentLeftTable;
 
     static GameManager Game => GameManager.GetInstance();
-    static int UserId => UserData.GetInstance().userId;
+    static int UserId => GameReplayManager.SeatedUserId;
     static bool IsReplay => GameReplayManager.GetInstance().IsPlaying();
 
     public void Init(TableInfo ti, bool offlineGame, bool run)

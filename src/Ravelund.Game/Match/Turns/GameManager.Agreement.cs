@@ -223,6 +223,7 @@ public sealed partial class GameManager
         var question = new WaitingShotEndTimeoutRequest { tableId = match.GetTableInfo().tableId };
         CommManager.GetInstance().Request<WaitingShotEndTimeoutResponse>(question, answer =>
         {
+            // An answer about a match that has ended meanwhile would end it a second time, or lay its balls on the next match.
             if (Referee == match)
                 OnWaitingAnswer(match, answer);
         });

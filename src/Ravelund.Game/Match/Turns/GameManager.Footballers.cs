@@ -152,6 +152,7 @@ public sealed partial class GameManager
     PlayerAvatar Enlist(PlayerAvatar avatar, int userId)
     {
         ref var place = ref userId == UserId ? ref userAvatar : ref opponentAvatar;
+        // The old one is destroyed: left the footballer to move, it would be the one that the next deployment hides or tests.
         if (playerAvatar == place)
             playerAvatar = avatar;
         Remove(place?.Node);

@@ -129,8 +129,10 @@ public sealed partial class GameManager
             return false;
         }
 
-        // A first card that comes while its stand-in is walking on starts the walk again: the match begins only at its end.
-        if (Hud.playersPanel.OnPlayerDeployed(card, msg.userId) && !match.IsPlayerTurn())
+        // A first card that comes while its stand-in is walking on starts the walk again: the match begins only at its end. One that
+        // comes in the player's own turn, after the match was started without it, is fielded for his next turn: left to the bar alone,
+        // it would leave his stand-in kicking for him all match under the card that the bar shows.
+        if (Hud.playersPanel.OnPlayerDeployed(card, msg.userId))
             deployPlayer(match, card, msg.userId, playEnterField: isInPlayerSelectPhase);
         return true;
     }

@@ -82,7 +82,13 @@ public sealed partial class GameManager
             gameState = GameState.ShotEndedAck;
         }
 
+        var lastMover = playerAvatar;
         CallUpMover(match);
+
+        // In a match the player's own turn hides the watcher's panel, which his opponent's next word shows afresh. A playback has no
+        // turn of his own: kept up, the panel would show the last mover's footballer under the new mover's name.
+        if (IsReplay && playerAvatar != lastMover)
+            Hud.ShowSpectatorPanel(false);
         if (Tutorial.OnTurnEnd())
             gameState = GameState.Observer;
         else
@@ -114,10 +120,6 @@ public sealed partial class GameManager
         record.lastShotInfo ??= new();
         record.lastShotInfo.balls.Clear();
         record.lastShotInfo.balls.AddRange(BallPositions());
-
-        // The break is kept only as part of the whole match.
-        if (isInPlayerSelectPhase)
-            return;
         Replays.OnTurnEnd(record);
         Replays.SaveFavoriteTurnData(record, match.GetOpponentPlayer().userName);
         Replays.OnTurnStart(record);

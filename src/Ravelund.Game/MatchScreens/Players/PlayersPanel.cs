@@ -11,7 +11,7 @@ public sealed partial class PlayersPanel : Canvas
     GameLogic? gameLogic;
     int lastSoundSeconds = -1;
 
-    static int UserId => UserData.GetInstance().userId;
+    static int UserId => GameReplayManager.SeatedUserId;
 
     PlayerSide SideToMove => gameLogic == null || gameLogic.GetTableInfo().currentPlayerId == UserId ? player1 : player2;
 
