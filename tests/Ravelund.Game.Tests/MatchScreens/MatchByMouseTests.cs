@@ -87,6 +87,23 @@ public sealed class MatchByMouseTests : IDisposable
     }
 
     [Fact]
+    public void The_watchers_panel_starts_afresh_when_the_hud_comes_back_and_an_unknown_report_leaves_a_lone_dot()
+    {
+        mover.ConfirmCueBall();
+        var panel = watcher.Hud.spectatorPanel;
+        watcher.RunUntil(() => watcher.Shows($"{mover.Name} is aiming"));
+        mover.Run(1);
+        watcher.Run(1);
+        watcher.Do(() => watcher.Hud.Show(false));
+        watcher.Do(() => watcher.Hud.Show(true));
+        Assert.Equal("", panel.stateText.Text);
+
+        watcher.Do(() => panel.UpdateState(new() { state = (AimRequest.StateEnum)9 }));
+        watcher.Run(2);
+        Assert.Equal(".", panel.stateText.Text);
+    }
+
+    [Fact]
     public void A_swap_is_paid_in_points_and_the_watcher_sees_the_new_footballer()
     {
         var cards = mover.Hud.cardsPanel;
