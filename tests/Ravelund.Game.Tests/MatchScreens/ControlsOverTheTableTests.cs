@@ -10,13 +10,14 @@ public sealed class ControlsOverTheTableTests : IDisposable
 
     public ControlsOverTheTableTests() => (mover, _) = world.AddPlayer("Anna").MeetInFirstRoom(world.AddPlayer("Bobby"));
 
-    public enum View { BallInHand, Aim, PocketCall }
+    public enum View { BallInHand, Aim, Shoot, PocketCall }
 
-    public enum Control { Bar, Timer, EmojiButton, EmojiMenu, Emoji, GiveUp }
+    public enum Control { Bar, Timer, EmojiButton, EmojiMenu, Emoji, GiveUp, CardButton }
 
     public void Dispose() => world.Dispose();
 
-    // The emoji menu closes as the ball is taken in hand, and the give-up button goes with the other buttons in a view from above.
+    // The emoji menu closes as the ball is taken in hand, the give-up button goes with the other buttons in a view from above, and
+    // the card in play is on the shot controls alone.
     public static TheoryData<View, Control> Cases => new()
     {
         { View.BallInHand, Control.Bar },
@@ -28,6 +29,8 @@ public sealed class ControlsOverTheTableTests : IDisposable
         { View.Aim, Control.EmojiMenu },
         { View.Aim, Control.Emoji },
         { View.Aim, Control.GiveUp },
+        { View.Shoot, Control.Bar },
+        { View.Shoot, Control.CardButton },
         { View.PocketCall, Control.Bar },
         { View.PocketCall, Control.Timer },
         { View.PocketCall, Control.EmojiButton },
@@ -54,6 +57,8 @@ public sealed class ControlsOverTheTableTests : IDisposable
         }
         if (view == View.PocketCall)
             mover.Do(mover.Match.EnableBlackBallPocketSelect);
+        if (view == View.Shoot)
+            mover.OpenShotControls();
         mover.Run(1);
 
         Widget pressed = control switch
@@ -63,6 +68,7 @@ public sealed class ControlsOverTheTableTests : IDisposable
             Control.EmojiButton => bar.emojiMenuButton,
             Control.EmojiMenu => bar.emojisPanel,
             Control.Emoji => bar.emojisButtons[5],
+            Control.CardButton => hud.shootPanel.player1SelectedCardPanel,
             _ => hud.closeButton,
         };
         var bounds = pressed.CanvasBounds;

@@ -42,18 +42,25 @@ public sealed class TurnNewsLayoutTests : IDisposable
         "Waiting for opponent", "Suit Assignment:\n<size=64><color=#FBC30C>You Are Yellows</color></size>\n<sprite=0>",
     ];
 
+    /// <summary>What the views from above say they are for.</summary>
+    static IEnumerable<string> Views => [
+        .. Fouls.Select(foul => $"{LocalizationManager.GetBallInHandReason(foul, true)}\nDrag cue ball and tap OK"),
+        "Break Shot.\nPosition cue ball and tap OK to continue", "Select a pocket to sink the\nblack ball for the win",
+    ];
+
     static IEnumerable<string> Callouts =>
         [.. Cheers.SelectMany(cheer => (string[])[cheer, Xp + cheer, TrickShot + cheer]), .. Sighs];
 
     [Fact]
-    public void No_word_of_the_news_or_of_a_callout_stands_alone_on_its_line()
+    public void No_word_of_the_news_a_callout_or_a_view_from_above_stands_alone_on_its_line()
     {
         var hud = mover.Hud;
         foreach (var height in (float[])[Screen.MinHeight, Screen.MaxHeight])
         {
             mover.Context.CanvasSize = new(Screen.Width, height);
             foreach (var (label, text) in News.Select(text => (hud.overlayMessageText, text))
-                .Concat(Callouts.Select(text => (hud.popupMessageText, text))))
+                .Concat(Callouts.Select(text => (hud.popupMessageText, text)))
+                .Concat(Views.Select(text => (hud.ballInHandDialog.messageText, text))))
             {
                 var lines = mover.Do(() =>
                 {
