@@ -12,7 +12,6 @@ readonly struct SurfaceUniforms
     readonly Vector4 textureScaleAndOffset;
     readonly Vector4 effects;
     readonly Vector4 hues;
-    readonly Vector4 sparedArea;
 
     public SurfaceUniforms(in Matrix4x4 place, Material material, float viewAlpha, bool outline)
     {
@@ -23,6 +22,5 @@ readonly struct SurfaceUniforms
         textureScaleAndOffset = new(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
         effects = new(material.Gloss, material.Dissolve, outline ? material.Outline : 0, 0);
         hues = new(material.HueShift, material.SparedHues.From, material.SparedHues.To, 0);
-        sparedArea = new(material.SparedArea.X, 1 - material.SparedArea.Top, material.SparedArea.Width, material.SparedArea.Height);
     }
 }

@@ -41,9 +41,6 @@ public sealed class Material
 
     public (float From, float To) SparedHues { get; set; }
 
-    /// <summary>What is mapped to this part of the texture, in fractions from its lower left, keeps all its hues.</summary>
-    public Rect SparedArea { get; set; }
-
     /// <summary>The width of an ink line around the model, in its own units. It suits smooth shapes.</summary>
     public float Outline { get; set; }
 

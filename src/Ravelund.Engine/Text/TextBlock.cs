@@ -30,13 +30,16 @@ public sealed class TextBlock : Sprite
     /// <param name="align">For the lines that no tag aligns.</param>
     /// <param name="wrap">Breaks long lines at spaces before it resorts to shrinking.</param>
     /// <param name="pictures">What the sprite tags index.</param>
-    public TextBlock(string text, TextStyle style, Vector2 room, TextAlign align, bool wrap, IReadOnlyList<Sprite?> pictures)
+    /// <param name="balance">Wraps into lines as even as their number allows, so that no word is left alone on the last.</param>
+    public TextBlock(
+        string text, TextStyle style, Vector2 room, TextAlign align, bool wrap, IReadOnlyList<Sprite?> pictures, bool balance = false)
     {
         (this.style, this.pictures) = (style, pictures);
         runs = RichText.Parse(text, style);
         widths = [.. runs.Select(Measure)];
 
-        var lines = Fit(room, wrap);
+        var lines = Fit(room, wrap, balance);
+        Lines = [.. lines.Select(line => string.Concat(runs[line.Start..line.End].Select(run => run.Text)).Trim())];
         var mixesAlignments = runs.Any(run => run.Align != null) && float.IsFinite(room.X);
         var width = mixesAlignments ? MathF.Max(room.X / shrink / squeeze, 0) : lines.Max(line => line.Width);
         Place(lines, width, align);
@@ -46,6 +49,9 @@ public sealed class TextBlock : Sprite
 
     /// <summary>The box of the lines alone.</summary>
     public Vector2 TextSize { get; }
+
+    /// <summary>The words of each line, without their tags.</summary>
+    public IReadOnlyList<string> Lines { get; }
 
     /// <summary>The rim around the lines that outlines, shadows and italics reach into.</summary>
     public float Bleed { get; }
@@ -111,12 +117,14 @@ public sealed class TextBlock : Sprite
         canvas.RestoreToCount(saved);
     }
 
-    List<Line> Fit(Vector2 room, bool wrap)
+    List<Line> Fit(Vector2 room, bool wrap, bool balance)
     {
         var smallest = MathF.Min(1, MinSize / style.Size);
         while (true)
         {
             var lines = Break(wrap ? room.X / shrink : float.PositiveInfinity);
+            if (wrap && balance && lines.Count > 1 && float.IsFinite(room.X))
+                lines = Balanced(lines, room.X / shrink);
             var (width, height) = (lines.Max(line => line.Width) * shrink, Height(lines) * shrink);
             var tooTall = height > room.Y + 1 && shrink > (lines.Count > 1 ? smallest / 2 : smallest);
             if (!tooTall && (width <= room.X || shrink <= smallest))
@@ -126,6 +134,22 @@ public sealed class TextBlock : Sprite
             }
             shrink = shrink > smallest ? MathF.Max(shrink * ShrinkStep, smallest) : shrink * ShrinkStep;
         }
+    }
+
+    // The narrowest width that breaks into no more lines.
+    List<Line> Balanced(List<Line> lines, float maxWidth)
+    {
+        const int halvings = 12;
+        var (narrow, wide) = (0f, maxWidth);
+        for (var i = 0; i < halvings; i++)
+        {
+            var width = (narrow + wide) / 2;
+            if (Break(width).Count > lines.Count)
+                narrow = width;
+            else
+                wide = width;
+        }
+        return Break(wide);
     }
 
     List<Line> Break(float maxWidth)

@@ -5,7 +5,7 @@ namespace Ravelund.Engine.UI;
 /// </summary>
 public class Label(TextStyle style, string text = "") : Graphic
 {
-    (string Text, TextStyle Style, Vector2 Room, TextAlign Align, bool Wrap, bool Literal, IReadOnlyList<Sprite?> Sprites) laidOut;
+    (string Text, TextStyle Style, Vector2 Room, TextAlign Align, bool Wrap, bool Balanced, bool Literal, IReadOnlyList<Sprite?> Sprites) laidOut;
     TextBlock? block;
 
     public string Text { get; set; } = text;
@@ -16,6 +16,9 @@ public class Label(TextStyle style, string text = "") : Graphic
     public float VerticalAlign { get; set; } = 0.5f;
 
     public bool Wrap { get; set; }
+
+    /// <summary>Wrapped, its lines are as even as their number allows, and no word is left alone on the last.</summary>
+    public bool Balanced { get; set; }
 
     /// <summary>Shows tags as they are typed. For what other people wrote; see also <see cref="RichText.Escape"/>.</summary>
     public bool Literal { get; set; }
@@ -42,14 +45,20 @@ public class Label(TextStyle style, string text = "") : Graphic
     /// <summary>The box that the lines really cover.</summary>
     public Vector2 TextSize => Block.TextSize;
 
+    /// <summary>The words of each line as it is laid out, without their tags.</summary>
+    public IReadOnlyList<string> Lines => Block.Lines;
+
     TextBlock Block
     {
         get
         {
             var room = new Vector2(Room(Axis.Horizontal), Room(Axis.Vertical));
-            var wanted = (Text, Style, room, Align, Wrap, Literal, Sprites);
+            var wanted = (Text, Style, room, Align, Wrap, Balanced, Literal, Sprites);
             if (block == null || wanted != laidOut)
-                (block, laidOut) = (new TextBlock(Literal ? RichText.Escape(Text) : Text, Style, room, Align, Wrap, Sprites), wanted);
+            {
+                var text = Literal ? RichText.Escape(Text) : Text;
+                (block, laidOut) = (new TextBlock(text, Style, room, Align, Wrap, Sprites, Balanced), wanted);
+            }
             return block;
         }
     }

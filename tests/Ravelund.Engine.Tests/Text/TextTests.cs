@@ -37,6 +37,19 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void Balanced_lines_leave_no_word_alone_and_take_no_more_lines_nor_room()
+    {
+        const string text = "Opponent out of time, cue ball is yours.\nTwo short lines";
+        var room = new Vector2(Fonts.Measure(Style.Typeface, Style.Size, "Opponent out of time, cue ball is") + 2, 400);
+        var plain = new TextBlock(text, Style, room, TextAlign.Centre, wrap: true, []);
+        var even = new TextBlock(text, Style, room, TextAlign.Centre, wrap: true, [], balance: true);
+
+        Assert.Equal(["Opponent out of time, cue ball is", "yours.", "Two short lines"], plain.Lines);
+        Assert.Equal(["Opponent out of time,", "cue ball is yours.", "Two short lines"], even.Lines);
+        Assert.True(even.TextSize.X < plain.TextSize.X && even.TextSize.Y == plain.TextSize.Y);
+    }
+
+    [Fact]
     public void A_link_is_found_under_its_own_words_only()
     {
         using var game = new WindowlessGame();

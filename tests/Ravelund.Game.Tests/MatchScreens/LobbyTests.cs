@@ -136,6 +136,22 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void Leave_pressed_as_it_slides_away_from_a_found_table_goes_straight_into_the_match()
+    {
+        var bob = world.AddPlayer("Bobby");
+        var lobby = ann.EnterRoom();
+        world.RunUntil(() => world.Server.WaitingPlayers().Any());
+        bob.EnterRoom();
+
+        ann.RunUntil(() => lobby.closeButton.IsTweening());
+        ann.Click(lobby.closeButton.CanvasBounds.Centre);
+        ann.RunUntil(() => ann.Match.isGameRunning, withinSeconds: 2);
+        Assert.NotEqual("200", lobby.ballText.Text);
+        world.RunUntil(() => bob.Match.isGameRunning);
+        Assert.Equal(ann.Match.GameLogic()!.GetTableInfo().tableId, bob.Match.GameLogic()!.GetTableInfo().tableId);
+    }
+
+    [Fact]
     public void A_player_who_leaves_the_queue_is_not_matched_and_keeps_his_coins()
     {
         var bob = world.AddPlayer("Bobby");

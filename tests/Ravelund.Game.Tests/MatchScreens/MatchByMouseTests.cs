@@ -87,6 +87,23 @@ public sealed class MatchByMouseTests : IDisposable
     }
 
     [Fact]
+    public void The_watchers_panel_starts_afresh_when_the_hud_comes_back_and_an_unknown_report_leaves_a_lone_dot()
+    {
+        mover.ConfirmCueBall();
+        var panel = watcher.Hud.spectatorPanel;
+        watcher.RunUntil(() => watcher.Shows($"{mover.Name} is aiming"));
+        mover.Run(1);
+        watcher.Run(1);
+        watcher.Do(() => watcher.Hud.Show(false));
+        watcher.Do(() => watcher.Hud.Show(true));
+        Assert.Equal("", panel.stateText.Text);
+
+        watcher.Do(() => panel.UpdateState(new() { state = (AimRequest.StateEnum)9 }));
+        watcher.Run(2);
+        Assert.Equal(".", panel.stateText.Text);
+    }
+
+    [Fact]
     public void A_swap_is_paid_in_points_and_the_watcher_sees_the_new_footballer()
     {
         var cards = mover.Hud.cardsPanel;
@@ -209,18 +226,34 @@ public sealed class MatchByMouseTests : IDisposable
         mover.Run(1);
         Assert.True(watcher.Shows($"{mover.Name} is selecting a pocket"));
 
-        // The call leaves the emoji menu open, clear of every pocket, and its button closes it.
+        // The call leaves the emoji menu open, clear of every pocket and of the cloth that any ball can lie on, on a canvas of any
+        // height, and its button closes it.
         Assert.True(bar.emojisPanel.IsLive);
         var call = mover.Find<PocketSelectDialog>()!.pocketSelectCamera;
-        var menu = bar.emojisPanel.CanvasBounds;
-        foreach (var lit in mover.Match.table!.pockets)
+        var table = mover.Match.table!;
+        foreach (var height in (float[])[Screen.MinHeight, Screen.MaxHeight])
         {
-            // The lit halo reaches 0.72 out, and the lit pocket is drawn two and a half times its size.
-            var (centre, rim) = (call.OnCanvas(lit.Position), call.OnCanvas(lit.Position + new Vector3(1.8f, 0, 0)));
-            var nearest = Vector2.Clamp(centre, menu.Min, menu.Max);
-            Assert.True(Vector2.Distance(nearest, centre) > Vector2.Distance(rim, centre), $"{lit.Name} lies under the menu");
+            mover.Context.CanvasSize = new(Screen.Width, height);
+            mover.RunFrames(2);
+            var menu = bar.emojisPanel.CanvasBounds;
+            var cloth = table.ballInHandDragLimits;
+            var balls = Rect.Between(
+                call.OnCanvas(new(cloth.minX - Ball.Radius, 0, cloth.minZ - Ball.Radius)),
+                call.OnCanvas(new(cloth.maxX + Ball.Radius, 0, cloth.maxZ + Ball.Radius)));
+            Assert.False(menu.Overlaps(balls), $"The menu lies over the cloth on a canvas {height} high.");
+            Assert.False(menu.Overlaps(bar.emojiMenuButton.CanvasBounds) || menu.Overlaps(mover.Find<PocketSelectDialog>()!.messageText.CanvasBounds));
+            foreach (var lit in table.pockets)
+            {
+                // The lit halo reaches 0.72 out, and the lit pocket is drawn two and a half times its size.
+                var (centre, rim) = (call.OnCanvas(lit.Position), call.OnCanvas(lit.Position + new Vector3(1.8f, 0, 0)));
+                var nearest = Vector2.Clamp(centre, menu.Min, menu.Max);
+                Assert.True(Vector2.Distance(nearest, centre) > Vector2.Distance(rim, centre), $"{lit.Name} lies under the menu at {height}");
+                Assert.True(Screen.Bounds.Contains(centre - new Vector2(0, Vector2.Distance(rim, centre))), $"{lit.Name} is cut off at {height}");
+            }
+            mover.Screenshot($"match-pocket-call-emoji-menu{(height > Screen.MinHeight ? "-tall" : "")}");
         }
-        mover.Screenshot("match-pocket-call-emoji-menu");
+        mover.Context.CanvasSize = new(Screen.Width, Screen.MinHeight);
+        mover.RunFrames(2);
         mover.Click(bar.emojiMenuButton);
         mover.RunUntil(() => !bar.emojisPanel.Active, withinSeconds: 1);
         mover.Screenshot("match-pocket-call");

@@ -59,6 +59,14 @@ public sealed class SideScreenTests : IDisposable
         world.RunUntil(() => world.Server.WaitingPlayers().Any());
         ann.Run(1.5f);
         ann.Screenshot("lobby-game-select-waiting");
+
+        // Its reel turns through plain tinted faces, not through who waits.
+        var faces = select.GetAll<Picture>().Where(picture => picture.IsInside(select.GetAll<WaitingStrip>().Single())).ToList();
+        Assert.Equal(6, faces.Count);
+        Assert.All(faces, face => Assert.Equal(Sprite.Named("ui/avatar"), face.Sprite));
+        Colour[] tints = [new(1, 0, 1), new(1 / 6f, 1 - 1 / 6f, 1), new(2 / 6f, 1 - 2 / 6f, 1), new(3 / 6f, 1 - 3 / 6f, 1),
+            new(4 / 6f, 1 - 4 / 6f, 1), new(1, 0, 1)];
+        Assert.Equal(tints, faces.Select(face => face.Tint));
         bob.EnterRoom();
         world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning);
         Assert.False(select.IsAlive);

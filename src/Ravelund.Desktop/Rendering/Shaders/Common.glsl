@@ -17,7 +17,7 @@ uniform vec4 view[23];
 #define lampPlace(i) view[15 + 2 * i]
 #define lampLight(i) view[16 + 2 * i].rgb
 
-uniform vec4 surface[10];
+uniform vec4 surface[9];
 #define place mat4(surface[0], surface[1], surface[2], surface[3])
 #define tint surface[4]
 #define emission surface[5].rgb
@@ -29,16 +29,13 @@ uniform vec4 surface[10];
 #define outline surface[7].z
 #define hueShift surface[8].x
 #define sparedHues surface[8].yz
-#define sparedArea surface[9]
 
-vec3 shiftHue(vec3 colour, vec2 onTexture)
+vec3 shiftHue(vec3 colour)
 {
     float high = max(colour.r, max(colour.g, colour.b));
     float chroma = high - min(colour.r, min(colour.g, colour.b));
     vec3 turn = (colour.gbr - colour.brg) / max(chroma, 0.0001) + vec3(0.0, 2.0, 4.0);
     float hue = fract((high == colour.r ? turn.r : high == colour.g ? turn.g : turn.b) / 6.0);
     vec3 pure = clamp(abs(fract(clamp(hue + hueShift, 0.0, 1.0) + vec3(3.0, 2.0, 1.0) / 3.0) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
-    vec2 within = onTexture - sparedArea.xy;
-    bool inSparedArea = all(greaterThan(within, vec2(0.0))) && all(lessThan(within, sparedArea.zw));
-    return inSparedArea || (hue >= sparedHues.x && hue <= sparedHues.y) ? colour : high - chroma * (1.0 - pure);
+    return hue >= sparedHues.x && hue <= sparedHues.y ? colour : high - chroma * (1.0 - pure);
 }

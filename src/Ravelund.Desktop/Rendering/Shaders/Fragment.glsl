@@ -22,7 +22,7 @@ void main()
 #ifdef Textured
     vec4 texel = texture(picture, texturePoint);
 #ifdef HueShifted
-    texel.rgb = shiftHue(texel.rgb, texturePoint);
+    texel.rgb = shiftHue(texel.rgb);
 #endif
     pixel *= texel;
 #endif

@@ -68,7 +68,7 @@ void main()
     vec4 own = tint * colour;
 #endif
 #ifdef HueShifted
-    own.rgb = shiftHue(own.rgb, onTexture);
+    own.rgb = shiftHue(own.rgb);
 #endif
 
 #ifdef Lit

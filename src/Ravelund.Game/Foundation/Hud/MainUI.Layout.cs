@@ -41,8 +41,17 @@ public partial class MainUI
                     backToAimButton = SideButton("Aim", "icons/back", Anchor.BottomLeft, new(92, 500), shootPanel.OnBackToAimButtonClicked),
                     setCueBallPositionButton = SideButton("Move ball", "icons/ball", Anchor.BottomLeft, new(92, 96), OnMoveBall),
                     selectBlackBallPocketButton = SideButton("Call pocket", "icons/pocket", Anchor.BottomRight, new(-92, 96), OnCall)),
-                overlayMessageText = new Label(Theme.Title) { Y = 250, Size = new(660, 200), Wrap = true, Active = false },
-                popupMessageText = new Label(Theme.Display with { Size = 60 }) { Size = new(680, 360), Wrap = true, Active = false },
+                overlayMessageText = new Label(Theme.Title) { Y = 250, Size = new(660, 200), Wrap = true, Balanced = true, Active = false },
+                // The callout rises from its lowest line, which starts just over the hint to drag. Even the four lines of a trick
+                // shot then pass under the players bar, and its lines are narrow enough to pass between the buttons beside it.
+                popupMessageText = new Label(Theme.Display with { Size = 54 })
+                {
+                    Pivot = Pivot.Bottom,
+                    Width = 540,
+                    Wrap = true,
+                    Balanced = true,
+                    Active = false,
+                },
                 playersPanel = new PlayersPanel(shootPanel.player1SelectedCardPanel),
                 tableInfoPanel = new Widget { Anchor = Anchor.Top, Y = 16 - PlayersPanel.BarHeight }.With(
                     tableInfoText = new Label(Theme.Note with { Size = 18 }) { Alpha = 0.5f }),

@@ -16,6 +16,7 @@ public sealed class DragableBall : Spatial
     Table.TableRegion region = new(-4.5f, 4.5f, -7, 7);
     Action? onMouseUp;
     bool canMove;
+    bool pressedOnTable;
 
     public DragableBall()
     {
@@ -28,9 +29,16 @@ public sealed class DragableBall : Spatial
     public static bool IsUnderPopup =>
         GameManager.GetInstance().IsQuitGamePopupDialogVisible() || CommManager.GetInstance().failedToConnectDialog != null;
 
+    /// <summary>
+    /// The pointer is held from a press that went down on the table. One that went down on a control is the control's, wherever it
+    /// is dragged to, or a press on the players bar or the emoji button would move the ball to where it was let go.
+    /// </summary>
+    public bool IsHeldOnTable => Pointer.IsHeld && pressedOnTable && !IsUnderPopup;
+
     // A drag that the screen's closing cut short ends here too: carried over, the ball would run to the pointer as the screen opens.
+    // A press held from before is not the new screen's either.
     public void Init(float minX, float maxX, float minZ, float maxZ, Action? onMouseUp) =>
-        (region, this.onMouseUp, canMove) = (new(minX, maxX, minZ, maxZ), onMouseUp, false);
+        (region, this.onMouseUp, canMove, pressedOnTable) = (new(minX, maxX, minZ, maxZ), onMouseUp, false, false);
 
     protected override void Start()
     {
@@ -41,7 +49,9 @@ public sealed class DragableBall : Spatial
 
     protected override void Frame()
     {
-        if (Pointer.IsHeld && !IsUnderPopup)
+        if (Pointer.WentDown)
+            pressedOnTable = !PointerRouter.IsCovered(Pointer.Position);
+        if (IsHeldOnTable)
         {
             // The OK button lies below the region.
             canMove |= PointedSpot()?.Z > region.minZ;

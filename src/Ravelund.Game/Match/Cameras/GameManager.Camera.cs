@@ -65,6 +65,9 @@ public sealed partial class GameManager
 
     public void OnMouseUp() => (mouseDownFlag, mouseDownOnRefineBarFlag) = (false, false);
 
+    /// <summary>A press that went down on the table, and not on a control over it, is held.</summary>
+    public bool IsTableHeld => mouseDownFlag && Pointer.IsHeld;
+
     public void OnShotCameraCurrentZoomChanged(float delta)
     {
         if (isGameRunning && table != null)

@@ -29,6 +29,8 @@ public sealed partial class CardsPanel : Canvas
     /// <summary>Draws the cards for a new match, with full deployment points.</summary>
     public void Init()
     {
+        // A new match takes nothing over from the last one, which may end or be reset a moment after a deploy: its DP glide
+        // would drain the fresh bar and close the panel, and its footballer still to come on would come on in this match.
         CancelTweens();
         (selectedCard, currentDp) = (null, maxDp);
         ShowDp(currentDp);

@@ -38,6 +38,8 @@ public sealed class InGameCardView : Panel
             return;
         }
 
+        // The badge is looked up, not loaded, and it hangs on the level: the same footballer at another level, a later opponent's
+        // or the other side's in a replay, may have none.
         var assets = AssetsManager.GetInstance();
         assets.SetCardExpertiseIcon(info, card.cardLevel, expertiseImage);
         if (shownCardId == info.id)

@@ -68,10 +68,8 @@ public sealed partial class PlayerAvatar
     {
         PrepareMaterials();
 
-        // The head is spared whole, not only its skin: blue eyes or black hair would turn too, and the copy would get another face
-        // where only his kit is to change.
         foreach (var material in (Material[])[normalMaterial, fadeMaterial, dissolveMaterial])
-            (material.HueShift, material.SparedHues, material.SparedArea) = (hueModifier, SparedHues, FootballerTexture.HeadArea);
+            (material.HueShift, material.SparedHues) = (hueModifier, SparedHues);
         Node.Body.Material = normalMaterial;
     }
 

@@ -36,8 +36,9 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
 
     public void OnCloseButtonClicked()
     {
-        // A second press must not run ahead of the server's answer to the first, which may be a table.
-        if (gameStartFlag || isClosing || forceCloseTime > 0)
+        // A second press must not run ahead of the server's answer to the first, which may be a table. Once seated, a press on
+        // the button as it slides away closes into the match.
+        if (isClosing || forceCloseTime > 0)
             return;
         if (pendingJoinTableRequest != null)
             CancelJoin();
@@ -108,7 +109,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         else
             ShowLockerWhenKnown();
         // The back key then belongs to the popup, whose closing says what becomes of this screen.
-        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
+        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen && !gameStartFlag)
             OnCloseButtonClicked();
     }
 

@@ -19,12 +19,21 @@ public sealed class WaitingStrip : Widget
         pendingPlayersImagesPanel = Add(new Widget());
     }
 
-    /// <summary>How a reel turns: the lobby's spins fast and ticks; the plain room entry's turns slowly and silently.</summary>
+    /// <summary>
+    /// How a reel turns: the lobby's spins fast, ticks and shows who waits; the plain room entry's turns slowly and silently through
+    /// tinted faces, magenta first and last.
+    /// </summary>
     /// <param name="Faces">The pictures before the first comes round again.</param>
-    public sealed record Reel(int Faces, float PicturesPerSecond, float SpinDelay, float SettleSeconds, bool Sounds)
+    public sealed record Reel(int Faces, float PicturesPerSecond, float SpinDelay, float SettleSeconds, bool Sounds, bool ShowsWaiting)
     {
-        public static readonly Reel Lobby = new(Faces: 7, PicturesPerSecond: 4, SpinDelay: 1, SettleSeconds: 1, Sounds: true);
-        public static readonly Reel Plain = new(Faces: 5, PicturesPerSecond: 2, SpinDelay: 0, SettleSeconds: 2, Sounds: false);
+        public static readonly Reel Lobby =
+            new(Faces: 7, PicturesPerSecond: 4, SpinDelay: 1, SettleSeconds: 1, Sounds: true, ShowsWaiting: true);
+
+        public static readonly Reel Plain =
+            new(Faces: 5, PicturesPerSecond: 2, SpinDelay: 0, SettleSeconds: 2, Sounds: false, ShowsWaiting: false);
+
+        public Colour TintOf(int place) =>
+            ShowsWaiting ? Colour.White : place % Faces == 0 ? new(1, 0, 1) : new(place / (Faces + 1f), 1 - place / (Faces + 1f), 1);
     }
 
     /// <summary>In pictures: 0 shows the first.</summary>
@@ -46,7 +55,10 @@ public sealed class WaitingStrip : Widget
         for (var place = 0; place <= reel.Faces; place++)
         {
             var picture = new Picture { Y = -place * Height, Size = Size, Fit = Picture.FitMode.Cover, CornerRadius = 13 };
+            (picture.Tint, picture.Sprite) = (reel.TintOf(place), Sprite.Named("ui/avatar"));
             pendingPlayersImages.Add(pendingPlayersImagesPanel.Add(picture));
+            if (!reel.ShowsWaiting)
+                continue;
             if (waiting.ElementAtOrDefault(place % reel.Faces) is { } player)
                 AssetsManager.GetInstance().LoadProfilePictureIntoImage(player.userImageUrl, picture);
             else

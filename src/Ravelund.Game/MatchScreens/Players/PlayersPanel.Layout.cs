@@ -4,6 +4,12 @@ public partial class PlayersPanel
 {
     public const float BarHeight = 146;
 
+    /// <summary>How far down from the top of the canvas the open emoji menu reaches, even as it swells to close.</summary>
+    public const float EmojiMenuReach = MenuTop + MenuHeight * MenuSwellScale;
+
+    const float MenuTop = BarHeight + 100;
+    const float MenuHeight = 140;
+
     /// <summary>The player at this device, or the first of two.</summary>
     public readonly PlayerSide player1;
 
@@ -24,22 +30,23 @@ public partial class PlayersPanel
         (emojiMenuButton.Anchor, emojiMenuButton.Position) = (Anchor.TopRight, new(-50, -BarHeight - 50));
 
         this.With(
-            new Panel(Theme.Panel) { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Y = 30, Size = new(8, BarHeight + 30) },
+            // A press on the bar, its pictures and their turn rings is the bar's, and never turns the aim behind it.
+            new Panel(Theme.Panel) { Anchor = Anchor.AcrossTop, Pivot = Pivot.Top, Y = 30, Size = new(8, BarHeight + 30), BlocksPointer = true },
             new Picture("icons/coin") { Anchor = Anchor.Top, Y = -48, Width = 58 },
             betText = new Label(Theme.Price) { Anchor = Anchor.Top, Y = -104, Width = 116, Colour = Theme.Yellow },
             emojiMenuButton,
             player1 = new PlayerSide(onLeft: true),
             player2 = new PlayerSide(onLeft: false),
-            // The menu stays open when a pocket is to be called, so it keeps to the middle of the screen, clear of all six pockets
-            // seen from above.
+            // The menu stays open when a pocket is to be called, so it is a strip under the buttons beside the bar, and the view
+            // from above keeps the table below it.
             emojisPanel = new Panel(Theme.Popup)
             {
                 Anchor = Anchor.Top,
                 Pivot = Pivot.Top,
-                Y = -BarHeight - 98,
-                Size = new(330, 404),
+                Y = -MenuTop,
+                Size = new(652, MenuHeight),
                 BlocksPointer = true,
                 Active = false,
-            }.With(new Grid { Y = 2, Columns = 4, CellSize = new(66), Spacing = new(10) }.With(emojisButtons)));
+            }.With(new Grid { Y = 2, Columns = 10, CellSize = new(56), Spacing = new(8) }.With(emojisButtons)));
     }
 }

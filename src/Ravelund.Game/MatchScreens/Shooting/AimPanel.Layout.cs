@@ -10,16 +10,13 @@ public partial class AimPanel
     readonly Model aimDirectionQuad =
         new(Mesh.Quad, Material.Decal(Sprite.Named("match/aim_arrow"))) { LocalScale = new(1.1f, 1.8f, 1), Active = false };
 
-    readonly StateAnimator sweep;
-
     public AimPanel()
     {
         Active = false;
-        Picture hand;
         this.With(
             aimCanvasGroup = new Widget { Anchor = Anchor.Bottom, Y = 330, Size = new(460, 220), Active = false }.With(
                 new Picture("match/aim_hint") { Y = 60 },
-                hand = new Picture("icons/hand") { Width = 96 },
+                new Picture("icons/hand") { Position = new(12, 2), Width = 96 },
                 new Label(Theme.Heading, LocalizationManager.Get("Drag to aim")) { Y = -72, Width = 440 },
                 // There is no pinch on a desktop: the hint tells what the wheel does in its place.
                 new Label(Theme.SmallCaption, LocalizationManager.Get("Short drags aim finely. Scroll to zoom.")) { Y = -110 }),
@@ -30,12 +27,6 @@ public partial class AimPanel
                 Y = OkButtonY,
                 Size = new(280, 104),
             });
-
-        sweep = hand.Add(new StateAnimator()).Looping(nameof(sweep), 2.4f, progress =>
-        {
-            var across = MathF.Sin(progress * MathF.Tau);
-            hand.Position = new(12 + 130 * across, 2 + 20 * across * across);
-        });
     }
 
     float MarkerAlpha
@@ -48,6 +39,5 @@ public partial class AimPanel
     {
         // The match camera sees nothing that is inside a widget.
         Scene.Add(aimDirectionQuad);
-        sweep.Play(nameof(sweep));
     }
 }

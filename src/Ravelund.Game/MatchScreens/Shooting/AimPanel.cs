@@ -21,6 +21,10 @@ public sealed partial class AimPanel : Canvas
     /// <summary>The hint to drag is up, or on its way up.</summary>
     public bool IsHintShown => aimCanvasGroup.IsLive && aimIndicatorVisibleFlag;
 
+    // Only a press on the table is a drag: one held on the emoji button or the players bar must neither take the hint away nor dim
+    // the arrow on the cloth.
+    static bool IsTableHeld => GameManager.GetInstance().IsTableHeld;
+
     public void Show(bool show)
     {
         var hud = MainUI.GetInstance();
@@ -31,7 +35,7 @@ public sealed partial class AimPanel : Canvas
         aimDirectionTargetAlpha = 1;
         GameManager.GetInstance().ShowPlayerAvatar(false);
         hud.SetState(MainUI.State.Aim);
-        (aimIndicatorVisibleFlag, aimIndicatorFilterFirstMouseDownEventFlag) = (true, Pointer.IsHeld);
+        (aimIndicatorVisibleFlag, aimIndicatorFilterFirstMouseDownEventFlag) = (true, IsTableHeld);
         if (aimCanvasGroup.Active)
         {
             aimCanvasGroup.Alpha = 1;
@@ -78,7 +82,7 @@ public sealed partial class AimPanel : Canvas
 
     public void OnCardsPanelClosed()
     {
-        (aimIndicatorVisibleFlag, aimIndicatorFilterFirstMouseDownEventFlag, aimDirectionTargetAlpha) = (true, Pointer.IsHeld, 1);
+        (aimIndicatorVisibleFlag, aimIndicatorFilterFirstMouseDownEventFlag, aimDirectionTargetAlpha) = (true, IsTableHeld, 1);
         aimCanvasGroup.CancelTweens();
 
         // The hint counts as shown again, and a fade cut short here would leave it half gone for the rest of the turn.
@@ -111,7 +115,7 @@ public sealed partial class AimPanel : Canvas
 
     void FollowPointer()
     {
-        if (Pointer.IsHeld)
+        if (IsTableHeld)
         {
             if (aimIndicatorVisibleFlag && !aimIndicatorFilterFirstMouseDownEventFlag)
                 HideAimImage();

@@ -76,7 +76,7 @@ public sealed partial class BallInHandDialog : Canvas
     protected override void LateFrame()
     {
         ReportMoves();
-        FollowBall(dragging: Pointer.IsHeld && !mouseOverCloseButtonFlag && !DragableBall.IsUnderPopup);
+        FollowBall(dragging: ballInHand.IsHeldOnTable && !mouseOverCloseButtonFlag);
         // The back key then belongs to the popup: the answer to the quit question must not also place the ball.
         if (SystemManager.IsEscapeKeyDown() && !IsUnderPopup)
             OnCloseButtonClicked();

@@ -9,8 +9,12 @@ public sealed class PocketSelectDialog : Canvas
     const float StartHeight = 3;
     const float CallHeight = 4.5f;
 
-    // A little way up the table, which moves the far pockets down from under the message.
-    static readonly Vector3 ViewPoint = new(0, 15, 1.7f);
+    /// <summary>The lit halo reaches 0.72 out, and a lit pocket is drawn two and a half times its size.</summary>
+    const float HaloReach = 1.8f;
+
+    const float BottomMargin = 8;
+
+    static readonly Vector3 ViewPoint = new(0, 15, 0);
 
     public readonly TopCamera pocketSelectCamera;
     public readonly Label messageText;
@@ -106,10 +110,21 @@ public sealed class PocketSelectDialog : Canvas
         UtilsEngine.OrbitCamera(camera, cueBall, 0, 0, MinPitch, MaxPitch, false);
     }
 
-    // A taller canvas is no wider, so it must show more, or the pockets would fall off its sides.
+    // A taller canvas is no wider, so it must show more, or the pockets would fall off its sides. The table and its lit pockets lie
+    // below the open emoji menu, which would otherwise hide balls by which the player chooses, and they are drawn smaller where the
+    // canvas is too short to hold them there.
     void FitTable()
     {
-        if (Game.table is { } table)
-            pocketSelectCamera.OrthographicSize = table.pocketSelectCameraSize * Screen.Height / Screen.MinHeight;
+        if (Game.table is not { } table)
+            return;
+        var pockets = new Vector2(table.pockets.Max(pocket => MathF.Abs(pocket.Position.X)), table.pockets.Max(pocket => MathF.Abs(pocket.Position.Z)));
+        var reach = pockets + new Vector2(HaloReach);
+        var room = new Vector2(Screen.Width, Screen.Height - PlayersPanel.EmojiMenuReach - BottomMargin);
+        var unitsPerPixel = MathF.Max(2 * table.pocketSelectCameraSize / Screen.MinHeight, MathF.Max(2 * reach.X / room.X, 2 * reach.Y / room.Y));
+        pocketSelectCamera.OrthographicSize = Screen.Height * unitsPerPixel / 2;
+
+        // The middle of the table goes to the middle of the room below the menu: up the table from the camera, on the canvas.
+        var below = (Screen.Height - room.Y) / 2 - BottomMargin;
+        pocketSelectCamera.LocalPosition = ViewPoint + Vector3.Forward * below * unitsPerPixel;
     }
 }

@@ -4,5 +4,5 @@ namespace Ravelund.Game.MatchScreens;
 sealed class TopViewMessage : Label
 {
     public TopViewMessage() : base(Theme.Heading with { Size = 30 }) =>
-        (Anchor, Y, Size, Wrap) = (Anchor.Top, -PlayersPanel.BarHeight - 52, new(530, 88), true);
+        (Anchor, Y, Size, Wrap, Balanced) = (Anchor.Top, -PlayersPanel.BarHeight - 52, new(530, 88), true, true);
 }

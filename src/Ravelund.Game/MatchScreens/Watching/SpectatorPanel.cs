@@ -15,13 +15,12 @@ public sealed partial class SpectatorPanel : Widget
 
     public void Show(bool show)
     {
+        var wasLive = IsLive;
         Active = show;
-        stateText.Text = "";
 
-        // Or the dots would bring the last turn's sentence back the next time that the panel shows.
-        if (!show)
-            stateString = "";
-        UpdateCardInfo();
+        // Coming live, it has shown itself already.
+        if (!show || IsLive == wasLive)
+            Refresh(show);
     }
 
     public void UpdateCardInfo()
@@ -30,6 +29,9 @@ public sealed partial class SpectatorPanel : Widget
             return;
         var card = PlayersPanel.GetInstance().GetCurrentPlayerCard();
         cardsStatsPanel.Active = card != null;
+
+        // The title names the mover whenever the card does: shown before his first report of the match, it would still name the
+        // last match's player.
         ShowTitle();
         if (card == null)
             return;
@@ -53,6 +55,9 @@ public sealed partial class SpectatorPanel : Widget
         });
     }
 
+    /// <summary>It shows itself whenever it comes live, through the HUD as well as by its own showing.</summary>
+    protected override void OnEnabled() => Refresh(show: true);
+
     protected override void Frame()
     {
         if (Time.Now >= dotsNextAnimationTime)
@@ -65,15 +70,26 @@ public sealed partial class SpectatorPanel : Widget
         if (!Active)
             MainUI.GetInstance().ShowSpectatorPanel(true);
         stateString = sentence.Length == 0 ? "" : string.Format(LocalizationManager.Get(sentence), MoverName);
-        ShowDots(0);
+        (dotsCount, dotsNextAnimationTime, stateText.Text) = (0, Time.Now + DotSeconds, stateString + Dots[0]);
         ShowTitle();
     }
 
     void ShowTitle() => cardStatsTitleText.Text = string.Format(LocalizationManager.Get("{0} is now playing with:"), MoverName);
 
+    void Refresh(bool show)
+    {
+        stateText.Text = "";
+
+        // Or the dots would bring the last turn's sentence back the next time that the panel shows.
+        if (!show)
+            stateString = "";
+        UpdateCardInfo();
+    }
+
     void ShowDots(int count)
     {
         (dotsCount, dotsNextAnimationTime) = (count, Time.Now + DotSeconds);
-        stateText.Text = stateString.Length == 0 ? "" : stateString + Dots[count];
+        if (stateString.Length > 0)
+            stateText.Text = stateString + Dots[count];
     }
 }

@@ -263,6 +263,29 @@ public sealed class TableSceneTests : IDisposable
         Assert.Equal(Vector3.One, pockets[4].LocalScale);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_pocket_call_shows_every_lit_pocket_whole_below_the_emoji_menu(int type)
+    {
+        match.InstantiateTableAsset($"table{type}", type);
+        var call = UIManager.CreateDialog<PocketSelectDialog>().pocketSelectCamera;
+        foreach (var height in (float[])[Screen.MinHeight, Screen.MaxHeight])
+        {
+            ann.Context.CanvasSize = new(Screen.Width, height);
+            ann.RunFrames(2);
+            var below = new Rect(0, 0, Screen.Width, height - PlayersPanel.EmojiMenuReach);
+            foreach (var pocket in match.table!.pockets)
+            {
+                // The lit halo reaches 0.72 out, and the lit pocket is drawn two and a half times its size. It may touch an edge.
+                var (centre, rim) = (call.OnCanvas(pocket.Position), call.OnCanvas(pocket.Position + new Vector3(1.8f, 0, 0)));
+                var reach = Vector2.Distance(rim, centre);
+                Assert.True(below.Contains(centre + new Vector2(reach - 1)) && below.Contains(centre - new Vector2(reach - 1)), $"{pocket.Name} at {height}");
+            }
+        }
+        ann.Context.CanvasSize = new(Screen.Width, Screen.MinHeight);
+    }
+
     void Lay(Vector3 cue, params Vector3[] others)
     {
         foreach (var ball in match.balls)

@@ -14,9 +14,6 @@ sealed partial class FootballerTexture(FootballerLook look, FacialExpression exp
     /// <summary>White, for all that is coloured by its vertices.</summary>
     public static Rect Blank => new(0.85f, 0.75f, 0, 0);
 
-    /// <summary>The face and a blank beside it, for the ears and the hair: all that stays as it is when his kit changes hue.</summary>
-    public static Rect HeadArea => new(0, 0.5f, 0.75f, 0.5f);
-
     public static Rect HeadBlank => new(0.65f, 0.75f, 0, 0);
 
     public override Vector2 Size => new(Side);
