@@ -112,6 +112,12 @@ public sealed partial class HomeMainPanel : HomeDialogPanel
         UpdateTrophies();
     }
 
+    protected override void onActivatedTransitionEnded()
+    {
+        base.onActivatedTransitionEnded();
+        DropLockers();
+    }
+
     IEnumerable<Wait> ShowerCoins(int amount)
     {
         home.DisableInputForDuration(CoinShower.Seconds);

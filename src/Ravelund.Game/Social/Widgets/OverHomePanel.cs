@@ -25,6 +25,9 @@ public abstract class OverHomePanel : HomeDialogPanel
 
     public virtual void OnCloseButtonClicked() => close(() => Root?.ActivateHomeMainPanel(null));
 
+    /// <summary>Closes as the close button does, with the slide and the step that follows it.</summary>
+    public override void OnBackKey() => OnCloseButtonClicked();
+
     public void CloseImmediately()
     {
         Leave();
@@ -87,13 +90,6 @@ public abstract class OverHomePanel : HomeDialogPanel
             return;
         SetParentAndStretchToSize(home.panelsParent);
         home.Deactivate(this);
-    }
-
-    // While a popup is open the back key is the popup's: one press would otherwise close the popup and this screen under it too.
-    protected override void Frame()
-    {
-        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
-            OnCloseButtonClicked();
     }
 
     protected override void onActivatedTransitionEnded()
