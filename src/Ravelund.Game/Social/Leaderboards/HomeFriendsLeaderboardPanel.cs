@@ -31,10 +31,7 @@ public sealed class HomeFriendsLeaderboardPanel : FriendList
     public void Init()
     {
         Clear();
-        var offerConnect = !FBManager.GetInstance().IsLoggedin();
-        fbConnectButton.Active = fbConnectButtonFooter.Active = offerConnect;
-        var bottom = (offerConnect ? ListBottomOverButtons : ListBottom) - ListBottom + Theme.OutlineWidth;
-        scrollRect.Margins = Insets.All(Theme.OutlineWidth) with { Bottom = bottom };
+        OfferConnect(!FBManager.GetInstance().IsLoggedin());
         FriendItem? own = null;
         foreach (var (rank, friend) in UserFriendsInfoManager.GetInstance().GetFriendsList(orderByScore: true, includePlayer: true).Index())
         {
@@ -44,7 +41,15 @@ public sealed class HomeFriendsLeaderboardPanel : FriendList
         scrollRect.JumpTo(own, ScrollAfterSeconds);
     }
 
-    public void OnFBConnectButtonClicked() => FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: true, Init);
+    public void OnFBConnectButtonClicked() =>
+        FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: true, Init, () => OfferConnect(true));
 
     protected override void Wake() => Instances.Claim(this);
+
+    void OfferConnect(bool offer)
+    {
+        fbConnectButton.Active = fbConnectButtonFooter.Active = offer;
+        var bottom = (offer ? ListBottomOverButtons : ListBottom) - ListBottom + Theme.OutlineWidth;
+        scrollRect.Margins = Insets.All(Theme.OutlineWidth) with { Bottom = bottom };
+    }
 }

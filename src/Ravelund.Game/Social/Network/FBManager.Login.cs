@@ -22,14 +22,19 @@ public sealed partial class FBManager
     }
 
     /// <summary>Logs in from a list of friends. The player is told of a failure, but not of one that he chose.</summary>
-    public void Connect(bool calledFromFriendsLeaderboardFlag, Action onConnected) => Login(
+    /// <param name="onFailed">Runs after a failure, told or not: the list offers to connect again.</param>
+    public void Connect(bool calledFromFriendsLeaderboardFlag, Action onConnected, Action onFailed) => Login(
         calledFromFriendsLeaderboardFlag,
         (success, cancelled) =>
         {
             if (success)
+            {
                 onConnected();
-            else if (!cancelled)
+                return;
+            }
+            if (!cancelled)
                 UtilsEngine.ShowSomethingWentWrongDialog();
+            onFailed();
         },
         calledFromRegisterDialogFlag: false);
 
