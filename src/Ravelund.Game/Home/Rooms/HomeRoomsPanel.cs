@@ -191,6 +191,7 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
             item.UpdateState(stats);
         }
 
+        // A room that has no button (the catalogue no longer lists it) has no net to tear, and the carousel opens as usual.
         if (unlockedRoom != null && lastPlayedRoom != null && rooms.TryGetValue(unlockedRoom.id, out var unlocked))
         {
             roomsCarouselPanel.InitItems(GetRoomIdx(lastPlayedRoom));
