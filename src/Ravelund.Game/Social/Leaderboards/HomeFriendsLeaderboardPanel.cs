@@ -33,9 +33,12 @@ public sealed class HomeFriendsLeaderboardPanel : FriendList
         Clear();
         OfferConnect(!FBManager.GetInstance().IsLoggedin());
         FriendItem? own = null;
-        foreach (var (rank, friend) in UserFriendsInfoManager.GetInstance().GetFriendsList(orderByScore: true, includePlayer: true).Index())
+        var rank = 0;
+        foreach (var friend in UserFriendsInfoManager.GetInstance().GetFriendsList(orderByScore: true, includePlayer: true))
         {
-            var row = AddFriend(rank, friend, sort: false);
+            if (AddFriend(rank, friend, sort: false) is not { } row)
+                continue;
+            rank++;
             own = friend.userId == UserData.GetInstance().userId ? row : own;
         }
         scrollRect.JumpTo(own, ScrollAfterSeconds);

@@ -76,6 +76,7 @@ public sealed partial class FBManager
         }
     }
 
+    // A network that answers with no user id leaves nothing to link the account to: going on would tie it to an empty identity.
     void OnProfile(ISocialNetwork.Result result)
     {
         if (result.Cancelled || result.Error.Length > 0 || network.UserId is not { } networkUserId)

@@ -72,6 +72,9 @@ public abstract class OverHomePanel : HomeDialogPanel
         Release();
     }
 
+    // Once it is going, a second close is dropped: the back key during the slide, or a close after a tab switch has taken the screen
+    // away. Run again, the hide would start over and lose the first close's end (the tutorial that "Play" starts), or bring the home
+    // tab back over the tab that the player chose.
     protected virtual void close(Action? onEndCallback)
     {
         if (closeButtonClickedFlag)
