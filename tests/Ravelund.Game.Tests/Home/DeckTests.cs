@@ -93,23 +93,30 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
-    public void A_deck_card_sent_to_an_open_healing_row_waits_for_the_row_as_the_first_one_did()
+    public void A_deck_card_sent_to_an_open_healing_row_waits_for_the_row_to_grow_again_as_the_first_one_did()
     {
         Start(withSignings: true);
         var before = Deck;
         Injure(before[0], before[1]);
-        float SecondsToLeaveTheDeck(int id)
+        var title = (Widget)Cards.GetAll<Label>().Single(label => label.Text == "Healing").Parent!;
+        (float Seconds, float Faintest) SendToHealing(int id)
         {
             Choose(id, "Heal");
             ann.Click("Heal player");
-            var clicked = ann.Do(() => Time.Now);
-            ann.RunUntil(() => !Deck.Contains(id));
-            return ann.Do(() => Time.Now) - clicked;
+            var (clicked, faintest) = (ann.Do(() => Time.Now), 1f);
+            ann.RunUntil(() =>
+            {
+                faintest = title.IsLive ? MathF.Min(faintest, title.Alpha) : 0;
+                return !Deck.Contains(id);
+            });
+            return (ann.Do(() => Time.Now) - clicked, faintest);
         }
 
-        var first = SecondsToLeaveTheDeck(before[0]);
+        var first = SendToHealing(before[0]);
         ann.Run(2);
-        Assert.InRange(SecondsToLeaveTheDeck(before[1]), first - 0.05f, first + 0.05f);
+        var second = SendToHealing(before[1]);
+        Assert.InRange(second.Seconds, first.Seconds - 0.05f, first.Seconds + 0.05f);
+        Assert.All([first.Faintest, second.Faintest], faintest => Assert.InRange(faintest, 0, 0.2f));
     }
 
     [Fact]

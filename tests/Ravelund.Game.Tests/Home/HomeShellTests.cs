@@ -143,6 +143,40 @@ public sealed class HomeShellTests : IDisposable
         Assert.IsType<OpenLockerDialog>(Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
     }
 
+    const float ButtonBounce = 0.4f;
+
+    // The back key comes just after a screen off the tabs has begun a step of its own, and the home screen must leave it to finish.
+    [Theory]
+    [InlineData("a room tapped")]
+    [InlineData("the tutorial chosen in the settings over the store")]
+    public void The_back_key_just_after_a_screen_has_begun_a_step_of_its_own_lets_the_step_finish(string step)
+    {
+        Func<bool> finished;
+        switch (step)
+        {
+            case "a room tapped":
+                ann.Tap(ann.Tab.playButton);
+                ann.Click("Online");
+                ann.Run(2.5f);
+                ann.Click(new Vector2(360, 600));
+                finished = () => ann.Find<GameLobbyDialog>() != null;
+                break;
+            default:
+                ann.Tap(ann.Home.navBarToggles[(int)PanelsEnum.Store]);
+                ann.Tap(ann.Home.topBar.settingsButton);
+                ann.Run(2);
+                ann.Click("Play");
+                ann.Run(ButtonBounce);
+                finished = () => ann.Get<TutorialManager>().IsRunning();
+                break;
+        }
+        ann.Run(0.1f);
+        ann.PressKey(Key.Escape);
+        ann.RunUntil(finished, description: step);
+        ann.Run(1);
+        Assert.False(ann.Shows("Leaving already?"));
+    }
+
     [Fact]
     public void The_back_key_over_a_locker_being_opened_offers_to_exit_once_and_the_locker_waits()
     {

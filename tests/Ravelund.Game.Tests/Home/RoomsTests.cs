@@ -103,7 +103,7 @@ public sealed class RoomsTests : IDisposable
     }
 
     [Fact]
-    public void A_new_room_is_announced_once_and_its_trophies_are_listed()
+    public void A_new_room_is_announced_once_its_net_tears_with_no_lock_breaking_and_its_trophies_are_listed()
     {
         for (var wins = 0; wins < 3; wins++)
             ann.Win();
@@ -120,6 +120,7 @@ public sealed class RoomsTests : IDisposable
         ann.Run(1.35f);
         ann.Screenshot("home-room-net-tears");
         ann.Run(1);
+        Assert.DoesNotContain(ann.Audio.Played, voice => voice.Clip.Name == $"{SoundsManager.SoundType.LockerLockBreaks}");
         Assert.Equal("Skyline Roof", RoomInTheMiddle);
         Assert.True(ann.Shows("Entry fee: 250"));
 

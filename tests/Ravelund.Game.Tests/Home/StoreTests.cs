@@ -198,7 +198,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_gem_pack_is_credited_when_paid_for_and_not_when_cancelled()
+    public void A_gem_pack_is_credited_in_silence_when_paid_for_and_not_when_cancelled()
     {
         Start();
         Press(Tile(HandfulOfGems).buyButton);
@@ -209,6 +209,7 @@ public sealed class StoreTests : IDisposable
         ann.Click("Pay");
         ann.Run(1);
         Assert.Equal(100, ann.Data.hardCurrency);
+        Assert.DoesNotContain(ann.Audio.Played, voice => voice.Clip.Name == $"{SoundsManager.SoundType.PrizesCollected}");
         Assert.Empty(Unconfirmed);
         ann.AssertAgreesWithServer();
     }

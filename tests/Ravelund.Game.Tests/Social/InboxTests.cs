@@ -65,11 +65,80 @@ public sealed class InboxTests : IDisposable
         Assert.Equal((0, 4), (ann.Data.GetUserLockersCount(), ann.Account.Lockers));
 
         if (byTab)
+        {
             ann.Open(HomeDialog.PanelsEnum.Friends);
+            Assert.Null(ann.Do(HomeNotificationsPanel.GetInstance));
+            ann.Open(HomeDialog.PanelsEnum.Home);
+        }
         else
+        {
             ann.PressKey(Key.Escape);
+        }
         ann.RunUntil(() => ann.Data.GetUserLockersCount() == 4);
         Assert.Null(ann.Do(HomeNotificationsPanel.GetInstance));
+    }
+
+    // The slots are on the home tab alone: whichever way the inbox goes, and over whichever tab, its lockers wait for that tab.
+    [Theory]
+    [InlineData(HomeDialog.PanelsEnum.Home, "Close")]
+    [InlineData(HomeDialog.PanelsEnum.Home, "Escape")]
+    [InlineData(HomeDialog.PanelsEnum.Home, "Store")]
+    [InlineData(HomeDialog.PanelsEnum.Store, "Close")]
+    [InlineData(HomeDialog.PanelsEnum.Store, "Escape")]
+    [InlineData(HomeDialog.PanelsEnum.Store, "Home")]
+    [InlineData(HomeDialog.PanelsEnum.Store, "Friends")]
+    public void The_inbox_lockers_drop_into_the_slots_in_view_however_it_closes_over_any_tab(HomeDialog.PanelsEnum over, string way)
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Cup winner", lockers: 2);
+        ann = world.Restart(ann);
+        ann.Open(over);
+        ann = OpenInbox(ann);
+        ann.Click("Cup winner");
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Account.Lockers == 2);
+        ann.Run(0.5f);
+
+        var tab = ann.Get<HomeMainPanel>();
+        bool InView() => tab.IsLive && tab.IsActive() && !tab.IsTransitionInProgress();
+        if (way == "Close")
+            ann.Click("Close");
+        else if (way == "Escape")
+            ann.PressKey(Key.Escape);
+        else
+            ann.Click(ann.Get<HomeDialog>().navBarToggles[(int)Enum.Parse<HomeDialog.PanelsEnum>(way)]);
+
+        if (way is "Store" or "Friends")
+        {
+            ann.Run(2.5f);
+            Assert.Equal(0, ann.Data.GetUserLockersCount());
+            ann.Open(HomeDialog.PanelsEnum.Home);
+        }
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() > 0);
+        Assert.True(InView());
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() == 2);
+    }
+
+    [Fact]
+    public void Lockers_that_wait_for_the_home_tab_hold_their_slots_against_an_inbox_opened_meanwhile()
+    {
+        var ann = world.AddPlayer("Anna");
+        world.Server.PostGift(ann.Id, "Cup winner", lockers: 3);
+        world.Server.PostGift(ann.Id, "Runner up", lockers: 2);
+        ann = world.Restart(ann);
+        ann.Open(HomeDialog.PanelsEnum.Store);
+        ann = OpenInbox(ann);
+        ann.Click("Cup winner");
+        ann.Click("Collect");
+        ann.RunUntil(() => ann.Account.Lockers == 3);
+        ann.Open(HomeDialog.PanelsEnum.Friends);
+
+        OpenInbox(ann);
+        ann.Click("Runner up");
+        ann.Click("Collect");
+        ann.Answer("WARNING! Looks like your lockers slots are full.", "Close");
+        ann.Open(HomeDialog.PanelsEnum.Home);
+        ann.RunUntil(() => ann.Data.GetUserLockersCount() == 3);
     }
 
     [Fact]

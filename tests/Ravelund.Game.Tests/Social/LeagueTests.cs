@@ -41,6 +41,21 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void A_player_now_last_whose_stored_place_is_past_the_end_is_still_shown_the_change()
+    {
+        var ann = world.AddPlayer("Anna");
+        var league = ann.Data.userLeagueResponse = new() { division = LeagueDivision.PROFESSIONAL_II };
+        league.players.AddRange(Enumerable.Range(1, 20)
+            .Select(rank => new PlayerInfo { userId = rank == 20 ? ann.Id : ann.Id + rank, userName = $"Rival {rank}" }));
+        ann.Do(() => ann.Data.userLastLeagueRank = 40);
+
+        ann.Do(() => UIManager.CreateDialog<LeagueListDialog>().Init(qaFlag: false));
+        ann.RunUntil(() => Rows(ann).Count == 20);
+        var own = Rows(ann).Single(row => row.UserId == ann.Id).GetMainPanelRT();
+        ann.RunUntil(() => own.Scale > 1.05f, withinSeconds: 4);
+    }
+
+    [Fact]
     public void The_end_of_the_week_promotes_the_top_thirty()
     {
         var ann = JoinCrowd(rank: 30);

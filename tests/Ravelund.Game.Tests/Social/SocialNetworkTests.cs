@@ -84,6 +84,30 @@ public sealed class SocialNetworkTests : IDisposable
         ann.RunUntil(() => HomeSettingsPanel.GetInstance() == null);
     }
 
+    // A rebuild of the list while the network has let the player in, and before the link is refused, hides its Connect button.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_connect_from_a_list_of_friends_offers_to_connect_again(bool leaderboard)
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.ConnectInSettings("Ann");
+        ann.Get<FBManager>().Logout();
+        ann.WaitUntilHome();
+        if (leaderboard)
+            ann.OpenFriendsLeaderboard();
+        else
+            ann.Open(HomeDialog.PanelsEnum.Friends);
+        Action rebuild = leaderboard ? ann.Get<HomeFriendsLeaderboardPanel>().Init : ann.Get<HomeFriendsPanel>().Init;
+
+        ann.SignIn("Somebody else", button: leaderboard ? "Find Friends" : "Connect");
+        ann.RunUntil(() => ann.Get<FBManager>().IsLoggedin());
+        ann.Do(rebuild);
+        Assert.False(ann.Shows("Connect"));
+        ann.Answer("Something went wrong");
+        Assert.True(ann.Shows("Connect"));
+    }
+
     [Fact]
     public void A_newcomer_may_register_through_the_network()
     {

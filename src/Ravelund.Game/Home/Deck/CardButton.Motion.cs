@@ -82,6 +82,7 @@ public sealed partial class CardButton
         inReplaceState = true;
     }
 
+    // Every part that this touches is built with the tile, so nothing here can throw, and there is no failure to catch and log.
     public void CloseActionPanel(bool immediate)
     {
         StopWiggling();

@@ -100,14 +100,21 @@ public sealed partial class HomeCardsPanel
         if (!addCardToDeckIfAvailable || ownedButtons.Find(tile => !tile.IsFixing()) is not { } substitute)
             yield break;
         if (FirstEmptySlot() is { } slot)
+        {
             yield return Wait.For(FlyIntoSlot(substitute, slot));
+        }
         else
+        {
+            // A full deck asks which card the substitute is to replace.
+            AddCardToDeck(substitute, onlyIfSlotAvailable: false);
             Log.Warning("addCardToDeckIfAvailable == true and failed to find an empty deck button after RemoveCardFromDeck?!");
+        }
     }
 
     public IEnumerable<Wait> MoveCardFromOwnedToHealing(CardButton cb, Action<CardButton>? onEndCallback)
     {
-        yield return Wait.Seconds(showHealingPanel(true, animate: true));
+        if (!healingSection.Active)
+            yield return Wait.Seconds(showHealingPanel(true, animate: true));
         var moved = Arrive(healingButtons, cb);
         RemoveTile(cb);
         Rearrange(ownedButtons);
@@ -230,11 +237,11 @@ public sealed partial class HomeCardsPanel
         selectedButton = null;
     }
 
-    /// <summary>Opens or closes the healing row, and returns how long that takes.</summary>
-    /// <remarks>It moves from where it stands: a row already open would otherwise fold shut at once and open again.</remarks>
+    /// <summary>Opens or closes the healing row, and returns how long that takes. Opening grows it from nothing, open or not.</summary>
+    /// <remarks>Closing moves from where it stands: a row that is shut already would otherwise spring open to fold again.</remarks>
     float showHealingPanel(bool show, bool animate)
     {
-        var (from, to) = (healingSection.Active ? healingOpening : 0, show ? 1f : 0);
+        var (from, to) = (show || !healingSection.Active ? 0 : healingOpening, show ? 1f : 0);
         healingSection.CancelTweens();
         foreach (var tile in healingButtons)
             tile.Show(show);

@@ -11,6 +11,8 @@ public sealed partial class HomeMainPanel
 
     float openLockerCooldownUntil = -1;
 
+    readonly List<UserLockerInfo> lockersToDrop = [];
+
     /// <summary>When the free locker's wait is next redrawn; -1 once it has come, and nothing counts.</summary>
     float freeLockerNextUpdateTime = -1;
 
@@ -27,6 +29,20 @@ public sealed partial class HomeMainPanel
             var locker = response?.lockers.ElementAtOrDefault(index);
             slot.Init(locker, pendingAnimation: locker != null && index == newLockerIdx, withTransition: false);
         }
+    }
+
+    /// <summary>Lockers won on another screen that wait for this tab to be in view.</summary>
+    public int LockersOnTheirWay => lockersToDrop.Count;
+
+    /// <summary>
+    /// Lockers won on another screen drop into the slots while the tab is in view, or as soon as it next is: put there while it is
+    /// hidden, they would be in their slots already when it comes, and the player would never see them arrive.
+    /// </summary>
+    public void DropLockersInView(IEnumerable<UserLockerInfo> lockers)
+    {
+        lockersToDrop.AddRange(lockers);
+        if (IsLive && isActive && !transitionInProgress)
+            DropLockers();
     }
 
     public void SetLocker(UserLockerInfo uli, int index, bool pendingAnimation)
@@ -121,5 +137,14 @@ public sealed partial class HomeMainPanel
     {
         UpdateFreeLockerProgress();
         UpdatePinLockerProgress(animate: true);
+    }
+
+    void DropLockers()
+    {
+        if (lockersToDrop.Count == 0)
+            return;
+        List<UserLockerInfo> lockers = [.. lockersToDrop];
+        lockersToDrop.Clear();
+        Player.AddUserLockers(lockers);
     }
 }

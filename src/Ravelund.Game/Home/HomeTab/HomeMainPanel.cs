@@ -23,7 +23,10 @@ public sealed partial class HomeMainPanel : HomeDialogPanel
         {
             Active = true;
             RefreshGiftLockers();
-            promoButtonLeft.SlideIn(Packages.GetFirstAdsPackage() != null && SystemManager.GetInstance().ShouldShowAdsButton());
+            if (Packages.GetFirstAdsPackage() == null)
+                promoButtonLeft.Active = false;
+            else if (SystemManager.GetInstance().ShouldShowAdsButton())
+                promoButtonLeft.SlideIn(true);
             promoButtonRight.SlideIn(Packages.HasSpecialOffer());
         }
         else
@@ -110,6 +113,12 @@ public sealed partial class HomeMainPanel : HomeDialogPanel
         UpdateLevel();
         UpdateXp(animate: false);
         UpdateTrophies();
+    }
+
+    protected override void onActivatedTransitionEnded()
+    {
+        base.onActivatedTransitionEnded();
+        DropLockers();
     }
 
     IEnumerable<Wait> ShowerCoins(int amount)

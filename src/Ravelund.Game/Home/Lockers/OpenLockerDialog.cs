@@ -155,6 +155,8 @@ public sealed partial class OpenLockerDialog : HomeDialogPanel
     void Leave()
     {
         Root.topBar.Enable(true);
+
+        // Only while it is still this screen: the close callback of a purchase's chain has already opened the next locker's.
         Instances.Release(this);
         Destroy();
     }

@@ -4,8 +4,10 @@ namespace Ravelund.Game.Home;
 [Template("Prefabs/UI/Popups/OpenLockerPopupDialog")]
 public sealed partial class OpenLockerPopupDialog : PopupDialog
 {
+    const float RefreshSeconds = 1;
+
     LockerSlotButton? countingSlot;
-    string? shownTime;
+    float lastUpdateTime;
 
     static UserData Player => UserData.GetInstance();
 
@@ -21,7 +23,7 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
         okButton.Style = Theme.GreenButton.Box;
         if (locker.secondsRemains >= 0)
         {
-            countingSlot = lockerSlot;
+            (countingSlot, lastUpdateTime) = (lockerSlot, Time.Now);
             FollowTimer(lockerSlot);
         }
         else if (unlockOnlyWithGemsFlag)
@@ -83,8 +85,11 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
     protected override void Frame()
     {
         base.Frame();
-        if (countingSlot != null && !isClosedFlag)
+        if (countingSlot != null && !isClosedFlag && Time.Now - lastUpdateTime >= RefreshSeconds)
+        {
+            lastUpdateTime = Time.Now;
             FollowTimer(countingSlot);
+        }
     }
 
     static string CountLine(int count, string word) => $"x <size=+10>{count} {LocalizationManager.Get(word)}</size>";
@@ -125,10 +130,9 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
         {
             (countingSlot, timerText.Active, okButtonText.Text) = (null, false, LocalizationManager.Get("Open!"));
         }
-        else if (!ReferenceEquals(shownTime, slot.GetTimerText()))
+        else
         {
-            shownTime = slot.GetTimerText();
-            (timerText.Active, timerText.Text) = (true, $"{LocalizationManager.Get("Unlocks in:\n")}{shownTime} <sprite=0>");
+            (timerText.Active, timerText.Text) = (true, $"{LocalizationManager.Get("Unlocks in:\n")}{slot.GetTimerText()} <sprite=0>");
             OfferFor(slot.GetGemsPrice(false));
         }
     }

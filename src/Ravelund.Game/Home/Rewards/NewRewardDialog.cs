@@ -21,6 +21,7 @@ public sealed class NewRewardDialog : Canvas
 
     public void Init(RewardLocker locker)
     {
+        // The record may be left out on the wire, and then there is no type to name or picture to show.
         if (locker.locker is not { lockerType: var type })
             return;
         rewardNameText.Text = $"{type}";

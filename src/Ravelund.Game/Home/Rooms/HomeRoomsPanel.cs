@@ -128,6 +128,9 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
         EventsManager.Report("back_from_room_selection");
     }
 
+    /// <summary>Kept to the spacing of the room taps: a press just after a tap would otherwise leave, and the room never be entered.</summary>
+    public override void OnBackKey() => OnCloseButtonClicked();
+
     public void OnRoomClicked(int idx, RoomsInfoManager.Room room, UserRoomInfo? userRoom)
     {
         // The player may have left while the button was shrinking.
@@ -144,10 +147,6 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
 
     protected override void Frame()
     {
-        // A popup that ignores the key, as a spinner does, keeps the screen under it.
-        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
-            OnCloseButtonClicked();
-
         // A pause takes the popup away without a word, and the room's button has shrunk to nothing by then.
         if (downloadRoomDlg is { IsAlive: false })
         {
@@ -192,6 +191,7 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
             item.UpdateState(stats);
         }
 
+        // A room that has no button (the catalogue no longer lists it) has no net to tear, and the carousel opens as usual.
         if (unlockedRoom != null && lastPlayedRoom != null && rooms.TryGetValue(unlockedRoom.id, out var unlocked))
         {
             roomsCarouselPanel.InitItems(GetRoomIdx(lastPlayedRoom));

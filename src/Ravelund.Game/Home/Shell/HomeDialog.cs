@@ -126,6 +126,8 @@ public sealed partial class HomeDialog : Canvas
             Show(true, false);
     }
 
+    // While a popup is open the back key is the popup's, a spinner's too: one press would otherwise close the popup and the screen
+    // under it as well.
     protected override void Frame()
     {
         if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
@@ -193,10 +195,12 @@ public sealed partial class HomeDialog : Canvas
     void GoBack()
     {
         // Over a screen off the tabs the key waits for a locker being opened to be collected: going home would hide it half dealt.
+        // Else the screen answers it, and no one else: a switch from here would cut off a step of its own, as a room tapped just
+        // before, or an inbox's lockers that wait to drop into the slots in view.
         if (IsOffTabs)
         {
             if (OpenLockerDialog.GetInstance() == null)
-                SetCurrentPanel(PanelsEnum.Home);
+                currentActivatePanel!.OnBackKey();
         }
         else if (ExitGamePopupDialog.GetInstance() == null)
         {

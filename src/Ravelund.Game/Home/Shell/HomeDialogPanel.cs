@@ -13,6 +13,9 @@ public class HomeDialogPanel : AnimatedCanvas
         return base.SetActive(active, onActionFinished);
     }
 
+    /// <summary>The back key, while this screen is the one off the tabs. It goes back to the home tab unless the screen says otherwise.</summary>
+    public virtual void OnBackKey() => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
+
     public virtual void SetActiveWithoutAnimations(bool active)
     {
         Active = active;

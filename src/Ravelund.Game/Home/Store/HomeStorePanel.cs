@@ -141,7 +141,7 @@ public sealed partial class HomeStorePanel : HomeDialogPanel
             if (MathF.Abs(scrollRect.Offset - goal) <= CloseEnough * scrollRect.MaxOffset)
                 (scrollRect.Offset, targetVerticalScroll) = (goal, null);
         }
-        else if ((scrollToCoinsSection || scrollToGemsSection) && scrollRect.Scrolls && isActive)
+        else if ((scrollToCoinsSection || scrollToGemsSection) && scrollRect.Scrolls)
         {
             targetVerticalScroll = scrollToCoinsSection ? CoinsPosition : GemsPosition;
             scrollToCoinsSection = scrollToGemsSection = false;

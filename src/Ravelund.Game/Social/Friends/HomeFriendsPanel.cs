@@ -80,7 +80,8 @@ public sealed partial class HomeFriendsPanel : HomeDialogPanel
         EventsManager.Report("add_friends");
     }
 
-    public void OnFbConnectButtonClicked() => FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: false, Init);
+    public void OnFbConnectButtonClicked() =>
+        FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: false, Init, () => ShowFbConnectButton(true));
 
     protected override void Wake()
     {

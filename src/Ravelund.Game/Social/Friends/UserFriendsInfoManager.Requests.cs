@@ -2,7 +2,8 @@ namespace Ravelund.Game.Social;
 
 // The changes that the server has to agree to. One that is refused here gives false, sends nothing and never calls back.
 // Without a socket one is not refused: it gives true and calls back false at once, or a button that waits for the answer would stay
-// greyed out for good.
+// greyed out for good. A request that cannot be written gives true as well, as it calls back false at once: the callers answer a
+// false themselves, and would hear of the one failure twice, a "Something went wrong" shown twice among them.
 public sealed partial class UserFriendsInfoManager
 {
     /// <summary>Fetches the list afresh.</summary>

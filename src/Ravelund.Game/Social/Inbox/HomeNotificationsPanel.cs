@@ -19,10 +19,11 @@ public sealed class HomeNotificationsPanel : OverHomePanel
         CloseBar());
 
     /// <summary>
-    /// The slots that are neither taken nor promised to a locker collected here. Counting the taken slots alone, a second locker
+    /// The slots that are neither taken nor promised to a locker collected here or waiting for the home tab. Counting the taken slots alone, a second locker
     /// collected here would be promised a slot that the first one already holds, with no warning that the slots are full.
     /// </summary>
-    public int FreeLockerSlots => UserData.GetInstance().GetUserLockersSpace() - pendingUserLockersToAdd.Count;
+    public int FreeLockerSlots =>
+        UserData.GetInstance().GetUserLockersSpace() - pendingUserLockersToAdd.Count - (HomeMainPanel.GetInstance()?.LockersOnTheirWay ?? 0);
 
     public static HomeNotificationsPanel? GetInstance() => Instances.Find<HomeNotificationsPanel>();
 
@@ -74,11 +75,23 @@ public sealed class HomeNotificationsPanel : OverHomePanel
         scrollRect.Scrolls = true;
     }
 
+    /// <summary>
+    /// Hands the lockers to the home tab, which drops them in once it is in view. Left by a tab switch, the screen goes before the
+    /// home tab is there, or over another tab: lockers put straight into the slots then arrive unseen.
+    /// </summary>
+    static void HandToHomeTab(List<UserLockerInfo> lockers)
+    {
+        if (HomeMainPanel.GetInstance() is { } tab)
+            tab.DropLockersInView(lockers);
+        else
+            UserData.GetInstance().AddUserLockers(lockers);
+    }
+
     void DeliverLockers()
     {
         lockersDelivered = true;
         if (pendingUserLockersToAdd.Count > 0)
-            UserData.GetInstance().AddUserLockers([.. pendingUserLockersToAdd]);
+            HandToHomeTab([.. pendingUserLockersToAdd]);
         pendingUserLockersToAdd.Clear();
     }
 }

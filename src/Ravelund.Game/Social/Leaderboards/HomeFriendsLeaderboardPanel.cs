@@ -31,20 +31,28 @@ public sealed class HomeFriendsLeaderboardPanel : FriendList
     public void Init()
     {
         Clear();
-        var offerConnect = !FBManager.GetInstance().IsLoggedin();
-        fbConnectButton.Active = fbConnectButtonFooter.Active = offerConnect;
-        var bottom = (offerConnect ? ListBottomOverButtons : ListBottom) - ListBottom + Theme.OutlineWidth;
-        scrollRect.Margins = Insets.All(Theme.OutlineWidth) with { Bottom = bottom };
+        OfferConnect(!FBManager.GetInstance().IsLoggedin());
         FriendItem? own = null;
-        foreach (var (rank, friend) in UserFriendsInfoManager.GetInstance().GetFriendsList(orderByScore: true, includePlayer: true).Index())
+        var rank = 0;
+        foreach (var friend in UserFriendsInfoManager.GetInstance().GetFriendsList(orderByScore: true, includePlayer: true))
         {
-            var row = AddFriend(rank, friend, sort: false);
+            if (AddFriend(rank, friend, sort: false) is not { } row)
+                continue;
+            rank++;
             own = friend.userId == UserData.GetInstance().userId ? row : own;
         }
         scrollRect.JumpTo(own, ScrollAfterSeconds);
     }
 
-    public void OnFBConnectButtonClicked() => FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: true, Init);
+    public void OnFBConnectButtonClicked() =>
+        FBManager.GetInstance().Connect(calledFromFriendsLeaderboardFlag: true, Init, () => OfferConnect(true));
 
     protected override void Wake() => Instances.Claim(this);
+
+    void OfferConnect(bool offer)
+    {
+        fbConnectButton.Active = fbConnectButtonFooter.Active = offer;
+        var bottom = (offer ? ListBottomOverButtons : ListBottom) - ListBottom + Theme.OutlineWidth;
+        scrollRect.Margins = Insets.All(Theme.OutlineWidth) with { Bottom = bottom };
+    }
 }

@@ -51,7 +51,7 @@ public sealed class HomeGlobalLeaderboardPanel : Widget
     {
         Reset();
         loadingDataText.Active = false;
-        if (reply is not { players.Count: > 0 } || !IsLive)
+        if (reply is not { players.Count: > 0 })
             return;
 
         var player = UserData.GetInstance();
@@ -84,6 +84,7 @@ public sealed class HomeGlobalLeaderboardPanel : Widget
         (topTenZoneSign.Active, topTenZoneText.Text) = (skipped > 0, $"{skipped:n0} POSITIONS");
         topTenPanel.Tidy();
         normalPanel.Tidy();
+        topTenPanel.Active = normalPanel.Active = true;
         scrollRect.JumpTo(own, ScrollAfterSeconds);
     }
 }

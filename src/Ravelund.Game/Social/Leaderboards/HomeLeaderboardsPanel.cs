@@ -57,12 +57,6 @@ public sealed class HomeLeaderboardsPanel : HomeDialogPanel
 
     public void OnCloseButtonClicked() => HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
 
-    protected override void Frame()
-    {
-        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
-            OnCloseButtonClicked();
-    }
-
     protected override void onActivatedTransitionEnded()
     {
         base.onActivatedTransitionEnded();

@@ -74,13 +74,15 @@ public sealed partial class LeaguePanel : Widget
             return;
         }
 
-        // A stored rank of 0 or below names a place before the first, and putting the row there would stop the list being built.
-        oldRank = wanted ? Math.Clamp(oldRank, 0, players.Count - 1) : newRank;
-        Move(players, newRank, oldRank);
+        // The row climbs from its old place, or from the end when that is past it. A stored rank of 0 or below names a place before
+        // the first, and putting the row there would stop the list being built.
+        var animate = wanted && oldRank != newRank;
+        var from = animate ? Math.Clamp(oldRank, 0, players.Count - 1) : newRank;
+        Move(players, newRank, from);
         ShowRows(players);
-        scrollRect.JumpTo(playersItems[newRank], oldRank == newRank ? ScrollAfterSeconds : float.PositiveInfinity);
-        if (oldRank != newRank)
-            After(ClimbAfterSeconds, () => Climb(oldRank, newRank));
+        scrollRect.JumpTo(playersItems[newRank], animate ? float.PositiveInfinity : ScrollAfterSeconds);
+        if (animate)
+            After(ClimbAfterSeconds, () => Climb(from, newRank));
     }
 
     static void Move<T>(List<T> list, int from, int to)

@@ -22,14 +22,19 @@ public sealed partial class FBManager
     }
 
     /// <summary>Logs in from a list of friends. The player is told of a failure, but not of one that he chose.</summary>
-    public void Connect(bool calledFromFriendsLeaderboardFlag, Action onConnected) => Login(
+    /// <param name="onFailed">Runs after a failure, told or not: the list offers to connect again.</param>
+    public void Connect(bool calledFromFriendsLeaderboardFlag, Action onConnected, Action onFailed) => Login(
         calledFromFriendsLeaderboardFlag,
         (success, cancelled) =>
         {
             if (success)
+            {
                 onConnected();
-            else if (!cancelled)
+                return;
+            }
+            if (!cancelled)
                 UtilsEngine.ShowSomethingWentWrongDialog();
+            onFailed();
         },
         calledFromRegisterDialogFlag: false);
 
@@ -71,6 +76,7 @@ public sealed partial class FBManager
         }
     }
 
+    // A network that answers with no user id leaves nothing to link the account to: going on would tie it to an empty identity.
     void OnProfile(ISocialNetwork.Result result)
     {
         if (result.Cancelled || result.Error.Length > 0 || network.UserId is not { } networkUserId)

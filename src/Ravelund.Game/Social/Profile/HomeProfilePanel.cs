@@ -62,13 +62,6 @@ public sealed partial class HomeProfilePanel : HomeDialogPanel
 
     protected override void OnDisabled() => reset();
 
-    protected override void Frame()
-    {
-        // While a popup is open the back key is the popup's: one press would otherwise close the popup and the profile under it too.
-        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
-            OnCloseButtonClicked();
-    }
-
     protected override void onActivated(bool activated, bool immediate)
     {
         if (!activated)

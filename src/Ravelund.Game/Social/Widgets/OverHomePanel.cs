@@ -25,6 +25,9 @@ public abstract class OverHomePanel : HomeDialogPanel
 
     public virtual void OnCloseButtonClicked() => close(() => Root?.ActivateHomeMainPanel(null));
 
+    /// <summary>Closes as the close button does, with the slide and the step that follows it.</summary>
+    public override void OnBackKey() => OnCloseButtonClicked();
+
     public void CloseImmediately()
     {
         Leave();
@@ -69,6 +72,9 @@ public abstract class OverHomePanel : HomeDialogPanel
         Release();
     }
 
+    // Once it is going, a second close is dropped: the back key during the slide, or a close after a tab switch has taken the screen
+    // away. Run again, the hide would start over and lose the first close's end (the tutorial that "Play" starts), or bring the home
+    // tab back over the tab that the player chose.
     protected virtual void close(Action? onEndCallback)
     {
         if (closeButtonClickedFlag)
@@ -87,13 +93,6 @@ public abstract class OverHomePanel : HomeDialogPanel
             return;
         SetParentAndStretchToSize(home.panelsParent);
         home.Deactivate(this);
-    }
-
-    // While a popup is open the back key is the popup's: one press would otherwise close the popup and this screen under it too.
-    protected override void Frame()
-    {
-        if (SystemManager.IsEscapeKeyUp() && !PopupDialog.IsAnyOpen)
-            OnCloseButtonClicked();
     }
 
     protected override void onActivatedTransitionEnded()
