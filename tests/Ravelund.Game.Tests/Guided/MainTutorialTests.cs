@@ -309,6 +309,21 @@ public sealed class MainTutorialTests
     }
 
     [Fact]
+    public void A_replays_practice_locker_counts_no_copy_up_that_it_does_not_give()
+    {
+        using var world = new TestWorld();
+        var ann = world.AddPlayer("Anna");
+        var walk = Replay(ann);
+        walk.PlayUntil(() => ann.Shows("A whole squad"));
+        ann.Run(1.5f);
+        ann.Screenshot("tutorial-replay-locker-prizes");
+
+        var shown = ann.Get<OpenLockerDialog>().GetAll<ProgressBarScaled>().Select(bar => int.Parse(bar.valueText.PlainText.Split('/')[0]));
+        var held = Enumerable.Range(1, 8).Select(id => ann.Data.GetUserCard(id)?.amount ?? 0);
+        Assert.Equal(held.Order(), shown.Order());
+    }
+
+    [Fact]
     public void Quitting_with_the_practice_deck_out_keeps_the_real_one()
     {
         using var world = new TestWorld();
