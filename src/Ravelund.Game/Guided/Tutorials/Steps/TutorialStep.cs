@@ -13,6 +13,7 @@ public partial class TutorialStep : Canvas
     public bool initShadowToTargetButton = true;
 
     /// <summary>Added to the centre and the size of the frame round the target.</summary>
+    /// <remarks>Ten units all round by default, so that the frame does not cut into the edge of what it shows.</remarks>
     public Rect targetButtonOffset = new(0, 0, 20, 20);
     public bool waitUntilButtonIsActive = true;
     public float delayStart;
