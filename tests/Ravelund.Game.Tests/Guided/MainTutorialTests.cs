@@ -308,18 +308,22 @@ public sealed class MainTutorialTests
         Assert.Equal(UserData.DeckSize, ann.Data.GetDeckCardsCount());
     }
 
-    [Fact]
-    public void A_replays_practice_locker_counts_no_copy_up_that_it_does_not_give()
+    /// <param name="given">How many copies of each card the locker gives: a newcomer keeps his, a replay only shows them.</param>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_practice_locker_counts_up_only_the_copies_that_it_gives(bool replay, int given)
     {
         using var world = new TestWorld();
-        var ann = world.AddPlayer("Anna");
-        var walk = Replay(ann);
+        var ann = replay ? world.AddPlayer("Anna") : world.Launch("ann");
+        var walk = replay ? Replay(ann) : WalkFromStart(ann);
         walk.PlayUntil(() => ann.Shows("A whole squad"));
         ann.Run(1.5f);
-        ann.Screenshot("tutorial-replay-locker-prizes");
+        if (replay)
+            ann.Screenshot("tutorial-replay-locker-prizes");
 
         var shown = ann.Get<OpenLockerDialog>().GetAll<ProgressBarScaled>().Select(bar => int.Parse(bar.valueText.PlainText.Split('/')[0]));
-        var held = Enumerable.Range(1, 8).Select(id => ann.Data.GetUserCard(id)?.amount ?? 0);
+        var held = Enumerable.Range(1, 8).Select(id => (ann.Data.GetUserCard(id)?.amount ?? 0) + given);
         Assert.Equal(held.Order(), shown.Order());
     }
 
