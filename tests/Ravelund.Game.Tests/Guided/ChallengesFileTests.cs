@@ -53,6 +53,7 @@ public sealed class ChallengesFileTests : IDisposable
     [InlineData("""<Items><Item id="1" prefabName="../../UI/HomeDialog"/></Items>""")]
     [InlineData("""<Goals><Goal id="1" name="" goalType="Mandatory" actionType="17"/></Goals>""")]
     [InlineData("""<Goals><Goal id="1" name="" actionType="Hit"/></Goals>""")]
+    [InlineData("""<Goals><Goal id="1" name="" goalType="Mandatory" actionType="Hit" resetCueBallOnSuccess="x"/></Goals>""")]
     public void A_faulty_challenge_starts_nothing_and_leaves_the_player_at_home(string contents)
     {
         Serve($"""<Challenges><Challenge id="1" name="Faulty" shotsCount="1" syncedGoals="0">{contents}</Challenge></Challenges>""");
@@ -62,6 +63,22 @@ public sealed class ChallengesFileTests : IDisposable
         ann.RunUntil(() => ann.CanClick(ann.Tab.playButton));
         Assert.False(ann.Get<ChallengesManager>().IsRunning());
         Assert.Null(ChallengeManager.GetInstance());
+    }
+
+    [Fact]
+    public void A_challenge_is_read_afresh_from_the_kept_file_when_it_starts()
+    {
+        const string Unwinnable = """<Goals><Goal id="1" name="Out" goalType="Mandatory" goalBallId="9" targetId="9" actionType="Out"/></Goals>""";
+        string File(string desc) =>
+            $"""<Challenges><Challenge id="1" name="One" desc="{desc}" shotsCount="1" syncedGoals="0">{Unwinnable}</Challenge></Challenges>""";
+        Serve(File("As listed"));
+        var ann = world.AddPlayer("Anna");
+
+        ann.Do(() => DataFolder.Current.Write("/Challenges.xml", File("As it is now")));
+        UIManager.CreateDialog<ChallengesListDialog>();
+        ann.Click("One");
+        ann.RunUntil(() => ann.Shows("As it is now"));
+        Assert.Equal("As it is now", ann.Get<ChallengesManager>().currentChallenge!.desc);
     }
 
     static List<string> Names(TestPlayer player) => [.. player.Get<ChallengesManager>().challenges.Select(challenge => challenge.name)];

@@ -308,6 +308,25 @@ public sealed class MainTutorialTests
         Assert.Equal(UserData.DeckSize, ann.Data.GetDeckCardsCount());
     }
 
+    /// <param name="given">How many copies of each card the locker gives: a newcomer keeps his, a replay only shows them.</param>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_practice_locker_counts_up_only_the_copies_that_it_gives(bool replay, int given)
+    {
+        using var world = new TestWorld();
+        var ann = replay ? world.AddPlayer("Anna") : world.Launch("ann");
+        var walk = replay ? Replay(ann) : WalkFromStart(ann);
+        walk.PlayUntil(() => ann.Shows("A whole squad"));
+        ann.Run(1.5f);
+        if (replay)
+            ann.Screenshot("tutorial-replay-locker-prizes");
+
+        var shown = ann.Get<OpenLockerDialog>().GetAll<ProgressBarScaled>().Select(bar => int.Parse(bar.valueText.PlainText.Split('/')[0]));
+        var held = Enumerable.Range(1, 8).Select(id => (ann.Data.GetUserCard(id)?.amount ?? 0) + given);
+        Assert.Equal(held.Order(), shown.Order());
+    }
+
     [Fact]
     public void Quitting_with_the_practice_deck_out_keeps_the_real_one()
     {

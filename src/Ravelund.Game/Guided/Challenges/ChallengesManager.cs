@@ -8,7 +8,6 @@ public sealed class ChallengesManager : Node
     const int NoShotTime = -1;
 
     readonly List<ChallengeInfo> listed = [];
-    ChallengesFile? file;
     int onlineUnlockChallengesCount = 5;
     bool downloadXmlInProgress;
 
@@ -40,7 +39,7 @@ public sealed class ChallengesManager : Node
     public bool StartChallenge(int challengeId)
     {
         // Nothing is taken down before the new one is found, or the end screen would stand over a table that no challenge holds.
-        if (file?.Define(challengeId) is not { } definition)
+        if ((ReadKept() ?? ReadBuiltIn())?.Define(challengeId) is not { } definition)
         {
             Log.Warning($"StartChallenge failed, unable to load challengeId {challengeId}");
             return false;
@@ -125,6 +124,8 @@ public sealed class ChallengesManager : Node
     }
 
     /// <summary>Keeps and lists a download, or says what is wrong with it. An empty one means the built-in list.</summary>
+    /// <remarks>Only a text that lists challenges is kept: a network's sign-in page or a cut-off download, kept, would empty the list
+    /// for the rest of the run and, from the next start, put the built-in list in place of the last good download.</remarks>
     string? Adopt(Download download)
     {
         var error = "";
@@ -137,7 +138,6 @@ public sealed class ChallengesManager : Node
 
     void List(ChallengesFile? source)
     {
-        file = source;
         onlineUnlockChallengesCount = source?.OnlineUnlockChallengesCount ?? onlineUnlockChallengesCount;
         listed.Clear();
         listed.AddRange(source?.Entries.Select(entry => new ChallengeInfo(entry.Id, entry.Name)) ?? []);

@@ -8,6 +8,8 @@ public sealed partial class TutorialManager
 {
     const string PlayOnlineGameName = "PlayOnlineGame";
 
+    // No lesson of its own, so never pending, and the registration dialog stops no tutorial: the main one asks for a name at its
+    // last step, which is in its last stage, so it has already stopped when the dialog opens.
     readonly ActionTutorial tutorialStagesRegister = new("Register", template: null);
     readonly ActionTutorial tutorialStagesLeaderboards = new("Leaderboards", ActionTutorials.Leaderboards);
     readonly ActionTutorial tutorialStagesTrophies = new("Trophies", ActionTutorials.Trophies);

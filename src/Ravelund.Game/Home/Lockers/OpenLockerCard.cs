@@ -53,7 +53,8 @@ public sealed class OpenLockerCard : Widget
 
     public CardRarityType Rarity => ci?.rarityType ?? CardRarityType.COMMON;
 
-    public void Init(CardInfo cardInfo, bool showDetails)
+    /// <param name="isCredited">The copies join the player's; when they are only for show, the bar keeps to what he holds.</param>
+    public void Init(CardInfo cardInfo, bool showDetails, bool isCredited = true)
     {
         var uc = UserData.GetInstance().GetUserCard(cardInfo.id);
         ci = CardsInfoManager.GetInstance().GetCard(cardInfo.id);
@@ -62,7 +63,8 @@ public sealed class OpenLockerCard : Widget
 
         isAtMaxLevel = uc?.level >= ci?.GetCardMaxLevel();
         currentAmount = uc?.amount ?? 0;
-        targetAmount = currentAmount + cardInfo.amount;
+        // Copies that never reach the player's cards would count up to a level that is no nearer.
+        targetAmount = currentAmount + (isCredited ? cardInfo.amount : 0);
         cardNextLevelProgressValue = ci?.GetCardNextLevelProgressValue(uc) ?? targetAmount;
         (mainPanel.Style, levelText.Text, amountText.Text) =
             (Theme.Of(Rarity), $"Level{uc?.level ?? ci?.baseLevel ?? 1}", $"X{cardInfo.amount}");

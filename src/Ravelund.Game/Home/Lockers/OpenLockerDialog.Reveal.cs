@@ -59,7 +59,7 @@ public sealed partial class OpenLockerDialog
     {
         var card = lockerPanel.cardsDeploymentPoint.Add(new OpenLockerCard { Scale = CardStartScale });
         card.SiblingIndex = 0;
-        card.Init(cardInfo, showDetails: false);
+        card.Init(cardInfo, showDetails: false, isCredited: !dontAddCurrencyToUser);
         cardsList.Add(card);
 
         var start = card.CanvasPosition;

@@ -37,6 +37,9 @@ public sealed class GoalDefinition
     public readonly bool allowOtherHits;
     public readonly bool allowCushionHits;
 
+    /// <summary>Kept as the file says; nothing at the table acts on it.</summary>
+    public readonly bool resetCueBallOnSuccess;
+
     /// <summary>Its target item is on the table only while it runs.</summary>
     public readonly bool controlItemVisability;
 
@@ -66,6 +69,7 @@ public sealed class GoalDefinition
         endGoal = n.Flag("endGoal") ?? false;
         allowOtherHits = n.Flag("allowOtherHits") ?? true;
         allowCushionHits = n.Flag("allowCushionHits") ?? true;
+        resetCueBallOnSuccess = n.Flag("resetCueBallOnSuccess") ?? false;
         controlItemVisability = n.Flag("controlItemVisability") ?? false;
         successEffectName = n.Text("successEffectName") ?? "";
         successEffectPos = n.Vector("successEffectPos") ?? default;

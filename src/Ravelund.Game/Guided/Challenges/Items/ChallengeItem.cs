@@ -118,6 +118,8 @@ public sealed class ChallengeItem : Spatial
             return;
         if (destroyOnTrigger)
             Destroy();
+        // Left behind by the item, but not by the challenge: a mark that never ends by itself, such as an arrow or a ring, would
+        // otherwise stand on the table through a retry, the next challenge and the next match.
         if (detachedTriggerEffect)
             ChallengeEffects.Spawn(triggerEffectName, c.Props, Position + triggerEffectPos);
         else

@@ -33,6 +33,8 @@ public sealed class ChallengesListDialog : PopupDialog
         if (rows.Count > 0)
         {
             var targetItem = rows.Where((_, index) => challenges[index].stars == 0).FirstOrDefault(rows[^1]);
+            // Kept within the list's ends: a last row brought to the middle would leave the list pulled past its end, to spring back
+            // with a jerk when scrolling comes back on.
             (scrollRect.Offset, scrollRect.Scrolls) = (scrollRect.OffsetToCentre(targetItem), false);
             scrollRect.After(StillSeconds, () => scrollRect.Scrolls = true);
         }

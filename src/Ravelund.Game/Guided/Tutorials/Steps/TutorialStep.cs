@@ -13,6 +13,7 @@ public partial class TutorialStep : Canvas
     public bool initShadowToTargetButton = true;
 
     /// <summary>Added to the centre and the size of the frame round the target.</summary>
+    /// <remarks>Ten units all round by default, so that the frame does not cut into the edge of what it shows.</remarks>
     public Rect targetButtonOffset = new(0, 0, 20, 20);
     public bool waitUntilButtonIsActive = true;
     public float delayStart;
@@ -81,6 +82,8 @@ public partial class TutorialStep : Canvas
     protected bool IsShot => type is Type.Kick or Type.PocketBall or Type.PocketBallIgnoreFaults;
 
     /// <summary>What it needs is not there yet. Only talk can go on while a match is still being set up.</summary>
+    /// <remarks>A button of its own, such as the coach's OK, comes with the panel that it shows as it starts: waiting for that
+    /// one would be waiting for ever.</remarks>
     protected virtual bool MustWait => (waitUntilButtonIsActive && targetButton is { IsLive: false } && !targetButton.IsInside(this))
         || (type != Type.Message && parent is TutorialStageGame && Game.IsInPlayerSelectPhase());
 

@@ -25,8 +25,6 @@ public sealed class TutorialStepHomeMainPanelLocker(string name, string line) : 
 
     public override Widget? Target => speech.okButton.IsLive ? speech.okButton : pointedAt;
 
-    protected override bool MustWait => !Root.IsLive;
-
     static HomeDialog Root => Instances.Get<HomeDialog>();
 
     static HomeMainPanel Tab => Instances.Get<HomeMainPanel>();

@@ -5,6 +5,8 @@ public sealed class TutorialStepGameKickType(string name, string line, ShootPane
 {
     public override Widget Target => Hud.shootPanel.spinnerImage.KickButtons[(int)kickType];
 
+    // What it points at is a place on the dial, not a button of its own for the usual wait to watch. The shot controls come in
+    // only after the aim's OK, and a frame put up before them would stand where there is no dial yet.
     protected override bool MustWait => !Hud.shootPanel.IsVisible();
 
     public override bool OnKickTypeSelected(ShootPanel.KickButtonType chosen)

@@ -26,6 +26,7 @@ public sealed class TutorialStepPocketSelect : TutorialStep
             return false;
         onFinished();
         TutorialTable.AimCamera(resetCameraAngle);
+        dialog.IfAlive()?.messageText.Active = true;
         return true;
     }
 
