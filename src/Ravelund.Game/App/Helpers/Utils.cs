@@ -56,9 +56,10 @@ public static class Utils
 
     public static void ShuffleArray<T>(T[] arr) => Shuffle(arr);
 
+    /// <summary>A link's query by name, the names as they are written: "op" and "Op" are two names.</summary>
     public static NameValueCollection ParseQueryString(Uri uri, bool removeDuplicates)
     {
-        var query = new NameValueCollection();
+        var query = new NameValueCollection(StringComparer.Ordinal);
         foreach (var piece in uri.Query.Length > 0 ? uri.Query[1..].Split('&') : [])
         {
             var parts = piece.Split('=', 2).Select(Uri.UnescapeDataString).ToList();
