@@ -196,6 +196,24 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void A_tracker_id_that_comes_before_the_opening_waits_and_only_the_last_one_goes_out()
+    {
+        var calls = ann.Get<AnalyticsRecorder>().Calls;
+        ann.Do(() =>
+        {
+            var events = new EventsManager();
+            events.OnTrackerId("spring");
+            events.OnTrackerId("summer");
+            Assert.DoesNotContain(calls, call => call.Method == MethodNames.SetTrackerId);
+            events.Init();
+            events.Init();
+            events.OnTrackerId("autumn");
+        });
+
+        Assert.Equal(["summer", "autumn"], calls.Where(call => call.Method == MethodNames.SetTrackerId).Select(call => call.Arguments[0]));
+    }
+
+    [Fact]
     public void A_broken_settings_file_on_the_server_keeps_the_last_good_one_and_a_later_one_still_arrives()
     {
         (string, bool)[] files =

@@ -42,6 +42,15 @@ public sealed class TextHelperTests
     }
 
     [Theory]
+    [InlineData(true, "op=friend|Op=game|user_id=5|a+b=c d+e|n=")]
+    [InlineData(false, "op=friend,chat|Op=game|user_id=5|a+b=c d+e|n=")]
+    public void A_query_is_read_by_names_as_they_are_written(bool removeDuplicates, string read)
+    {
+        var query = Utils.ParseQueryString(new("ravelund://invite/?op=friend&Op=game&user_id=5&op=chat&a+b=c%20d+e&n"), removeDuplicates);
+        Assert.Equal(read, string.Join("|", query.AllKeys.Select(name => $"{name}={query[name]}")));
+    }
+
+    [Theory]
     [InlineData(60, "60s", "0m, 60s", "60s")]
     [InlineData(61, "1m, 1s", "1m, 1s", "1m")]
     [InlineData(3600, "1h, 0m", "1h, 0m", "1h")]

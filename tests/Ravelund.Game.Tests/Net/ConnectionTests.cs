@@ -16,9 +16,13 @@ public sealed class ConnectionTests : IDisposable
         var ann = world.AddPlayer("Anna");
         var (user, session) = (ann.Comm.userId, ann.Comm.sessionId);
         var panel = ann.ShowConnectionPanel();
-
+        panel.OnOpenButtonClicked();
+        ann.Run(1);
+        Assert.True(ann.Shows("Ready"));
         panel.OnDisconnectButtonClicked();
         ann.Run(1.9f);
+        Assert.True(ann.Shows("Initializing") && ann.Shows("Connect"));
+        panel.OnOpenButtonClicked();
         Assert.False(ann.Match.disconnectedDialog.IsVisible());
         ann.RunUntil(() => ann.Match.disconnectedDialog.IsVisible(), withinSeconds: 0.3f);
         ann.Screenshot("overlay-reconnecting");

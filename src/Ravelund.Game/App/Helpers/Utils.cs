@@ -56,9 +56,9 @@ public static class Utils
 
     public static void ShuffleArray<T>(T[] arr) => Shuffle(arr);
 
+    /// <summary>A link's query by name, the names as they are written: "op" and "Op" are two names.</summary>
     public static NameValueCollection ParseQueryString(Uri uri, bool removeDuplicates)
     {
-        // Names compare as they are written, as the rest of the link does: "op" and "OP" are two names.
         var query = new NameValueCollection(StringComparer.Ordinal);
         foreach (var piece in uri.Query.Length > 0 ? uri.Query[1..].Split('&') : [])
         {
