@@ -199,7 +199,7 @@ public sealed class ReplayTests : OnlineTable
         var relisted = Replays.GetReplaysList().Concat(Replays.GetFavoritesList()).ToList();
         Assert.Equal(listed.Select(Line), relisted.Select(Line));
         Assert.True(ann.Log.Has($"Listed the 1 recordings in {Path.GetDirectoryName(index)} anew"));
-        if (damage is "" or "<Replays><GameInfo")
+        if (damage != null)
             Assert.True(ann.Log.Has($"Set {index} aside as {Path.GetFileName(index)}.corrupt"));
 
         Replays.Init();
