@@ -226,6 +226,22 @@ public sealed class MainTutorialTests
         Assert.InRange((lastDeafAt - openedAt + 1) / (float)FrameClock.FramesPerSecond, 0.95f, 1.05f);
     }
 
+    [Fact]
+    public void The_call_keeps_quiet_while_the_coach_points_at_his_pocket_and_has_its_words_back_once_it_is_called()
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann");
+        var walk = WalkFromStart(ann);
+        walk.PlayTo("Black.Call");
+        var call = PocketSelectDialog.GetInstance()!;
+        Assert.False(call.messageText.Active);
+
+        walk.PlayUntil(() => walk.Place != "Black.Call");
+
+        Assert.False(call.IsLive);
+        Assert.True(call.messageText.Active);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

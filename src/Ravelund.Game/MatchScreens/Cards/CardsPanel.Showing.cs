@@ -73,6 +73,7 @@ public partial class CardsPanel
         isOpen = false;
         panelImage.CancelTweens();
         mainPanel.CancelTweens();
+        // From where the fade-in has got to: a panel closed as it opens would first flash to the full shade.
         panelImage.FadeTo(0, MotionSeconds);
         mainPanel.ScaleTo(0, MotionSeconds, Ease.InBack).Then(() => Active = false);
     }

@@ -84,6 +84,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
 
     protected override void Start()
     {
+        // Closed before its first frame (by a restart, say): it would hide the match's controls and stand as the open lobby.
         if (isClosing)
             return;
         if (GetInstance() is { } old)
@@ -145,6 +146,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
     void TakeSeat(TableInfo table)
     {
         (gameStartFlag, pendingStartGameTableInfo) = (true, table);
+        // A table that leaves the other seat empty still starts, against a nameless opponent, rather than leave the lobby stuck.
         pendingOpponentInfo = (table.player1?.userId == Player.userId ? table.player2 : table.player1) ?? new();
         hideCloseButton();
     }
@@ -270,6 +272,7 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         StopRoutines();
         CancelTweens();
         waitingStrip.Abandon();
+        // A rematch or a new friend pressed as the screen leaves would act for a table that it has left.
         foreground.IgnoresPointer = true;
         hideAvatars();
         ballImage.ShrinkAway();

@@ -47,7 +47,8 @@ public sealed class InvitationToPlayPopupDialog : PopupDialog
 
     public void OnAcceptButtonClicked()
     {
-        // A second tap while it closes would offer the store, or open the lobby, once more.
+        // The button acts once its bounce is over, and by then the back key or the cross may have closed the popup: the store or
+        // the lobby would open over a popup that the player turned down.
         if (isClosedFlag)
             return;
         var game = invitation;

@@ -89,6 +89,7 @@ public sealed partial class AimPanel : Canvas
         aimCanvasGroup.Alpha = 1;
     }
 
+    // The arrow goes with the panel: left on the cloth, it would point on through the shot and the opponent's turn.
     protected override void OnEnabled() => aimDirectionQuad.Active = true;
 
     protected override void OnDisabled()

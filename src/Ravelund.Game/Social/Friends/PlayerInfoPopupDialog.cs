@@ -22,6 +22,7 @@ public sealed partial class PlayerInfoPopupDialog : PopupDialog
             DropButtonRow();
         CommManager.GetInstance().Request<GetPlayerInfoResponse>(new GetPlayerInfoRequest { playerUserId = userId }, reply =>
         {
+            // A popup closed before the reply came has nothing left to fill in.
             if (reply == null || !IsAlive)
                 return;
             ShowRecord(reply);

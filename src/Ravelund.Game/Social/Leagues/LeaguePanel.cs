@@ -42,6 +42,7 @@ public sealed partial class LeaguePanel : Widget
 
     void Reset()
     {
+        // A climb still to come would move the rows that this reset destroys.
         CancelTweens();
         foreach (var zone in zones)
             zone.Clear();

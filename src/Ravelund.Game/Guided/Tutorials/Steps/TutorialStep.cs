@@ -120,6 +120,9 @@ public partial class TutorialStep : Canvas
     {
         if (!isRunning)
             return false;
+
+        // Every delayed call of the step goes with it, also one that only shows something: left to run, it would frame, point or
+        // finish on a screen that the lesson has already left.
         CancelTweens();
         (isRunning, AwaitsPlayer, pendingRun, isClosing) = (false, false, false, false);
         targetButton?.Clicked -= onClickEvent;
@@ -196,6 +199,8 @@ public partial class TutorialStep : Canvas
     // frame, would let a press kick, open a tab or start a purchase beneath the coach, out of the lesson's order.
     protected sealed override bool IsHitAt(Vector2 localPoint) => !AwaitsPlayer || !LetsThrough(ToCanvas(localPoint));
 
+    // Shared by every kind of step, also those that watch the pointer themselves: a start that waits for what it needs and is
+    // never taken up again would hold the lesson for good.
     protected sealed override void Frame()
     {
         if (pendingRun && !MustWait)
