@@ -153,6 +153,33 @@ public sealed class SameDeviceMatchTests : IDisposable
         Assert.Equal(120, costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, -50));
     }
 
+    [Fact]
+    public void A_price_that_a_band_lacks_is_logged_by_the_bands_number_and_buys_no_force()
+    {
+        ann.Do(() => DataFolder.Current.Write("KicksCosts.xml", """
+            <?xml version="1.0" encoding="utf-8"?>
+            <KicksCosts>
+              <Kick forceMin="0" forceMax="20" shoot="1" jump="1" topSpin="1" sideSpin="1"/>
+              <Kick forceMin="20" forceMax="125" shoot="much" topSpin="1" sideSpin="1"/>
+            </KicksCosts>
+            """));
+        var costs = ann.Get<KicksEnergyCostManager>();
+        ann.Do(() => costs.Init(updateFromDevServerFlag: false));
+        Assert.True(ann.Log.Has("Missing field in ad 1: shoot") && ann.Log.Has("Missing field in ad 1: jump"));
+        Assert.Equal((120f, 15f, 1f), (costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, 60),
+            costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, 15), costs.version));
+
+        Assert.Equal(130, costs.GetKickEnergyCost(KicksEnergyCostManager.KickType.TopSpin, 130));
+        Assert.True(ann.Log.Has("No kick energy per force info found for force: 130"));
+    }
+
+    [Fact]
+    public void Kicks_are_counted_to_the_nearest_whole_kick_with_halves_to_even_and_an_overdrawn_card_has_none_left()
+    {
+        Assert.Equal([2, 2, 0, 4], new[] { 100f, 60, 20, 140 }.Select(KicksEnergyCostManager.GetKicksCount));
+        Assert.Equal([0, 2f / 3, 1], new[] { -40f, 60, 120 }.Select(energy => KicksEnergyCostManager.GetKicksLeftNorm(energy, 120)));
+    }
+
     void EndWithAGiveUp()
     {
         ann.GiveUp();

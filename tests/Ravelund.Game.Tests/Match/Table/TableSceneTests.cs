@@ -38,6 +38,20 @@ public sealed class TableSceneTests : IDisposable
         Assert.Empty(AimLine.Points);
     }
 
+    [Fact]
+    public void The_jump_arc_climbs_and_swings_left_of_the_kick_and_a_kick_that_never_lifts_draws_none()
+    {
+        Lay(new(0, 0, -6));
+        AimLine.UpdateTrajectoryJumpShot(new Vector3(0, 1.125f, 1).Normalized * 14);
+        var arc = AimLine.Points.ToList();
+        Assert.Equal(new(0, 0.35f, 0), arc[0]);
+        Assert.True(arc.Max(point => point.Y) > 0.5f && arc.All(point => point.X <= 0) && arc[^1].X < 0);
+        Assert.True(arc.Zip(arc.Skip(1)).All(pair => pair.Second.Z > pair.First.Z));
+
+        AimLine.UpdateTrajectoryJumpShot(Vector3.Forward * 14);
+        Assert.Empty(AimLine.Points);
+    }
+
     [Theory]
     [InlineData(15, 5)]
     [InlineData(15, -5)]
