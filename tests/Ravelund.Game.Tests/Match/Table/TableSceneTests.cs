@@ -192,6 +192,31 @@ public sealed class TableSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_quit_question_ends_a_drag_of_the_ball_in_hand_and_starts_none()
+    {
+        match.cueBall.Active = false;
+        var top = ann.Add(new TopCamera { LocalPosition = new(0, 20, 0) });
+        top.TakeOver();
+        var inHand = ann.Add(new DragableBall { cam = top });
+        inHand.Init(-4.5f, 4.5f, -7, 7, null);
+        ann.Press(top.OnCanvas(new(-3, 0, 6)));
+        ann.RunFrames(2);
+        match.isGameRunning = true;
+        match.OnCloseButtonClicked();
+        ann.RunFrames();
+        var held = inHand.Position;
+        Assert.True(match.IsQuitGamePopupDialogVisible());
+
+        ann.MovePointer(top.OnCanvas(new(3, 0, -5)), frames: 20);
+        ann.Release();
+        ann.Press(top.OnCanvas(new(3, 0, -5)));
+        ann.Run(0.5f);
+        ann.Release();
+        Assert.Equal((new Vector3(-3, 0, 6), held), (Vector3.Round(held * 100) / 100, inHand.Position));
+        match.isGameRunning = false;
+    }
+
+    [Fact]
     public void A_table_is_swapped_only_for_another_type_and_the_balls_stay_on_it()
     {
         var first = match.table;
