@@ -131,6 +131,29 @@ public sealed class SameDeviceMatchTests : IDisposable
         Assert.Equal(1, ann.TableInfo.LastShotId);
     }
 
+    [Fact]
+    public void The_camera_swings_aside_to_watch_the_run_up_unless_the_player_has_turned_it_since_the_kick()
+    {
+        float YawOnceTheBallsRun(Action afterKick)
+        {
+            ann.Kick(power: 0.2f, yaw: 50);
+            afterKick();
+            ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+            ann.RunFrames(5);
+            var yaw = ann.Match.mainCamera.EulerAngles.Y;
+            world.FinishTurn(ann);
+            return yaw;
+        }
+
+        Assert.Equal(20, YawOnceTheBallsRun(() => { }), tolerance: 1);
+        Assert.Equal(50, YawOnceTheBallsRun(() =>
+        {
+            ann.Match.OnMouseDown();
+            ann.RunFrames();
+            ann.Match.OnMouseUp();
+        }), tolerance: 0.01);
+    }
+
     [Theory]
     [InlineData(KicksEnergyCostManager.KickType.Jump, 24, 20)]
     [InlineData(KicksEnergyCostManager.KickType.Jump, 42, 30)]
