@@ -141,6 +141,15 @@ public sealed class ReplayTests : OnlineTable
     }
 
     [Fact]
+    public void A_match_saved_on_its_own_is_written_once_and_the_next_match_starts_clean()
+    {
+        var saved = Replays.SaveGameData();
+        Assert.True(ReplayFile.Decode(File.ReadAllBytes(saved)) is [{ serviceId: 51 }, ..]);
+        Replays.OnStartGame(ann.TableInfo);
+        Assert.False(ann.Log.Has("events not empty in OnStartGame"));
+    }
+
+    [Fact]
     public void A_turn_that_cannot_be_written_is_not_listed_and_the_log_says_why()
     {
         Directory.Delete(ann.Context.Files.PathOf("Replays"), recursive: true);

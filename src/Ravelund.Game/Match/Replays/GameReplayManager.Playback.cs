@@ -112,7 +112,8 @@ public sealed partial class GameReplayManager
 
     static void PlayPlacement(SetCueBallPositionRequest placing)
     {
-        Log.Info($"SetCueBallPositionRequest: {placing.ballInfo}");
+        var at = placing.ballInfo;
+        Log.Info($"SetCueBallPositionRequest: {(at == null ? "none" : $"({at.x}, {at.y}, {at.z})")}");
         // A file may be damaged, or written by another hand: a cue ball placed off the cloth would sit in a cushion or fall.
         if (Plausible.Placement(placing.ballInfo, Game.table!.ballInHandDragLimits))
             Game.cueBall.Sync(placing.ballInfo!);
