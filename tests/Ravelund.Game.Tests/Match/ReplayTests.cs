@@ -184,6 +184,20 @@ public sealed class ReplayTests : OnlineTable
         Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
     }
 
+    [Fact]
+    public void A_playback_lays_the_table_of_its_line_or_else_of_its_room()
+    {
+        SaveTurn("Bobby");
+        ann.Match.StopAndHideGameImmediately();
+        var entry = Replays.GetFavoritesList()[0] with { roomId = 8 };
+        foreach (var (listed, laid) in new[] { (ReplayInfo.NoTableType, 2), (1, 1) })
+        {
+            Assert.True(Replays.Play(entry with { tableType = listed }, null));
+            Assert.Equal((laid, 3f), (ann.Match.GetTableTypeId(), Time.Scale));
+            Replays.Stop();
+        }
+    }
+
     [Theory]
     [InlineData("Replays/Replays.xml", "")]
     [InlineData("Replays/Replays.xml", "<Replays><GameInfo")]
