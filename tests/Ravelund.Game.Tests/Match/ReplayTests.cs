@@ -185,15 +185,17 @@ public sealed class ReplayTests : OnlineTable
     }
 
     [Fact]
-    public void A_playback_lays_the_table_of_its_line_or_else_of_its_room()
+    public void A_playback_lays_the_table_of_its_line_or_else_of_its_room_in_the_room_s_cloth()
     {
         SaveTurn("Bobby");
         ann.Match.StopAndHideGameImmediately();
         var entry = Replays.GetFavoritesList()[0] with { roomId = 8 };
+        ann.Match.room!.tableTexture = Pitch.Mown(Colour.Hex(0xC2B280), Colour.Hex(0xA89968));
         foreach (var (listed, laid) in new[] { (ReplayInfo.NoTableType, 2), (1, 1) })
         {
             Assert.True(Replays.Play(entry with { tableType = listed }, null));
             Assert.Equal((laid, 3f), (ann.Match.GetTableTypeId(), Time.Scale));
+            Assert.Same(ann.Match.room!.tableTexture, ann.Match.table!.material.Texture);
             Replays.Stop();
         }
     }

@@ -178,6 +178,7 @@ public sealed partial class GameReplayManager
         (playStartTime, Time.Scale) = (Time.Now, PlaybackSpeed);
         var tableType = ri.tableType == ReplayInfo.NoTableType ? room.tableType : ri.tableType;
         Game.InstantiateTableAsset($"table{tableType}", tableType);
+        Game.room?.Init(Game.table!);
         Game.StartGame(table);
         return true;
     }
