@@ -198,6 +198,14 @@ public sealed class StartUpTests : IDisposable
         world.SkipAway(TimeSpan.FromSeconds(seconds));
 
         Assert.Equal(restarts, ann.Find<LoadingDialog>() != null);
+        if (restarts)
+        {
+            // The spinner that holds the screen before the bundles are looked at turns all the while.
+            var spinner = ann.Find<LoadingDialog>()!.GetAll<LoadingPopupDialog>().Single(shown => shown.ActiveInHierarchy);
+            var turned = spinner.Rotation;
+            ann.Run(0.5f);
+            Assert.NotEqual(turned, spinner.Rotation);
+        }
         ann.WaitUntilHome();
         Assert.Equal(restarts, ann.Comm.sessionId != session);
     }
