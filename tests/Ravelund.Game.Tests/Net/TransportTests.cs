@@ -123,13 +123,13 @@ public sealed class TransportTests
         });
 
         transport.SetProtocolHandler(dispatcher);
-        transport.Connect("localhost", gamePort, verbose: false, game.Add(new Node()));
+        transport.Connect("localhost", gamePort, verbose: true, game.Add(new Node()));
         RunUntil(transport.IsConnected);
         Assert.True(transport.SendMessage(KEEP_ALIVE_REQUEST, new KeepAliveRequest { sessionId = 5, userId = 7 }));
         RunUntil(() => echoes.Count > 0);
 
         Assert.Equal([8, 5, 16, 7], Assert.Single(echoes));
-        Assert.True(game.Log.Has("Dropped a WebSocket message"));
+        Assert.True(game.Log.Has("): The message is shorter than its frame."));
         transport.Disconnect();
 
         void RunUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
@@ -138,6 +138,20 @@ public sealed class TransportTests
             transport.HandlePendingProtocolMessages();
             return condition();
         }, Patience));
+    }
+
+    [Fact]
+    public void Aim_ball_sync_and_emoji_leave_the_send_time_alone_and_every_other_send_moves_it_even_unsent()
+    {
+        using var game = new WindowlessGame();
+        var transport = new ClientSocket();
+        game.Run(1);
+
+        foreach (var id in new[] { AIM_REQUEST, SYNC_BALLS, EMOJI_REQUEST })
+            Assert.False(transport.SendMessage(id, new KeepAliveRequest()));
+        Assert.Equal(-1, transport.GetLastNetworkEventTime());
+        Assert.False(transport.SendMessage(JOIN_TABLE_REQUEST, new KeepAliveRequest()));
+        Assert.InRange(transport.GetLastNetworkEventTime(), 0.9f, 1.1f);
     }
 
     static HttpListener ListenForGamePort(out int gamePort)
