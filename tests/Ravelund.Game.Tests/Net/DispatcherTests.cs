@@ -70,4 +70,23 @@ public sealed class DispatcherTests : IDisposable
         ann.RunUntil(ann.Comm.IsReady, withinSeconds: 1);
         Assert.Same(link, ((ClientSocket)ann.Comm.GetClientSocket()!).Link);
     }
+
+    [Fact]
+    public void A_refused_send_answers_its_own_caller_at_once_and_leaves_the_earlier_one_its_reply()
+    {
+        var ann = world.AddPlayer("Anna");
+        var dispatcher = ann.Comm.GetProtocolHandler();
+        List<string> heard = [];
+        ann.Do(() =>
+        {
+            dispatcher.SetOneTimeCallback(LOGOUT_RESPONSE, body => heard.Add($"waiting {body?.Length}"), false, 0);
+            dispatcher.OnProtocolMessage(NetworkMsgEnum.MSG_RECEIVED, LOGOUT_RESPONSE, [8, 1]);
+            ann.Comm.Reconnect();
+            Assert.False(ann.Comm.SendMessage(
+                LOGOUT_REQUEST, LOGOUT_RESPONSE, new LogoutRequest(), body => heard.Add($"refused {body == null}"), false));
+        });
+
+        ann.Run(1);
+        Assert.Equal(["refused True", "waiting 2"], heard);
+    }
 }
