@@ -234,6 +234,27 @@ public sealed class ChallengeTests : IDisposable
         ann.RunUntil(() => ann.CanClick(ann.Tab.playButton));
     }
 
+    /// <param name="next">Pressed while the train button still bounces, before it acts.</param>
+    [Theory]
+    [InlineData("Online", true)]
+    [InlineData("Escape", false)]
+    public void A_choice_that_comes_after_the_popup_began_to_close_is_neither_made_nor_reported(string next, bool trains)
+    {
+        ann.Do(() => UIManager.CreateDialog<ChallengesCompletedPopupDialog>().Init());
+        ann.Click("Train");
+        if (next == "Escape")
+            ann.PressKey(Key.Escape);
+        else
+            ann.Click(next);
+        ann.RunUntil(() => ann.Find<ChallengesCompletedPopupDialog>() == null);
+        ann.Run(1);
+
+        var reported = ann.Get<AnalyticsRecorder>().Calls.Where(call => call.Method == MethodNames.SendEvent)
+            .Select(call => (string)call.Arguments[0]!).Where(name => name.StartsWith("click_", StringComparison.Ordinal));
+        Assert.Equal(trains ? ["click_train_after_challenges_finished"] : [], reported);
+        Assert.Equal((trains, HomeDialog.PanelsEnum.Home), (ann.Find<ChallengesListDialog>() != null, ann.Home.GetCurrentPanel()));
+    }
+
     int StarsOf(int id) => ann.Challenges.challenges.Single(challenge => challenge.id == id).stars;
 
     void Retry()

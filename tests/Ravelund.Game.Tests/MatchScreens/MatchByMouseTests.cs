@@ -81,6 +81,10 @@ public sealed class MatchByMouseTests : IDisposable
         watcher.RunUntil(() => watcher.Hud.ballInHandDialog.IsLive);
         mover.Run(1);
         watcher.Screenshot("match-ball-in-hand-after-foul");
+
+        // One tick for each of the last five seconds.
+        var ticks = watcher.Audio.Played.Count(voice => voice.Clip.Name == $"{SoundsManager.SoundType.TurnEndCountDown}");
+        Assert.Equal(5, ticks);
         Assert.Equal(MainUI.State.Playing, mover.Hud.GetState());
         Assert.False(mover.Hud.backToAimButton.IsLive);
         Assert.True(mover.Hud.spectatorPanel.IsLive);
@@ -134,6 +138,41 @@ public sealed class MatchByMouseTests : IDisposable
 
         mover.Click(cards.xButton);
         mover.RunUntil(() => cards.currentDp == CardsPanel.maxDp, withinSeconds: 15);
+    }
+
+    [Fact]
+    public void Points_spent_to_the_last_rest_three_seconds_and_thirty_steps_buy_a_card_of_three_exactly()
+    {
+        var cards = mover.Hud.cardsPanel;
+        var (dearest, cheap) = (CardPricedAt(10), CardPricedAt(3));
+        mover.OpenShotControls();
+        mover.Click(mover.Hud.shootPanel.player1SelectedCardPanel);
+        mover.Do(() => cards.cardsButtons[1].SetCard(dearest));
+        mover.Click(cards.cardsButtons[1].cardButton);
+        mover.RunUntil(() => cards.currentDp == 0, withinSeconds: 1);
+
+        mover.Run(2.9f);
+        Assert.False(cards.Active);
+        Assert.Equal(0, cards.currentDp);
+        mover.RunUntil(() => cards.currentDp > 2.95f, withinSeconds: 4);
+        Assert.Equal(3, cards.currentDp);
+
+        // Taken at once, before the next step: a sum of tenths that fell a hair short would be refused.
+        mover.Do(() =>
+        {
+            cards.OnOpenImageClicked();
+            cards.cardsButtons[2].SetCard(cheap);
+            cards.OnDeploySlot(cards.cardsButtons[2], costDpFlag: true, autoDeployed: false);
+        });
+        Assert.Same(cheap, cards.GetSelectedCard());
+        Assert.Equal(0, cards.currentDp);
+
+        CardsPanel.InGameCard CardPricedAt(int value) => mover.Do(() =>
+        {
+            var (card, level) = CardsInfoManager.GetInstance().GetCardsList()
+                .SelectMany(card => card.levels.Where(level => level.Value.value == value).Select(level => (card, level.Key))).First();
+            return new CardsPanel.InGameCard(cardId: card.id, level, damage: 0, energy: 200, maxEnergy: 200);
+        });
     }
 
     [Fact]

@@ -134,6 +134,27 @@ public sealed class LeagueTests : IDisposable
         Assert.Equal(reached, ann.Do(() => AchievementsInfoManager.GetInstance().GetFinishedAchievements()).Exists(done => done.id == worldClass));
     }
 
+    // A quick player looks at the world list and moves on before it has come: its answer still counts for the achievements.
+    [Fact]
+    public void A_world_ranking_that_comes_after_its_tab_was_left_still_counts_the_players_place()
+    {
+        const int worldClass = 31;
+        var ann = JoinCrowd(rank: 3);
+        ann.Open(HomeDialog.PanelsEnum.Leaderboards);
+        ann.Run(1);
+        ann.Do(() =>
+        {
+            var tabs = Scene.Root.GetAll<TabsPanel>().Single(strip => strip.IsLive);
+            tabs.SetSelectedTab(2);
+            tabs.SetSelectedTab(1);
+        });
+        Assert.Null(ann.Find<HomeGlobalLeaderboardPanel>());
+
+        ann.RunUntil(
+            () => ann.Do(() => AchievementsInfoManager.GetInstance().GetFinishedAchievements()).Exists(done => done.id == worldClass),
+            withinSeconds: 3);
+    }
+
     [Theory]
     [InlineData(20, 20, true, "1:90 2:80 501:20! 502:10")]
     [InlineData(85, 20, true, "1:90 2:85! 3:80 4:10")]

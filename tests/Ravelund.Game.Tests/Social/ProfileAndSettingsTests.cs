@@ -66,6 +66,25 @@ public sealed class ProfileAndSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_settings_and_holds_the_home_buttons_for_a_second_from_the_first_press()
+    {
+        var ann = world.AddPlayer("Anna");
+        ann.Open(home => home.OnSettingsButtonClicked());
+        var home = ann.Get<HomeDialog>();
+
+        ann.PressKey(Key.Escape);
+        ann.Run(0.5f);
+        ann.PressKey(Key.Escape);
+        ann.Run(0.4f);
+        Assert.True(home.IsInputDisabled());
+        ann.Run(0.3f);
+
+        Assert.False(home.IsInputDisabled());
+        Assert.Null(ann.Find<HomeSettingsPanel>());
+        Assert.True(ann.Get<HomeMainPanel>().IsActive());
+    }
+
+    [Fact]
     public void Minimising_schedules_the_reminders_and_returning_clears_them()
     {
         var ann = world.AddPlayer("Anna");

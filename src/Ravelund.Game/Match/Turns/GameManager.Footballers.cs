@@ -47,7 +47,7 @@ public sealed partial class GameManager
     /// <summary>A substitution, in the player's own turn.</summary>
     public void OnPlayerDeployed(CardsPanel.InGameCard card)
     {
-        if (Referee is not { } match || isInPlayerSelectPhase || !(IsOwnTurn || IsReplay))
+        if (Referee is not { } match || isInPlayerSelectPhase)
             return;
         // A replay runs a little behind its recording, so a recorded swap may come in any state, and is the recording's all the same.
         if (!IsReplay && gameState is not (GameState.Shot or GameState.PlayerEnteringField))

@@ -87,7 +87,9 @@ public sealed partial class HomeSettingsPanel : OverHomePanel
 
     protected override void close(Action? onEndCallback)
     {
-        Root?.DisableInputForDuration(InputBlockSeconds);
+        // Only the close that is carried out holds the home buttons: a second one, dropped, would hold them a second longer.
+        if (!closeButtonClickedFlag)
+            Root?.DisableInputForDuration(InputBlockSeconds);
         base.close(onEndCallback);
     }
 

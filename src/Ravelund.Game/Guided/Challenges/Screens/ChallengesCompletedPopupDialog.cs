@@ -33,6 +33,8 @@ public sealed class ChallengesCompletedPopupDialog : PopupDialog
             : LocalizationManager.Get("All Challenges Are Completed!");
     }
 
+    // A button acts when its bounce is over, so the other button or the back key may have begun to close the popup by then: that
+    // choice is not made, and so not reported either.
     void LeaveFor(string eventName, Action next)
     {
         if (!isClosedFlag)
