@@ -151,13 +151,13 @@ public sealed class TransportTests
         });
 
         transport.SetProtocolHandler(dispatcher);
-        transport.Connect("localhost", gamePort, verbose: false, game.Add(new Node()));
+        transport.Connect("localhost", gamePort, verbose: true, game.Add(new Node()));
         RunUntil(transport.IsConnected);
         Assert.True(transport.SendMessage(KEEP_ALIVE_REQUEST, new KeepAliveRequest { sessionId = 5, userId = 7 }));
         RunUntil(() => echoes.Count > 0);
 
         Assert.Equal([8, 5, 16, 7], Assert.Single(echoes));
-        Assert.True(game.Log.Has("Dropped a WebSocket message"));
+        Assert.True(game.Log.Has("): The message is shorter than its frame."));
         transport.Disconnect();
 
         void RunUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
