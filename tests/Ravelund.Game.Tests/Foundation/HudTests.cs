@@ -45,6 +45,16 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void In_a_development_build_an_online_match_names_its_table_and_game_under_the_players_bar()
+    {
+        var table = mover.Do(() => mover.Match.GameLogic()!.GetTableInfo());
+        Assert.True(mover.Match.DevBuild);
+        Assert.Equal($"Table {table.tableId}/{table.gameId}", Hud.tableInfoText.PlainText);
+        Assert.True(Hud.tableInfoText.IsLive);
+        Assert.NotEqual(0, table.tableId);
+    }
+
+    [Fact]
     public void The_back_to_aim_button_takes_turns_with_the_wanted_buttons_until_the_shot_starts()
     {
         bool[] Shown() => [Hud.backToAimButton.Active, Hud.setCueBallPositionButton.Active, Hud.selectBlackBallPocketButton.Active];
