@@ -196,6 +196,57 @@ public sealed class OnlineMatchTests : OnlineTable
         Assert.Equal(LookOf(ann, late.id), ((Footballer)ann.Match.playerAvatar!.Node).Look);
     }
 
+    // What the opponent did while the player was still in the lobby: his first card, or his giving up before the break.
+    [Fact]
+    public void What_came_before_the_start_is_taken_up_only_when_it_is_this_tables_first_card_or_the_opponents_give_up()
+    {
+        var table = ProtocolLibrarySerializer.Shared.DeepClone(bob.TableInfo);
+        var (annId, bobId) = (ann.Comm.userId, bob.Comm.userId);
+        var first = bob.Do(() => CardsInfoManager.GetInstance().GetCardsList().First(card => card.rarityType != CardRarityType.COMMON));
+
+        // A card of a table that came to nothing, and a give-up that did not make the player the winner.
+        Restart(FirstCard(table.tableId + 1), Outcome(GAME_LOST_PLAYER_GAVE_UP, winner: annId));
+        bob.Run(6);
+        Assert.True(bob.Match.isGameRunning && bob.Log.Has("forceStart opponentFirstCard == null"));
+        Assert.NotEqual(first.id, bob.Hud.playersPanel.player2.card!.userCard.id);
+
+        Restart(FirstCard(table.tableId), null);
+        bob.Run(1);
+        Assert.Equal(first.id, bob.Hud.playersPanel.player2.card!.userCard.id);
+
+        Restart(null, Outcome(GAME_LOST_PLAYER_GAVE_UP, winner: bobId));
+        bob.Run(1);
+        Assert.Equal((false, GAME_LOST_PLAYER_GAVE_UP, true), (bob.Match.isGameRunning, bob.TableInfo.Status, bob.Referee.playerWon()));
+
+        AimRequest FirstCard(long tableId)
+        {
+            var aim = new CardsPanel.InGameCard(UserData.NewCard(first.id), first).ToAimRequest();
+            (aim.userId, aim.tableId) = (annId, tableId);
+            return aim;
+        }
+
+        ShotEndedResponse Outcome(ShotStatus.ShotStatusEnum status, int winner) => new()
+        {
+            syncedShotEndInfo = new()
+            {
+                status = new() { status = status },
+                currentPlayerId = bobId,
+                solidPlayerId = TableRecords.OpenTable,
+                winnerUserId = winner,
+            },
+        };
+
+        void Restart(AimRequest? card, ShotEndedResponse? outcome) => bob.Do(() =>
+        {
+            bob.Match.StopAndHideGameImmediately();
+            if (card != null)
+                bob.Match.OnAimMessage(card);
+            if (outcome != null)
+                bob.Match.OnShotEndedResponse(outcome);
+            bob.Match.StartGame(ProtocolLibrarySerializer.Shared.DeepClone(table));
+        });
+    }
+
     static FootballerLook LookOf(TestPlayer player, int cardId) => player.Do(() =>
     {
         Footballer? figure = null;

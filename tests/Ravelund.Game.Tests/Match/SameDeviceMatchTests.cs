@@ -88,6 +88,36 @@ public sealed class SameDeviceMatchTests : IDisposable
         Assert.InRange(ann.Match.blackBall.Position.Z - ann.Match.balls[8].Position.Z, 1, 1.2f);
     }
 
+    // Balls 1.6 apart down the long axis leave no spot a ball's width clear: the first five fill the foot half, all nine the table.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void A_black_without_room_in_the_foot_half_comes_back_in_the_head_half_and_without_any_room_stays_down(int blockers)
+    {
+        var (match, table) = (ann.Match, ann.Match.table!);
+        var others = match.balls.Where(ball => ball != match.blackBall).ToList();
+        foreach (var (index, ball) in others.Index())
+        {
+            ball.Position = new(0, 0, 6.4f - 1.6f * index);
+            ball.Active = index < blockers;
+        }
+        var parked = new Vector3(0, Ball.ParkedHeight, 0);
+        (match.blackBall.Position, match.blackBall.Active) = (parked, false);
+
+        ann.Do(() => match.RespotBall(match.blackBall));
+
+        if (blockers == 9)
+        {
+            Assert.True(ann.Log.Has("NOT FOUND!"));
+            Assert.Equal((false, parked), (match.blackBall.Active, match.blackBall.Position));
+            return;
+        }
+        // The probes from the centre toward the head rail come every fortieth of the way; the seventh is the first a width clear.
+        var (centre, headRail) = (table.tableSpotCenter.Position, table.tableSpotHeadRail.Position);
+        Assert.True(match.blackBall.Active);
+        Assert.Equal(Vector3.Lerp(centre, headRail, 6 / 40f).Z, match.blackBall.Position.Z, tolerance: 0.001f);
+    }
+
     [Fact]
     public void The_armed_bot_takes_the_movers_shot_and_the_turn_is_decided_as_after_a_kick()
     {

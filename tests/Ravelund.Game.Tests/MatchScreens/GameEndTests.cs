@@ -113,6 +113,30 @@ public sealed class GameEndTests : IDisposable
         Assert.Equal((600, 400), (winner.Account.Coins, loser.Account.Coins));
     }
 
+    [Fact]
+    public void A_tap_on_the_winners_footballer_is_played_again_for_the_loser_at_most_once_in_two_seconds()
+    {
+        var (winner, loser) = PlayToTheEnd();
+        var (screen, seen) = (winner.Lobby!, loser.Lobby!);
+        winner.RunUntil(() => screen.playerSide.winningsCoinsText.Text == "200", withinSeconds: 20);
+        winner.Comm.verbose = true;
+
+        // The loser's view of him stands still, so that his victory is seen only when it comes again.
+        loser.Do(() => seen.opponentSide.Avatar!.SetEmotion(PlayerAvatarUI.EmotionType.Idle, mirror: false));
+        var figure = screen.playerSide.avatarPanel.CanvasBounds.Centre;
+        winner.Click(figure);
+        winner.Run(0.5f);
+        winner.Click(figure);
+        loser.RunUntil(() => loser.Do(() => seen.opponentSide.Avatar!.Node.Animator.State) == FootballerMoves.Win);
+        Assert.True(loser.Do(() => seen.opponentSide.Avatar!.Node.Animator.GetBool(Animator.Mirror)));
+        winner.Run(2);
+        Assert.Single(winner.Log.Lines, line => line.Contains($"SendMessage: {ProtocolMessagesIdsEnum.PLAY_AVATAR_ANIMATION_REQUEST}"));
+
+        winner.Click(figure);
+        winner.RunUntil(() =>
+            winner.Log.Lines.Count(line => line.Contains($"SendMessage: {ProtocolMessagesIdsEnum.PLAY_AVATAR_ANIMATION_REQUEST}")) == 2);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]

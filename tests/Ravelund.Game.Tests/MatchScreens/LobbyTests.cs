@@ -302,6 +302,42 @@ public sealed class LobbyTests : IDisposable
         Assert.DoesNotContain(Sprite.Named("rooms/friends_logo"), pictures);
     }
 
+    [Theory]
+    [InlineData(true, "Bobby is offline.")]
+    [InlineData(false, "Something went wrong.")]
+    public void A_friend_lobby_waits_through_a_refusal_for_not_being_friends_and_names_a_friend_who_is_offline(
+        bool offline, string told)
+    {
+        ann.Befriend(world.AddPlayer("Bobby"));
+        ann.Open(home => home.OpenSelectFriendToPlayPanel());
+        ann.Click("Bobby");
+        ann.Click("Play");
+        ann.RunUntil(() => ann.Shows("Waiting"));
+        var lobby = ann.Lobby!;
+
+        // One dot more every half second, and after three one again.
+        List<string> lines = [];
+        for (var frame = 0; frame < 110; frame++)
+        {
+            var line = ann.Texts.Single(text => text.StartsWith("Waiting", StringComparison.Ordinal));
+            if (line != lines.LastOrDefault())
+                lines.Add(line);
+            ann.Run(1 / 60f);
+        }
+        Assert.Equal(["Waiting.", "Waiting..", "Waiting...", "Waiting."], lines);
+
+        var notFriends = new FriendGameInviteResponse { error = OperationErrorEnum.OP_ERROR_USER_NOT_FRIEND, friendOffline = true };
+        ann.Do(() => lobby.OnFriendGameInviteResponse(notFriends));
+        ann.Run(1);
+        Assert.True(ann.Shows("Waiting") && lobby.IsAlive);
+        Assert.False(ann.Shows("Bobby is offline."));
+
+        ann.Do(() => lobby.OnFriendGameInviteResponse(new() { error = OperationErrorEnum.OP_ERROR_FAILED, friendOffline = offline }));
+        ann.RunUntil(() => ann.Shows(told));
+        ann.Click("OK");
+        ann.WaitForHomeTab();
+    }
+
     /// <summary>Returns in the very frame in which the lobby opens.</summary>
     static GameLobbyDialog OpenFirstRoom(TestPlayer player)
     {

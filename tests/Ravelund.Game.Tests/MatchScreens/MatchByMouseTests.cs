@@ -81,6 +81,10 @@ public sealed class MatchByMouseTests : IDisposable
         watcher.RunUntil(() => watcher.Hud.ballInHandDialog.IsLive);
         mover.Run(1);
         watcher.Screenshot("match-ball-in-hand-after-foul");
+
+        // One tick for each of the last five seconds.
+        var ticks = watcher.Audio.Played.Count(voice => voice.Clip.Name == $"{SoundsManager.SoundType.TurnEndCountDown}");
+        Assert.Equal(5, ticks);
         Assert.Equal(MainUI.State.Playing, mover.Hud.GetState());
         Assert.False(mover.Hud.backToAimButton.IsLive);
         Assert.True(mover.Hud.spectatorPanel.IsLive);

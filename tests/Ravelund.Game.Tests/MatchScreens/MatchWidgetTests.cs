@@ -83,4 +83,24 @@ public sealed class MatchWidgetTests : IDisposable
         bubble.Show(21);
         Assert.False(bubble.Active);
     }
+
+    [Fact]
+    public void An_achievement_toast_names_its_target_survives_stray_braces_and_a_second_one_gets_its_full_time()
+    {
+        var toast = game.Add(new AchievementFinishedInGamePopup());
+        AchievementsInfoManager.Achievement Achievement(string description) =>
+            new(new GameAchievementInfo { name = "Sharpshooter", description = description, amount = 5 });
+
+        toast.Show(Achievement("Pot {0} balls {in a row}"));
+        Assert.True(game.Shows("Pot 5 balls {in a row}"));
+        game.Run(1.5f);
+        toast.Show(Achievement("Win {0} games"));
+        game.Run(1.8f);
+        Assert.True(toast.IsVisible());
+        Assert.True(game.Shows("Win 5 games"));
+        game.Run(0.4f);
+        Assert.False(toast.IsVisible());
+        game.Run(0.6f);
+        Assert.False(toast.Active);
+    }
 }

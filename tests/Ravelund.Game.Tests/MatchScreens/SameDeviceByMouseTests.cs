@@ -79,6 +79,28 @@ public sealed class SameDeviceByMouseTests : IDisposable
     }
 
     [Fact]
+    public void The_orb_counts_whole_kicks_and_drains_one_and_the_power_never_falls_to_nothing()
+    {
+        ann.OpenShotControls();
+        var (panel, orb) = (ann.Hud.shootPanel, ann.Hud.shootPanel.energyImage);
+        var card = panel.GetInGameCard()!;
+        (float Energy, float Shown)[] cards = [(200, 0.93f), (30, 0.2f), (20, 0), (200, 0.93f)];
+        foreach (var (energy, shown) in cards)
+        {
+            ann.ClickPower(0);
+            Assert.Equal(0.01f, panel.powerBarSlider.Value);
+            Assert.True(ann.Shows("1%"));
+            ann.Do(() => (card.energy, card.maxEnergy) = (energy, 200));
+            ann.Do(() => panel.Init(card));
+            Assert.Equal((shown, 4, 1f), (orb.Fill, orb.energyIndicators.Count, panel.powerBarSlider.Value));
+        }
+
+        ann.ClickKick();
+        Assert.Equal(200, card.energy);
+        Assert.Equal(0.8f, orb.Fill, tolerance: 0.001f);
+    }
+
+    [Fact]
     public void Dragging_aims_finely_enough_to_pot_across_the_table()
     {
         ann.ConfirmCueBall();

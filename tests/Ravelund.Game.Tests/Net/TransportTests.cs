@@ -103,6 +103,34 @@ public sealed class TransportTests
     }
 
     [Fact]
+    public void A_forced_disconnection_fails_each_attempt_after_half_a_real_second_and_tries_again_a_second_later_while_a_replay_plays_fast()
+    {
+        using var game = new WindowlessGame();
+        Instances.Set(new GameSettings());
+        Instances.Set(new ConnectionDebugPanel { isForcedDisconnect = true });
+        var comm = new CommManager { verbose = true };
+        comm.SetStressTestFlag(true);
+        var transport = new ClientSocket();
+        transport.SetProtocolHandler(new ProtocolHandler(comm, null));
+        Time.Scale = 3;
+        transport.Connect("localhost", 1, verbose: true, game.Add(new Node()));
+
+        List<float> failures = [];
+        while (failures.Count < 2 && Time.Unscaled < 5)
+        {
+            game.Step();
+            var before = game.Log.Lines.Count(line => line == "OnConnectFailed");
+            transport.HandlePendingProtocolMessages();
+            if (game.Log.Lines.Count(line => line == "OnConnectFailed") > before)
+                failures.Add(Time.Unscaled);
+        }
+
+        Assert.Equal([0.5f, 2f], failures.Select(seconds => MathF.Round(seconds, 1)));
+        Assert.False(game.Log.Has("Connecting to"));
+        transport.Disconnect();
+    }
+
+    [Fact]
     public void The_web_socket_transport_carries_frames_both_ways_and_drops_a_short_one()
     {
         using var game = new WindowlessGame();
@@ -123,13 +151,13 @@ public sealed class TransportTests
         });
 
         transport.SetProtocolHandler(dispatcher);
-        transport.Connect("localhost", gamePort, verbose: false, game.Add(new Node()));
+        transport.Connect("localhost", gamePort, verbose: true, game.Add(new Node()));
         RunUntil(transport.IsConnected);
         Assert.True(transport.SendMessage(KEEP_ALIVE_REQUEST, new KeepAliveRequest { sessionId = 5, userId = 7 }));
         RunUntil(() => echoes.Count > 0);
 
         Assert.Equal([8, 5, 16, 7], Assert.Single(echoes));
-        Assert.True(game.Log.Has("Dropped a WebSocket message"));
+        Assert.True(game.Log.Has("): The message is shorter than its frame."));
         transport.Disconnect();
 
         void RunUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>

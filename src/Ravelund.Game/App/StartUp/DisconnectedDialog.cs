@@ -1,23 +1,10 @@
 namespace Ravelund.Game.App;
 
 /// <summary>Holds the screen while a lost connection is being remade.</summary>
-public sealed class DisconnectedDialog : Canvas
+public sealed partial class DisconnectedDialog : Canvas
 {
-    readonly Widget closeButton;
     bool isVisible;
     bool forceHide;
-
-    public DisconnectedDialog()
-    {
-        (Order, Active) = (DrawOrder.Disconnected, false);
-        this.With(
-            new Solid(Theme.Shade) { Anchor = Anchor.Fill, BlocksPointer = true },
-            new Panel(Theme.Popup) { Size = new(300) }.With(
-                new LoadingPopupDialog { Size = new(170) },
-                new Picture("icons/offline") { Size = new(76) },
-                closeButton = AnimatedButton.WithIcon(Theme.RedButton, "icons/close", OnCloseButtonClicked)));
-        (closeButton.Anchor, closeButton.Position) = (Anchor.TopRight, new(-18, -18));
-    }
 
     public bool IsVisible() => isVisible;
 

@@ -1,9 +1,8 @@
 namespace Ravelund.Game.DevTools;
 
 /// <summary>Makes connection trouble on purpose: holds the link down, or has the match drop one message of a kind.</summary>
-public sealed class ConnectionDebugPanel : Panel
+public sealed partial class ConnectionDebugPanel : Panel
 {
-    const float ClosedX = -305;
     const float StatusSeconds = 1;
 
     // The match clears each of these when it has dropped its message.
@@ -14,26 +13,8 @@ public sealed class ConnectionDebugPanel : Panel
 
     public bool isForcedDisconnect;
 
-    readonly Label statusText;
-    readonly Button disconnectButton;
     float lastUpdateTime;
     bool isOpened;
-
-    public ConnectionDebugPanel()
-    {
-        (Order, Anchor, Pivot, X, Size, Active) = (DrawOrder.Developer, Anchor.Left, Pivot.Left, ClosedX, new(-ClosedX, 440), false);
-        var openButton = AnimatedButton.WithIcon(Theme.NavyButton, "icons/offline", OnOpenButtonClicked);
-        (openButton.Name, openButton.Anchor, openButton.Pivot) = ("Open", Anchor.Right, Pivot.Left);
-        this.With(
-            new Column { Spacing = 8 }.With(
-                statusText = new Label(Theme.Caption, "Disconnected"),
-                disconnectButton = Item("Disconnect", OnDisconnectButtonClicked),
-                Item("Skip Shot Request", OnSkipPlayShotRequestMessageClicked),
-                Item("Skip Shot Received", OnSkipPlayShotReceivedMessageClicked),
-                Item("Skip Shot Response", OnSkipPlayShotResponseMessageClicked),
-                Item("Skip Shot Ended", OnSkipShotEndedResponseMessageClicked)),
-            openButton);
-    }
 
     /// <summary>Null until the panel has been shown.</summary>
     public static ConnectionDebugPanel? GetInstance() => Instances.Find<ConnectionDebugPanel>();
@@ -69,9 +50,6 @@ public sealed class ConnectionDebugPanel : Panel
         var comm = CommManager.GetInstance();
         (lastUpdateTime, statusText.Text) = (Time.Now, comm.IsReady() ? "Ready" : comm.IsInit() ? "Initializing" : "Disconnected");
     }
-
-    static Button Item(string caption, Action act) =>
-        new(Theme.BlueButton with { Text = Theme.Caption }, caption, act) { Size = new(280, 64) };
 
     static void Arm(out bool skip, [System.Runtime.CompilerServices.CallerMemberName] string button = "")
     {

@@ -176,6 +176,7 @@ public sealed partial class StressTest
         void Shoot()
         {
             Enter(State.WaitingShotResponse, 0.5f);
+            shotEndTime = Time.Now + 0.5f;
             shotId = (tableInfo.lastShotInfo?.shotId ?? 0) + 1;
             var shot = new ShotInfo { shotId = shotId, dir = Rng.Range(0f, 360), force = Rng.Range(0f, 100) };
             shot.balls.AddRange(Balls.Select(ball => ball.GetInfo()));

@@ -51,6 +51,8 @@ public sealed partial class StressTest : Canvas
         var comm = new CommManager
         {
             Name = $"Client {number}",
+            // The clients' key is a setting, as the game's own is: one written into the code would be the same in every copy and
+            // open to anyone who reads it.
             secretKey = settings.StressKey is { Length: > 0 } key ? key : settings.SecretKey,
             clientVersion = 1,
         };

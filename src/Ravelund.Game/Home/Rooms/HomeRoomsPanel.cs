@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Home;
 
 /// <summary>The rooms to play in, side by side, and the way from one of them into its lobby.</summary>
-public sealed class HomeRoomsPanel : HomeDialogPanel
+public sealed partial class HomeRoomsPanel : HomeDialogPanel
 {
     const float ClickCooldown = 0.5f;
     const float BeforeScrollSeconds = 0.5f;
@@ -11,8 +11,6 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
     // The friends room comes first, and is never the one to open on.
     const int FirstRoomIdx = 1;
 
-    public readonly CarouselPanel roomsCarouselPanel;
-
     readonly Dictionary<int, HomeRoomItem> rooms = [];
     readonly List<HomeRoomItem> roomsItems = [];
     DownloadAssetPopupDialog? downloadRoomDlg;
@@ -20,22 +18,6 @@ public sealed class HomeRoomsPanel : HomeDialogPanel
     RoomsInfoManager.Room? unlockedRoom;
     RoomsInfoManager.Room? lastPlayedRoom;
     bool unlockedRoomAnimationInProgressFlag;
-
-    public HomeRoomsPanel()
-    {
-        navBarVisible = false;
-        this.With(
-            Fades(Picture.Background("ui/backdrop"), HomeLook.Entrance),
-            Grows(HomeLook.Title("Select a room"), HomeLook.Entrance),
-            Grows(HomeLook.Cross(OnCloseButtonClicked), HomeLook.Entrance),
-            roomsCarouselPanel = Fades(
-                new CarouselPanel(spacing: 24, GetLastUnlockedRoomIdx)
-                {
-                    Anchor = Anchor.Fill,
-                    Margins = new(Top: HomeLook.UnderTitle, Bottom: 60),
-                },
-                HomeLook.Entrance));
-    }
 
     static RoomsInfoManager Catalogue => RoomsInfoManager.GetInstance();
     static HomeDialog? Root => HomeDialog.GetInstance();

@@ -1,37 +1,14 @@
 namespace Ravelund.Game.Home;
 
 /// <summary>The special offers, a page at a time. It hides while there are none.</summary>
-public sealed class StorePackagesPanel : Widget
+public sealed partial class StorePackagesPanel : Widget
 {
     const float SnapPerFrame = 0.15f;
     const float CloseEnough = 0.5f;
 
-    public readonly Button leftButton;
-    public readonly Button rightButton;
-
     readonly List<StorePackageItem> items = [];
-    readonly Label offersPanelCountText;
-    readonly ScrollView scrollRect;
-    readonly Row content = new();
     int targetItem;
     bool mouseDownFlag;
-
-    public StorePackagesPanel()
-    {
-        (Size, Active) = (StorePackageItem.PageSize + new Vector2(0, 64), false);
-        this.With(
-            offersPanelCountText = new Label(Theme.Heading) { Anchor = Anchor.Top, Y = -28, Width = 300 },
-            leftButton = Arrow("icons/arrow_left", -190, OnLeftButtonClicked),
-            rightButton = Arrow("icons/arrow_right", 190, OnRightButtonClicked),
-            scrollRect = new ScrollView(content, Axis.Horizontal)
-            {
-                Anchor = Anchor.Bottom,
-                Pivot = Pivot.Bottom,
-                Size = StorePackageItem.PageSize,
-            });
-        scrollRect.PointerDown += OnPointerDown;
-        scrollRect.DragBegan += OnPointerDown;
-    }
 
     /// <summary>
     /// The server's time now: that of the login, and the seconds since, minimised or not. Counted from the login's alone, an offer on
@@ -103,13 +80,6 @@ public sealed class StorePackagesPanel : Widget
         var goal = targetItem * StorePackageItem.PageSize.X;
         scrollRect.StopMoving();
         scrollRect.Offset = MathF.Abs(scrollRect.Offset - goal) > CloseEnough ? Maths.Lerp(scrollRect.Offset, goal, SnapPerFrame) : goal;
-    }
-
-    static AnimatedButton Arrow(string picture, float x, Action onClick)
-    {
-        var button = AnimatedButton.WithIcon(Theme.BlueButton, picture, onClick);
-        (button.Anchor, button.Position, button.Size) = (Anchor.Top, new(x, -28), new(64, 56));
-        return button;
     }
 
     void TurnTo(int page)

@@ -74,6 +74,7 @@ public sealed partial class GameReplayManager
         }
         else if (Game.isGameRunning && !Game.IsShotUnderWay)
         {
+            // A file that stops short of its end event ends here: the playback would otherwise run on at its speed with nothing to play.
             Finish();
         }
     }

@@ -129,8 +129,7 @@ public sealed partial class GameManager
         (pendingFirstCardAimRequest, pendingShotEndedResponse) = (null, null);
         if (!IsOnline)
             return;
-        // A card held from the lobby may be of a table that came to nothing: it would field a stranger's footballer here.
-        if (card?.tableId == record.tableId)
+        if (card != null)
             OnAimMessage(card);
         if (outcome != null && OpponentGaveUp(outcome.syncedShotEndInfo))
             OnShotEndedResponse(outcome);

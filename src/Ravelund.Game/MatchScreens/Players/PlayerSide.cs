@@ -80,6 +80,8 @@ public sealed class PlayerSide : Widget
     public void ShowTurn(bool toMove)
     {
         timerImage.Active = toMove;
+
+        // A side that is no longer to move has no clock: its last seconds would stand over the picture until the turn's refresh.
         timerShade.Active &= toMove;
         imageFrame.Style = toMove ? playerFrameActive : playerFrameNonActive;
         nameText.Colour = toMove ? ActiveName : Colour.White;

@@ -27,7 +27,9 @@ public sealed class AchievementFinishedInGamePopup : Panel
         isVisible = Active = true;
         CancelTweens();
         nameText.Text = LocalizationManager.Get(achievement.name);
-        descriptionText.Text = string.Format(LocalizationManager.Get(achievement.desc), achievement.amount);
+
+        // The words come with the catalogue from the server, and a brace in them other than the target's must not throw mid-match.
+        descriptionText.Text = LocalizationManager.Get(achievement.desc).Replace("{0}", $"{achievement.amount}");
         this.MoveXTo(ShownX, SlideSeconds, Ease.OutBack).Overshoot(SlideOvershoot);
         SoundsManager.GetInstance().PlaySound(SoundsManager.SoundType.AchievementDuringGame);
         After(ShownSeconds, Hide);

@@ -15,7 +15,9 @@ public sealed class ClientSocket : TransportBase, IClientSocket
     const float ForcedFailureSeconds = 0.5f;
 
     float? nextAttemptTime;
-    Tween? forcedFailure;
+
+    // On the unscaled clock, as the pause after it is: a tween would fail the attempt three times as fast while a replay plays.
+    float? forcedFailureTime;
 
     public enum NetworkMsgEnum
     {
@@ -40,8 +42,7 @@ public sealed class ClientSocket : TransportBase, IClientSocket
     public bool Disconnect()
     {
         Link?.Abandon();
-        forcedFailure?.Cancel();
-        (Link, nextAttemptTime) = (null, null);
+        (Link, nextAttemptTime, forcedFailureTime) = (null, null, null);
         return true;
     }
 
@@ -58,6 +59,12 @@ public sealed class ClientSocket : TransportBase, IClientSocket
     {
         if (Link is { State: TcpLink.LinkState.Lost or TcpLink.LinkState.Failed } ended)
             (Link, nextAttemptTime) = (null, Time.Unscaled + (ended.State == TcpLink.LinkState.Failed ? RetrySeconds : 0));
+        if (Time.Unscaled >= forcedFailureTime)
+        {
+            forcedFailureTime = null;
+            Handler?.OnProtocolMessage(NetworkMsgEnum.CONNECT_FAILED, 0, null);
+            nextAttemptTime = Time.Unscaled + RetrySeconds;
+        }
         if (Time.Unscaled >= nextAttemptTime)
             Attempt();
         Handler?.HandlePendingProtocolMessages();
@@ -83,16 +90,9 @@ public sealed class ClientSocket : TransportBase, IClientSocket
     void Attempt()
     {
         nextAttemptTime = null;
-        if (ConnectionDebugPanel.GetInstance() is not { isForcedDisconnect: true })
-        {
+        if (ConnectionDebugPanel.GetInstance() is { isForcedDisconnect: true })
+            forcedFailureTime = Time.Unscaled + ForcedFailureSeconds;
+        else
             Link = new TcpLink(Ip, Port, (kind, id, body) => Handler?.OnProtocolMessage(kind, id, body), log, logAlways);
-            return;
-        }
-
-        forcedFailure = Tween.Call(ForcedFailureSeconds, () =>
-        {
-            Handler?.OnProtocolMessage(NetworkMsgEnum.CONNECT_FAILED, 0, null);
-            nextAttemptTime = Time.Unscaled + RetrySeconds;
-        });
     }
 }

@@ -121,7 +121,7 @@ public sealed class ClientSocketWeb : TransportBase, IClientSocket
         }
         catch (ProtocolException exception)
         {
-            Log.Warning($"Dropped a WebSocket message: {exception.Message}");
+            log(exception.Message);
         }
     }
 }
