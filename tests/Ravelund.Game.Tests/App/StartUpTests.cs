@@ -187,6 +187,24 @@ public sealed class StartUpTests : IDisposable
         Assert.True(ann.Comm.IsReady());
     }
 
+    [Fact]
+    public void A_return_handled_before_the_first_frame_is_not_taken_again_at_the_start()
+    {
+        // The main scene goes up at once, as the stress test's does, so the window can be minimised before the shell's first frame.
+        var ann = world.Launch("Anna", () => Veteran.Store("Anna"), settings =>
+        {
+            Instances.Set(settings);
+            Templates.Register(typeof(Boot).Assembly);
+            Scene.Add(new MainScene());
+        });
+        world.SkipAway(TimeSpan.FromMinutes(2));
+        var logo = ann.Find<LoadingDialog>()!.GetAll<LoadingPopupDialog>().Single();
+
+        ann.Step();
+        Assert.False(logo.ActiveInHierarchy);
+        ann.WaitUntilHome();
+    }
+
     [Theory]
     [InlineData(89, false)]
     [InlineData(90, true)]
@@ -198,6 +216,14 @@ public sealed class StartUpTests : IDisposable
         world.SkipAway(TimeSpan.FromSeconds(seconds));
 
         Assert.Equal(restarts, ann.Find<LoadingDialog>() != null);
+        if (restarts)
+        {
+            // The spinner that holds the screen before the bundles are looked at turns all the while.
+            var spinner = ann.Find<LoadingDialog>()!.GetAll<LoadingPopupDialog>().Single(shown => shown.ActiveInHierarchy);
+            var turned = spinner.Rotation;
+            ann.Run(0.5f);
+            Assert.NotEqual(turned, spinner.Rotation);
+        }
         ann.WaitUntilHome();
         Assert.Equal(restarts, ann.Comm.sessionId != session);
     }

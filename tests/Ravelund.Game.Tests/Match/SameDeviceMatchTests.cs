@@ -161,6 +161,29 @@ public sealed class SameDeviceMatchTests : IDisposable
         Assert.Equal(1, ann.TableInfo.LastShotId);
     }
 
+    [Fact]
+    public void The_camera_swings_aside_to_watch_the_run_up_unless_the_player_has_turned_it_since_the_kick()
+    {
+        float YawOnceTheBallsRun(Action afterKick)
+        {
+            ann.Kick(power: 0.2f, yaw: 50);
+            afterKick();
+            ann.RunUntil(() => ann.Match.gameState == GameManager.GameState.Running);
+            ann.RunFrames(5);
+            var yaw = ann.Match.mainCamera.EulerAngles.Y;
+            world.FinishTurn(ann);
+            return yaw;
+        }
+
+        Assert.Equal(20, YawOnceTheBallsRun(() => { }), tolerance: 1);
+        Assert.Equal(50, YawOnceTheBallsRun(() =>
+        {
+            ann.Match.OnMouseDown();
+            ann.RunFrames();
+            ann.Match.OnMouseUp();
+        }), tolerance: 0.01);
+    }
+
     [Theory]
     [InlineData(KicksEnergyCostManager.KickType.Jump, 24, 20)]
     [InlineData(KicksEnergyCostManager.KickType.Jump, 42, 30)]
@@ -181,6 +204,33 @@ public sealed class SameDeviceMatchTests : IDisposable
         ann.Do(() => costs.Init(updateFromDevServerFlag: false));
         Assert.Equal(125, costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Shoot, 162.5f), tolerance: 0.001);
         Assert.Equal(120, costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, -50));
+    }
+
+    [Fact]
+    public void A_price_that_a_band_lacks_is_logged_by_the_bands_number_and_buys_no_force()
+    {
+        ann.Do(() => DataFolder.Current.Write("KicksCosts.xml", """
+            <?xml version="1.0" encoding="utf-8"?>
+            <KicksCosts>
+              <Kick forceMin="0" forceMax="20" shoot="1" jump="1" topSpin="1" sideSpin="1"/>
+              <Kick forceMin="20" forceMax="125" shoot="much" topSpin="1" sideSpin="1"/>
+            </KicksCosts>
+            """));
+        var costs = ann.Get<KicksEnergyCostManager>();
+        ann.Do(() => costs.Init(updateFromDevServerFlag: false));
+        Assert.True(ann.Log.Has("Missing field in ad 1: shoot") && ann.Log.Has("Missing field in ad 1: jump"));
+        Assert.Equal((120f, 15f, 1f), (costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, 60),
+            costs.GetKickMaxForceForEnergy(KicksEnergyCostManager.KickType.Jump, 15), costs.version));
+
+        Assert.Equal(130, costs.GetKickEnergyCost(KicksEnergyCostManager.KickType.TopSpin, 130));
+        Assert.True(ann.Log.Has("No kick energy per force info found for force: 130"));
+    }
+
+    [Fact]
+    public void Kicks_are_counted_to_the_nearest_whole_kick_with_halves_to_even_and_an_overdrawn_card_has_none_left()
+    {
+        Assert.Equal([2, 2, 0, 4], new[] { 100f, 60, 20, 140 }.Select(KicksEnergyCostManager.GetKicksCount));
+        Assert.Equal([0, 2f / 3, 1], new[] { -40f, 60, 120 }.Select(energy => KicksEnergyCostManager.GetKicksLeftNorm(energy, 120)));
     }
 
     void EndWithAGiveUp()

@@ -13,6 +13,7 @@ public sealed partial class LoadingDialog : AnimatedCanvas
     float showedTime;
     bool finishedLoadingFlag;
     float lastConnectingTextUpdateTime = -1;
+    Tween? logoWait;
 
     bool HasStayedLongEnough => Time.Now - showedTime >= minVisibleTime;
 
@@ -30,8 +31,10 @@ public sealed partial class LoadingDialog : AnimatedCanvas
         // A screen that was about to close when the game went away waits for this start's login, not the last one's.
         (showedTime, finishedLoadingFlag) = (Time.Now + LaterScreenExtraSeconds, false);
         logoImage.Active = true;
-        logoImage.CancelTweens();
-        logoImage.After(LogoSeconds, () =>
+
+        // Only the wait of a start before this one goes: the logo's own turn is a tween as well.
+        logoWait?.Cancel();
+        logoWait = logoImage.After(LogoSeconds, () =>
         {
             logoImage.Active = false;
             StartLoading();

@@ -38,6 +38,20 @@ public sealed class TableSceneTests : IDisposable
         Assert.Empty(AimLine.Points);
     }
 
+    [Fact]
+    public void The_jump_arc_climbs_and_swings_left_of_the_kick_and_a_kick_that_never_lifts_draws_none()
+    {
+        Lay(new(0, 0, -6));
+        AimLine.UpdateTrajectoryJumpShot(new Vector3(0, 1.125f, 1).Normalized * 14);
+        var arc = AimLine.Points.ToList();
+        Assert.Equal(new(0, 0.35f, 0), arc[0]);
+        Assert.True(arc.Max(point => point.Y) > 0.5f && arc.All(point => point.X <= 0) && arc[^1].X < 0);
+        Assert.True(arc.Zip(arc.Skip(1)).All(pair => pair.Second.Z > pair.First.Z));
+
+        AimLine.UpdateTrajectoryJumpShot(Vector3.Forward * 14);
+        Assert.Empty(AimLine.Points);
+    }
+
     [Theory]
     [InlineData(15, 5)]
     [InlineData(15, -5)]
@@ -175,6 +189,31 @@ public sealed class TableSceneTests : IDisposable
         Assert.InRange(inHand.Position.Z + 3, 0.005f, 0.1f);
         HoldAt(0, 3.75f);
         Assert.InRange(match.balls.Where(ball => ball.Active).Min(ball => Vector3.Distance(ball.Position, inHand.Position)), 0.998f, 1.5f);
+    }
+
+    [Fact]
+    public void The_quit_question_ends_a_drag_of_the_ball_in_hand_and_starts_none()
+    {
+        match.cueBall.Active = false;
+        var top = ann.Add(new TopCamera { LocalPosition = new(0, 20, 0) });
+        top.TakeOver();
+        var inHand = ann.Add(new DragableBall { cam = top });
+        inHand.Init(-4.5f, 4.5f, -7, 7, null);
+        ann.Press(top.OnCanvas(new(-3, 0, 6)));
+        ann.RunFrames(2);
+        match.isGameRunning = true;
+        match.OnCloseButtonClicked();
+        ann.RunFrames();
+        var held = inHand.Position;
+        Assert.True(match.IsQuitGamePopupDialogVisible());
+
+        ann.MovePointer(top.OnCanvas(new(3, 0, -5)), frames: 20);
+        ann.Release();
+        ann.Press(top.OnCanvas(new(3, 0, -5)));
+        ann.Run(0.5f);
+        ann.Release();
+        Assert.Equal((new Vector3(-3, 0, 6), held), (Vector3.Round(held * 100) / 100, inHand.Position));
+        match.isGameRunning = false;
     }
 
     [Fact]
