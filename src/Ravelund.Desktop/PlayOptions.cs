@@ -41,8 +41,9 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
             Description = "The asset server, if not port 7799 of the same host",
             HelpName = "URL",
         };
-        var port = CommandLine.Port("--port", "The hosted server's game port", ServerOptions.DefaultPort);
-        var assetPort = CommandLine.Port("--asset-port", "Its asset port", ServerOptions.DefaultAssetPort);
+        // The game connects to the ports that it names, so it cannot leave the choice of a free one to the system.
+        var port = CommandLine.Port("--port", "The hosted server's game port", ServerOptions.DefaultPort, lowest: 1);
+        var assetPort = CommandLine.Port("--asset-port", "Its asset port", ServerOptions.DefaultAssetPort, lowest: 1);
         var link = new Option<string>("--link")
         {
             Description = "Open an invite link, in the profile's window if it has one",

@@ -11,15 +11,16 @@ public static class CommandLine
     /// <summary>How a refused command line is told: the reason, then where to look.</summary>
     public static string Refusal(string reason) => $"{reason} Try --help.";
 
-    /// <summary>A port option, which takes 0 to 65535 and says so in words when given anything else.</summary>
-    public static Option<int> Port(string name, string description, int standard) => new(name)
+    /// <summary>A port option, which takes <paramref name="lowest"/> to 65535 and says so in words when given anything else.</summary>
+    /// <param name="lowest">0 where the option lets the system pick a free port, 1 where another program must know the port.</param>
+    public static Option<int> Port(string name, string description, int standard, int lowest = 0) => new(name)
     {
         Description = description,
         DefaultValueFactory = _ => standard,
         CustomParser = result =>
         {
-            if (!ushort.TryParse(result.Tokens[0].Value, out var number))
-                result.AddError($"{name} takes a number from 0 to {ushort.MaxValue}.");
+            if (!ushort.TryParse(result.Tokens[0].Value, out var number) || number < lowest)
+                result.AddError($"{name} takes a number from {lowest} to {ushort.MaxValue}.");
             return number;
         },
     };

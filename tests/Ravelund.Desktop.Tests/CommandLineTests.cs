@@ -10,8 +10,14 @@ public sealed class CommandLineTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("--port", "-1", "--port takes a number from 0 to 65535.")]
-    [InlineData("--asset-port", "70000", "--asset-port takes a number from 0 to 65535.")]
+    [InlineData("--port", "-1", "--port takes a number from 1 to 65535.")]
+    [InlineData("--port", "0", "--port takes a number from 1 to 65535.")]
+    [InlineData("--asset-port", "70000", "--asset-port takes a number from 1 to 65535.")]
+    [InlineData("--asset-port", "0", "--asset-port takes a number from 1 to 65535.")]
+    [InlineData("--set", "HousePlayer=maybe", "'maybe' is no value for HousePlayer: it should be true or false. Try")]
+    [InlineData("--set", "GameServerType=7", "it should be one of Staging, Production, QA. Try")]
+    [InlineData("--server", "nowhere:0", "it should be HOST:PORT, with a port from 1 to 65535. Try")]
+    [InlineData("--assets", "ftp://nowhere", "it should be an http or https address. Try")]
     [InlineData("--profile", "../elsewhere", "no profile name")]
     [InlineData("--set", "Colour=blue", "no setting named 'Colour'")]
     [InlineData("--server", "nowhere:port", "--server")]

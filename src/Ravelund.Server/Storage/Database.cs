@@ -69,7 +69,12 @@ sealed class Database : IDisposable
         // which holds every account. The server writes a whole page first, so it leaves a shorter file only if killed in its very
         // first moments, and then setting that aside costs nothing.
         var file = new FileInfo(path);
-        if (file.Exists ? file.Length < SmallestPage : Companions.Any(ending => File.Exists(path + ending)))
+        if (Directory.Exists(path))
+        {
+            // SQLite cannot open a folder, and the server would never start again until somebody moved it by hand.
+            SetAside(path, "A folder stands in its place.", warn);
+        }
+        else if (file.Exists ? file.Length < SmallestPage : Companions.Any(ending => File.Exists(path + ending)))
         {
             var reason = file.Exists ? $"It has {file.Length} bytes, too few for a database." : "It is missing, but its log is there.";
             SetAside(path, reason, warn);
@@ -90,11 +95,16 @@ sealed class Database : IDisposable
     static void SetAside(string path, string reason, Action<string> warn)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(copy => $"{path}.corrupt{copy}")
-            .First(name => !Companions.Prepend("").Any(ending => File.Exists(name + ending)));
+            .First(name => !Companions.Prepend("").Any(ending => Path.Exists(name + ending)));
         try
         {
-            foreach (var ending in Companions.Prepend("").Where(ending => File.Exists(path + ending)))
-                File.Move(path + ending, aside + ending);
+            foreach (var ending in Companions.Prepend("").Where(ending => Path.Exists(path + ending)))
+            {
+                if (Directory.Exists(path + ending))
+                    Directory.Move(path + ending, aside + ending);
+                else
+                    File.Move(path + ending, aside + ending);
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

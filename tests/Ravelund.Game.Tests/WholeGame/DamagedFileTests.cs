@@ -7,9 +7,12 @@ public sealed class DamagedFileTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Whichever_file_is_damaged_the_same_player_gets_home_and_the_log_names_it(bool isCutShort)
+    [InlineData("cut short")]
+    [InlineData("random")]
+    [InlineData("empty")]
+    [InlineData("a folder")]
+    [InlineData("unreadable")]
+    public void Whichever_file_is_damaged_the_same_player_gets_home_and_the_log_names_it(string damage)
     {
         var ann = world.AddPlayer("Anna");
         world.OpenHouse();
@@ -27,17 +30,42 @@ public sealed class DamagedFileTests : IDisposable
         foreach (var file in files)
         {
             var bytes = File.ReadAllBytes(file);
-            File.WriteAllBytes(file, isCutShort ? bytes[..(bytes.Length / 2)] : [.. bytes.Select(value => (byte)~value)]);
-            var damaged = File.ReadAllBytes(file);
+            Damage(file, bytes, damage);
+            byte[]? damaged = damage is "a folder" or "unreadable" ? null : File.ReadAllBytes(file);
 
             using var again = world.Launch("Anna").WaitUntilHome();
             Assert.Equal(userId, again.Comm.userId);
-            var isReplaced = File.Exists(file) && !File.ReadAllBytes(file).SequenceEqual(damaged);
+            var isReplaced = File.Exists(file) && new FileInfo(file).LinkTarget == null
+                && (damaged == null || !File.ReadAllBytes(file).SequenceEqual(damaged));
             if (!isReplaced && !again.Log.Has($"{Path.GetFileName(file)} aside"))
                 unnoticed.Add(Path.GetFileName(file));
         }
         Assert.Contains(files, file => file.EndsWith("Replays.xml", StringComparison.Ordinal));
         Assert.Empty(unnoticed);
+    }
+
+    static void Damage(string file, byte[] bytes, string damage)
+    {
+        File.Delete(file);
+        switch (damage)
+        {
+            case "cut short":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            case "random":
+                File.WriteAllBytes(file, [.. bytes.Select(value => (byte)~value)]);
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            case "a folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "unreadable":
+                // Reading this fails as a failing disk would, whoever reads it.
+                File.CreateSymbolicLink(file, "/proc/self/mem");
+                break;
+        }
     }
 
     [Theory]

@@ -104,14 +104,23 @@ public sealed record GameSettings
 
     static object? Read(PropertyInfo property, string value) => property switch
     {
-        { PropertyType.IsEnum: true } => Enum.Parse(property.PropertyType, value, ignoreCase: true),
+        { PropertyType.IsEnum: true } => Choice(property.PropertyType, value),
+        _ when property.PropertyType == typeof(bool) => bool.TryParse(value.Trim(), out var flag)
+            ? flag
+            : throw new FormatException("it should be true or false."),
         _ when property.PropertyType == typeof(ServerAddress) => ServerAddress.Parse(value),
         _ when property.PropertyType == typeof(ServerAddress?) => value.Length == 0 ? null : ServerAddress.Parse(value),
         _ when property.Name.EndsWith("Assets", StringComparison.Ordinal) => WebAddress(value),
         _ => Convert.ChangeType(value, property.PropertyType, CultureInfo.InvariantCulture),
     };
 
+    // By name only: a number, or names joined by commas, would give a choice that the game does not have.
+    static object Choice(Type choices, string value) =>
+        Enum.GetNames(choices).FirstOrDefault(name => name.Equals(value.Trim(), StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse(choices, name)
+            : throw new FormatException($"it should be one of {string.Join(", ", Enum.GetNames(choices))}.");
+
     static string WebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
         ? text.TrimEnd('/')
-        : throw new FormatException("it should be an http or https address");
+        : throw new FormatException("it should be an http or https address.");
 }

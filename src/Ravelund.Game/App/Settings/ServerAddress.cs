@@ -13,7 +13,7 @@ public readonly record struct ServerAddress(string Host, int Port)
         return Uri.CheckHostName(host) != UriHostNameType.Unknown
             && ushort.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port > 0
             ? new(host, port)
-            : throw new FormatException("it should be HOST:PORT");
+            : throw new FormatException("it should be HOST:PORT, with a port from 1 to 65535.");
     }
 
     /// <summary>The host as it is written inside a web address.</summary>
