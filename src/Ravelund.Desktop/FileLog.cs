@@ -3,6 +3,11 @@ namespace Ravelund.Desktop;
 /// <summary>Writes every line to this run's log file, and errors to the terminal as well.</summary>
 sealed class FileLog : ILogSink, IDisposable
 {
+    public const string FileName = "game.log";
+
+    /// <summary>The last run's log, kept beside this run's.</summary>
+    public const string PreviousFileName = "game.previous.log";
+
     const long MaxBytes = 16 << 20;
 
     readonly Lock gate = new();
@@ -14,7 +19,7 @@ sealed class FileLog : ILogSink, IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (File.Exists(path))
-                File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousFileName), overwrite: true);
             file = new StreamWriter(path) { AutoFlush = true };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -15,6 +15,7 @@ static class Launcher
         var settings = options.ReadSettings(content, Environment.GetEnvironmentVariable);
         var replay = options.Replay == null ? null : ReadReplay(options.Replay);
         var profileDirectory = options.ProfileDirectory;
+        var setAside = SetAsideFoldersInPlace(profileDirectory);
         using var profile = ProfileLock.TryTake(profileDirectory);
         if (options.Link != null)
             LeaveLink(options.Link, profileDirectory);
@@ -29,7 +30,12 @@ static class Launcher
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-        using var log = new FileLog(Path.Combine(profileDirectory, "game.log"));
+        using var log = new FileLog(Path.Combine(profileDirectory, FileLog.FileName));
+        foreach (var level in (LogLevel[])[LogLevel.Warning, LogLevel.Error])
+        {
+            foreach (var line in setAside.At(level))
+                log.Write(level, line);
+        }
         if (replay != null && ReplayOpener.WhyNotOn(new StoredSettings(new DataFolder(profileDirectory, log))) is { } refusal)
             throw new StartupException(refusal);
         using var server = options.Server == null ? new ServerKeeper(options, settings, log) : null;
@@ -79,6 +85,20 @@ static class Launcher
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    // The lock and the log are opened before there is a log to tell of them, and a folder in the place of either would keep the
+    // window from opening at all, start after start: it is renamed as any damaged file is, and the log says so once it is open.
+    static MemoryLog SetAsideFoldersInPlace(string profileDirectory)
+    {
+        var said = new MemoryLog();
+        var files = new DataFolder(profileDirectory, said);
+        foreach (var name in (string[])[ProfileLock.FileName, FileLog.FileName, FileLog.PreviousFileName])
+        {
+            if (Directory.Exists(Path.Combine(profileDirectory, name)))
+                files.SetAside(name, "A folder stands in its place.");
+        }
+        return said;
     }
 
     static byte[] ReadReplay(string path)

@@ -34,7 +34,7 @@ public sealed record PlayOptions(string DataDirectory, string Profile)
             DefaultValueFactory = _ => Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
                 "Ravelund"),
-        };
+        }.NamingAFolder();
         var server = new Option<string>("--server") { Description = "Play on that server instead of hosting one", HelpName = "HOST:PORT" };
         var assets = new Option<string>("--assets")
         {

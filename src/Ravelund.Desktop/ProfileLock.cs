@@ -3,10 +3,12 @@ namespace Ravelund.Desktop;
 /// <summary>Keeps two windows from playing as one profile, and overwriting each other's files.</summary>
 static class ProfileLock
 {
+    public const string FileName = "lock";
+
     /// <summary>Null while another process holds the profile.</summary>
     public static IDisposable? TryTake(string profileDirectory)
     {
-        var path = Path.Combine(profileDirectory, "lock");
+        var path = Path.Combine(profileDirectory, FileName);
         try
         {
             Directory.CreateDirectory(profileDirectory);

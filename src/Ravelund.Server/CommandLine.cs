@@ -11,6 +11,19 @@ public static class CommandLine
     /// <summary>How a refused command line is told: the reason, then where to look.</summary>
     public static string Refusal(string reason) => $"{reason} Try --help.";
 
+    /// <summary>
+    /// Refuses an empty folder, as an unset variable in a script gives: it would be the current folder, wherever that happens to be.
+    /// </summary>
+    public static Option<string> NamingAFolder(this Option<string> option)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var folder }] && folder.Trim().Length == 0)
+                result.AddError($"{option.Name} needs the path of a folder.");
+        });
+        return option;
+    }
+
     /// <summary>A port option, which takes <paramref name="lowest"/> to 65535 and says so in words when given anything else.</summary>
     /// <param name="lowest">0 where the option lets the system pick a free port, 1 where another program must know the port.</param>
     public static Option<int> Port(string name, string description, int standard, int lowest = 0) => new(name)

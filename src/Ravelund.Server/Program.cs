@@ -10,7 +10,7 @@ var dataDirectory = new Option<string>("--data-dir")
     DefaultValueFactory = _ => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Ravelund", "server"),
-};
+}.NamingAFolder();
 var contentDirectory = new Option<string>("--content-dir")
 {
     Description = "The game's data folder, if not the one beside the program.",

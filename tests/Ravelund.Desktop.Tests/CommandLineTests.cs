@@ -24,9 +24,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--link", "nothing", "--link")]
     [InlineData("--replay", "no-such-match.bin", "--replay")]
     [InlineData("--colour", "blue", "'--colour'")]
+    [InlineData("--data-dir", "", "--data-dir needs the path of a folder.")]
     public void A_bad_option_gets_one_line_in_words_and_the_same_status_as_the_server_gives(string option, string value, string reason)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, "--data-dir", folder, option, value])
+        string[] folderOption = option == "--data-dir" ? [] : ["--data-dir", folder];
+        var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, .. folderOption, option, value])
         {
             RedirectStandardError = true,
             WorkingDirectory = folder,

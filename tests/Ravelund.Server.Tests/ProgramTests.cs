@@ -84,6 +84,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--bind", "everywhere")]
     [InlineData("--content-dir", "nowhere")]
     [InlineData("--colour", "blue")]
+    [InlineData("--data-dir", " ")]
     public async Task A_bad_option_gets_one_line_and_the_usage_exit_code(string option, string value)
     {
         var process = Launch(option, value);
@@ -112,7 +113,8 @@ public sealed class ProgramTests : IDisposable
 
     Process Launch(params string[] options)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(LocalServer).Assembly.Location, "--data-dir", folder.FullName, .. options])
+        string[] folderOption = options.Contains("--data-dir") ? [] : ["--data-dir", folder.FullName];
+        var start = new ProcessStartInfo("dotnet", [typeof(LocalServer).Assembly.Location, .. folderOption, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

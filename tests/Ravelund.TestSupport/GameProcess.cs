@@ -28,12 +28,16 @@ public sealed class GameProcess : IDisposable
 
     public string Log => File.Exists(LogFile) ? File.ReadAllText(LogFile) : "";
 
+    /// <summary>The player's folder, which the game keeps its settings, lock and log in.</summary>
+    public string ProfileDirectory => options.ProfileDirectory;
+
     string LogFile => Path.Combine(options.ProfileDirectory, "game.log");
 
     public void Start()
     {
         Stop();
-        File.Delete(LogFile);
+        if (File.Exists(LogFile))
+            File.Delete(LogFile);
         var start = new ProcessStartInfo(
             "dotnet",
             [
