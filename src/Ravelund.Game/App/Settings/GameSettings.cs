@@ -120,7 +120,9 @@ public sealed record GameSettings
             ? Enum.Parse(choices, name)
             : throw new FormatException($"it should be one of {string.Join(", ", Enum.GetNames(choices))}.");
 
-    static string WebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
-        ? text.TrimEnd('/')
-        : throw new FormatException("it should be an http or https address.");
+    // Port 0 is no port that a server can be reached on, as in a server's address.
+    static string WebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && uri.Port > 0
+            ? text.TrimEnd('/')
+            : throw new FormatException("it should be an http or https address, with a port from 1 to 65535 if it names one.");
 }
