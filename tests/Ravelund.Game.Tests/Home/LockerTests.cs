@@ -231,6 +231,34 @@ public sealed class LockerTests : IDisposable
         Assert.Equal(named, names.Contains(RoomsInfoManager.GetInstance().GetRoomName(ann.Data.stadium)));
     }
 
+    // Only the best guarantee is named, and every guaranteed card, named or not, comes off the count of the others.
+    [Theory]
+    [InlineData(10, 2, 1, 0, "x 1 epic", "x 7 cards")]
+    [InlineData(5, 0, 0, 0, null, "x 5 cards")]
+    [InlineData(4, 1, 2, 1, "x 1 legendary", null)]
+    public void A_lockers_contents_name_its_best_guarantee_and_count_the_rest(
+        int cards, int rare, int epic, int legendary, string? guaranteed, string? rest)
+    {
+        var ann = world.AddPlayer("Anna");
+        var deal = new DailyDealLockerInfo
+        {
+            lockerType = LockerTypeEnum.LOCKER_TYPE_GOLDEN,
+            minCardsCount = cards,
+            minRare = rare,
+            minEpic = epic,
+            minLegendary = legendary,
+        };
+        ann.Do(() => UIManager.CreateDialog<OpenLockerPopupDialog>().Init(deal));
+        ann.Run(0.6f);
+
+        var lines = ann.Get<OpenLockerPopupDialog>().GetAll<Label>()
+            .Where(label => label.ActiveInHierarchy && label.PlainText.StartsWith("x ", StringComparison.Ordinal))
+            .Select(label => label.PlainText)
+            .ToList();
+        Assert.Equal(guaranteed, lines.SingleOrDefault(line => !line.EndsWith(" cards", StringComparison.Ordinal)));
+        Assert.Equal(rest, lines.SingleOrDefault(line => line.EndsWith(" cards", StringComparison.Ordinal)));
+    }
+
     static void StartTimer(TestPlayer player, int slot)
     {
         Confirm(player, "Start unlock\n2h");
