@@ -113,4 +113,44 @@ public sealed class TextHelperTests
         LocalizationManager.GetInstance().Init(true, "French");
         Assert.Equal(("Quitter", "Untranslated"), (LocalizationManager.Get("Exit"), LocalizationManager.Get("Untranslated")));
     }
+
+    [Theory]
+    [InlineData("fr-FR", "French", "Quitter")]
+    [InlineData("zh-Hans", "Chinese", "Exit")]
+    [InlineData("zh-Hant", "ChineseTraditional", "Exit")]
+    public void The_table_is_that_of_the_system_language_found_in_any_letter_case(string culture, string table, string exit)
+    {
+        using var game = new WindowlessGame();
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
+        LocalizationManager.GetInstance().Init(true, null);
+
+        Assert.Equal(exit, LocalizationManager.Get("Exit"));
+        Assert.Equal(exit == "Exit", game.Log.Has($"Failed to load Localization/{table} file"));
+    }
+
+    [Fact]
+    public void Of_two_values_for_a_text_the_first_stays_and_a_table_that_does_not_read_leaves_the_texts_english()
+    {
+        var shipped = Directory.CreateTempSubdirectory("ravelund-content-");
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(shipped.FullName, "localization")).FullName;
+            File.WriteAllText(Path.Combine(folder, "Twice.json"),
+                """{ "items": [ { "key": "Exit", "value": "Sortie" }, { "value": "Quitter", "key": "Exit" } ] }""");
+            File.WriteAllText(Path.Combine(folder, "Broken.json"), """{ "items": [ { "key": "Exit", """);
+            using var game = new WindowlessGame(content: new ContentLibrary(shipped.FullName));
+
+            LocalizationManager.GetInstance().Init(true, "Twice");
+            Assert.Equal("Sortie", LocalizationManager.Get("Exit"));
+            Assert.Single(game.Log.Lines, line => line.EndsWith("LocalizationManager: duplicate item: Exit", StringComparison.Ordinal));
+
+            LocalizationManager.GetInstance().Init(true, "Broken");
+            Assert.Equal("Exit", LocalizationManager.Get("Exit"));
+            Assert.True(game.Log.Has("Failed to load Localization/Broken file"));
+        }
+        finally
+        {
+            shipped.Delete(recursive: true);
+        }
+    }
 }

@@ -43,10 +43,18 @@ public sealed class ArenaFileTests
         var bundle = new AssetBundle(
             new Dictionary<string, byte[]> { [ArenaLoader.FileName] = Encoding.UTF8.GetBytes(Arena("<teapot/>")) });
 
-        ann.Match.InstantiateRoomAsset(bundle, RoomsInfoManager.GetInstance().GetRoom(3)!);
+        var rooms = RoomsInfoManager.GetInstance();
+        ann.Match.InstantiateRoomAsset(bundle, rooms.GetRoom(3)!);
 
-        Assert.Same(Pitch.Grass, ann.Match.room!.tableTexture);
-        Assert.True(ann.Log.Has("Failed to load room3"));
+        var stand = ann.Match.room!;
+        Assert.Equal((Pitch.Grass, "room3", 3, Room.FloorHeight), (stand.tableTexture, stand.Name, stand.prefabId, stand.LocalPosition.Y));
+        Assert.True(ann.Log.Has("Failed to load room3 from room bundle, creating default one."));
+        ann.Match.InstantiateRoomAsset(null, rooms.GetRoom(3)!);
+        Assert.Same(stand, ann.Match.room);
+
+        ann.Match.InstantiateRoomAsset(null, rooms.GetRoom(4)!);
+        Assert.Equal(("room4", 4, 4), (ann.Match.room!.Name, ann.Match.room.prefabId, ann.Match.GetRoomPrefabId()));
+        Assert.True(ann.Log.Has("Room bundle for room4 is null, creating default one."));
     }
 
     [Fact]

@@ -149,6 +149,25 @@ public sealed class RoomsTests : IDisposable
         Assert.All(strip.itemsParent.Children.OfType<Widget>(), item => Assert.Equal(1, item.Scale));
     }
 
+    [Fact]
+    public void A_strip_whose_items_are_read_again_holds_still_for_that_frame_and_then_glides_on()
+    {
+        var strip = ann.Add(new CarouselPanel(spacing: 10, getNewestItem: () => 0) { Anchor = Anchor.Fill });
+        strip.itemsParent.With(Enumerable.Range(0, 3).Select(_ => new Widget { Size = new(300) }));
+        strip.Init();
+        strip.InitItems(0);
+        ann.Run(1.5f);
+        strip.EnsureVisible(1, animate: true);
+        ann.RunFrames(2);
+
+        var gliding = strip.itemsParent.CanvasPosition.X;
+        strip.Init();
+        ann.RunFrames(1);
+        Assert.Equal(gliding, strip.itemsParent.CanvasPosition.X);
+        ann.RunFrames(1);
+        Assert.NotEqual(gliding, strip.itemsParent.CanvasPosition.X);
+    }
+
     void OpenRooms()
     {
         ann.Tap(ann.Tab.playButton);

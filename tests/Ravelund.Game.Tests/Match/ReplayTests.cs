@@ -141,6 +141,15 @@ public sealed class ReplayTests : OnlineTable
     }
 
     [Fact]
+    public void A_match_saved_on_its_own_is_written_once_and_the_next_match_starts_clean()
+    {
+        var saved = Replays.SaveGameData();
+        Assert.True(ReplayFile.Decode(File.ReadAllBytes(saved)) is [{ serviceId: 51 }, ..]);
+        Replays.OnStartGame(ann.TableInfo);
+        Assert.False(ann.Log.Has("events not empty in OnStartGame"));
+    }
+
+    [Fact]
     public void A_turn_that_cannot_be_written_is_not_listed_and_the_log_says_why()
     {
         Directory.Delete(ann.Context.Files.PathOf("Replays"), recursive: true);
@@ -173,6 +182,22 @@ public sealed class ReplayTests : OnlineTable
             Assert.False(Replays.Play(entry, null));
         }
         Assert.Equal((false, 1), (ann.Match.isGameRunning, Time.Scale));
+    }
+
+    [Fact]
+    public void A_playback_lays_the_table_of_its_line_or_else_of_its_room_in_the_room_s_cloth()
+    {
+        SaveTurn("Bobby");
+        ann.Match.StopAndHideGameImmediately();
+        var entry = Replays.GetFavoritesList()[0] with { roomId = 8 };
+        ann.Match.room!.tableTexture = Pitch.Mown(Colour.Hex(0xC2B280), Colour.Hex(0xA89968));
+        foreach (var (listed, laid) in new[] { (ReplayInfo.NoTableType, 2), (1, 1) })
+        {
+            Assert.True(Replays.Play(entry with { tableType = listed }, null));
+            Assert.Equal((laid, 3f), (ann.Match.GetTableTypeId(), Time.Scale));
+            Assert.Same(ann.Match.room!.tableTexture, ann.Match.table!.material.Texture);
+            Replays.Stop();
+        }
     }
 
     [Theory]

@@ -74,6 +74,23 @@ public sealed class SameDeviceMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_quit_question_waits_out_the_first_three_seconds_and_is_put_once()
+    {
+        ann.Do(() => ann.Match.OnResetButton(0));
+        ann.Run(2.5f);
+        ann.Do(ann.Match.OnCloseButtonClicked);
+        Assert.Null(ann.Find<MessagePopupDialog>());
+
+        ann.Run(1);
+        ann.Do(ann.Match.OnCloseButtonClicked);
+        ann.Do(ann.Match.OnCloseButtonClicked);
+        ann.Click("No");
+        ann.Run(1);
+        Assert.Null(ann.Find<MessagePopupDialog>());
+        Assert.True(ann.Match.isGameRunning);
+    }
+
+    [Fact]
     public void A_black_that_drops_on_the_break_comes_back_on_the_first_free_spot()
     {
         ann.GetReadyToKick(cueBallAt: new(0, 0, -4));

@@ -33,6 +33,21 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal((user, sameSession), (ann.Comm.userId, ann.Comm.sessionId == session));
     }
 
+    [Theory]
+    [InlineData("1.23", 1230)]
+    [InlineData("2", 2000)]
+    [InlineData("1.2.3", 1)]
+    [InlineData("99999999", 1)]
+    public void The_client_version_is_the_apps_version_times_a_thousand_or_one_when_that_is_no_number(string version, int sent)
+    {
+        world.Settings = world.Settings with { Version = version };
+        var ann = world.LaunchAs("Anna");
+        ann.RunUntil(() => ann.Find<CommManager>() != null);
+
+        Assert.Equal(sent, ann.Comm.clientVersion);
+        Assert.DoesNotContain(ann.Log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_silent_link_gets_a_keep_alive_after_ten_seconds_and_is_remade_after_twenty()
     {

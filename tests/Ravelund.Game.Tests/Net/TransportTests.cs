@@ -168,6 +168,20 @@ public sealed class TransportTests
         }, Patience));
     }
 
+    [Fact]
+    public void Aim_ball_sync_and_emoji_leave_the_send_time_alone_and_every_other_send_moves_it_even_unsent()
+    {
+        using var game = new WindowlessGame();
+        var transport = new ClientSocket();
+        game.Run(1);
+
+        foreach (var id in new[] { AIM_REQUEST, SYNC_BALLS, EMOJI_REQUEST })
+            Assert.False(transport.SendMessage(id, new KeepAliveRequest()));
+        Assert.Equal(-1, transport.GetLastNetworkEventTime());
+        Assert.False(transport.SendMessage(JOIN_TABLE_REQUEST, new KeepAliveRequest()));
+        Assert.InRange(transport.GetLastNetworkEventTime(), 0.9f, 1.1f);
+    }
+
     static HttpListener ListenForGamePort(out int gamePort)
     {
         for (gamePort = 2100; ; gamePort++)

@@ -151,14 +151,19 @@ public sealed class CarouselPanel : Widget
     {
         yield return Wait.EndOfFrame;
         itemsParent.ArrangeNow();
-        EnsureVisible(currentItem, animate: false);
         foreach (var (index, item) in items.Index())
         {
-            item.CancelTweens();
-            if (index == currentItem || index == currentItem - 1)
+            if (index == currentItem - 1)
                 item.ScaleTo(1, GrowSeconds, Ease.OutBack);
-            else
+            else if (index != currentItem)
                 item.Scale = 1;
+        }
+        EnsureVisible(currentItem, animate: false);
+        items.ElementAtOrDefault(currentItem + 1)?.CancelTweens();
+        if (items.ElementAtOrDefault(currentItem) is { } current)
+        {
+            current.CancelTweens();
+            current.ScaleTo(1, GrowSeconds, Ease.OutBack);
         }
 
         if (bumps && currentItem + 1 < items.Count)

@@ -98,9 +98,7 @@ public sealed partial class HomeRoomItem : AnimatedButton
     {
         nameText.Text = room.name.Replace('\n', ' ');
         (comingSoonPanel.Active, friendsLogo.Active) = (room.comingSoon, room.id == RoomsInfoManager.FriendsRoomId);
-        if (room.id == RoomsInfoManager.FriendsRoomId)
-            bgImage.Sprite = Sprite.Named("rooms/friends_button");
-        else if (room.id <= 0)
+        if (room.id != RoomsInfoManager.FriendsRoomId && room.id <= 0)
             bgImage.Sprite = Sprite.Named("rooms/offline_button");
         else
             AssetsManager.GetInstance().LoadRoomButtonIntoImage(room, bgImage);

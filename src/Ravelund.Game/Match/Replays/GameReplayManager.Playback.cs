@@ -113,7 +113,8 @@ public sealed partial class GameReplayManager
 
     static void PlayPlacement(SetCueBallPositionRequest placing)
     {
-        Log.Info($"SetCueBallPositionRequest: {placing.ballInfo}");
+        var at = placing.ballInfo;
+        Log.Info($"SetCueBallPositionRequest: {(at == null ? "none" : $"({at.x}, {at.y}, {at.z})")}");
         // A file may be damaged, or written by another hand: a cue ball placed off the cloth would sit in a cushion or fall.
         if (Plausible.Placement(placing.ballInfo, Game.table!.ballInHandDragLimits))
             Game.cueBall.Sync(placing.ballInfo!);
@@ -177,6 +178,7 @@ public sealed partial class GameReplayManager
         (playStartTime, Time.Scale) = (Time.Now, PlaybackSpeed);
         var tableType = ri.tableType == ReplayInfo.NoTableType ? room.tableType : ri.tableType;
         Game.InstantiateTableAsset($"table{tableType}", tableType);
+        Game.room?.Init(Game.table!);
         Game.StartGame(table);
         return true;
     }

@@ -119,8 +119,15 @@ public sealed partial class GameReplayManager : Node
         events.Clear();
     }
 
-    /// <summary>Writes the match's events to a file of their own. Its path is empty when nothing was written.</summary>
-    public string SaveGameData() => isEnabled ? replays.Write(events) : "";
+    /// <summary>Writes the match's events to a file of their own, and lets them go. Its path is empty when nothing was written.</summary>
+    public string SaveGameData()
+    {
+        if (!isEnabled)
+            return "";
+        var fileName = replays.Write(events);
+        events.Clear();
+        return fileName;
+    }
 
     protected override void Wake() => Instances.Claim(this);
 
@@ -227,6 +234,7 @@ public sealed partial class GameReplayManager : Node
 
         ReplayTurnInfo ReadTurn(XElement turn)
         {
+            // Read and logged like the other two: a plain parse would throw on a turn without a shot id, and lose the whole list.
             UtilsEngine.GetXmlAttr(turn, "shotId", out int turnShotId, $"Missing field in TurnInfo {tableId}:");
             var prefix = $"Missing field in TurnInfo {tableId} in shotId {turnShotId}:";
             UtilsEngine.GetXmlAttr(turn, "firstMessageId", out int firstMessageId, prefix);

@@ -256,6 +256,8 @@ public sealed partial class GameLogic
         Game.OnGameEnd(playerWon());
     }
 
+    // The final status names the winner: the mover for a win, the other player for a loss. Scoring the mover whenever the user has
+    // won, and the other player otherwise, would score the loser of every game that ends on the opponent's turn.
     void CreditWinner()
     {
         if (tableInfo.Winner is { } winner)
