@@ -113,4 +113,31 @@ public sealed class TextHelperTests
         LocalizationManager.GetInstance().Init(true, "French");
         Assert.Equal(("Quitter", "Untranslated"), (LocalizationManager.Get("Exit"), LocalizationManager.Get("Untranslated")));
     }
+
+    [Fact]
+    public void The_system_language_finds_its_table_in_any_letter_case_and_the_first_of_two_entries_wins()
+    {
+        var content = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "localization"));
+            File.WriteAllText(
+                Path.Combine(content, "localization", "Chinese.json"),
+                """{ "items": [ { "key": "Exit", "value": "退出" }, { "value": "离开", "key": "Exit" }, { "key": "OK", "value": "好" } ] }""");
+            using var game = new WindowlessGame(content: new ContentLibrary(content));
+            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("zh-Hans");
+            LocalizationManager.GetInstance().Init(true, null);
+            Assert.Equal(("退出", "好"), (LocalizationManager.Get("Exit"), LocalizationManager.Get("OK")));
+            Assert.Single(game.Log.Lines, line => line.EndsWith("LocalizationManager: duplicate item: Exit", StringComparison.Ordinal));
+
+            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("zh-Hant");
+            LocalizationManager.GetInstance().Init(true, null);
+            Assert.Equal("Exit", LocalizationManager.Get("Exit"));
+            Assert.True(game.Log.Has("Failed to load Localization/ChineseTraditional file"));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
 }
