@@ -141,15 +141,17 @@ public abstract class Catalogue<TResponse>(string what, bool callbackOnDisconnec
     }
 
     /// <summary>Reads an element's key before the element: a repeat is named where it stands, and is not read.</summary>
+    /// <param name="held">Keys that the catalogue holds already, whose elements are repeats too.</param>
     /// <returns>Null for a repeat, which <see cref="ReadTable"/> leaves out.</returns>
     protected static Func<XElement, TInfo?> FirstOfEachKey<TInfo, TKey>(
-        Func<XElement, TKey> keyOf, Func<TKey, string> duplicate, Func<XElement, TInfo> read) where TInfo : class
+        Func<XElement, TKey> keyOf, Func<TKey, string> duplicate, Func<XElement, TInfo> read, IEnumerable<TKey>? held = null)
+        where TInfo : class
     {
-        HashSet<TKey> held = [];
+        HashSet<TKey> seen = [.. held ?? []];
         return element =>
         {
             var key = keyOf(element);
-            if (held.Add(key))
+            if (seen.Add(key))
                 return read(element);
             Log.Warning(duplicate(key));
             return null;

@@ -114,30 +114,43 @@ public sealed class TextHelperTests
         Assert.Equal(("Quitter", "Untranslated"), (LocalizationManager.Get("Exit"), LocalizationManager.Get("Untranslated")));
     }
 
-    [Fact]
-    public void The_system_language_finds_its_table_in_any_letter_case_and_the_first_of_two_entries_wins()
+    [Theory]
+    [InlineData("fr-FR", "French", "Quitter")]
+    [InlineData("zh-Hans", "Chinese", "Exit")]
+    [InlineData("zh-Hant", "ChineseTraditional", "Exit")]
+    public void The_table_is_that_of_the_system_language_found_in_any_letter_case(string culture, string table, string exit)
     {
-        var content = Directory.CreateTempSubdirectory().FullName;
+        using var game = new WindowlessGame();
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
+        LocalizationManager.GetInstance().Init(true, null);
+
+        Assert.Equal(exit, LocalizationManager.Get("Exit"));
+        Assert.Equal(exit == "Exit", game.Log.Has($"Failed to load Localization/{table} file"));
+    }
+
+    [Fact]
+    public void Of_two_values_for_a_text_the_first_stays_and_a_table_that_does_not_read_leaves_the_texts_english()
+    {
+        var shipped = Directory.CreateTempSubdirectory("ravelund-content-");
         try
         {
-            Directory.CreateDirectory(Path.Combine(content, "localization"));
-            File.WriteAllText(
-                Path.Combine(content, "localization", "Chinese.json"),
-                """{ "items": [ { "key": "Exit", "value": "退出" }, { "value": "离开", "key": "Exit" }, { "key": "OK", "value": "好" } ] }""");
-            using var game = new WindowlessGame(content: new ContentLibrary(content));
-            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("zh-Hans");
-            LocalizationManager.GetInstance().Init(true, null);
-            Assert.Equal(("退出", "好"), (LocalizationManager.Get("Exit"), LocalizationManager.Get("OK")));
+            var folder = Directory.CreateDirectory(Path.Combine(shipped.FullName, "localization")).FullName;
+            File.WriteAllText(Path.Combine(folder, "Twice.json"),
+                """{ "items": [ { "key": "Exit", "value": "Sortie" }, { "value": "Quitter", "key": "Exit" } ] }""");
+            File.WriteAllText(Path.Combine(folder, "Broken.json"), """{ "items": [ { "key": "Exit", """);
+            using var game = new WindowlessGame(content: new ContentLibrary(shipped.FullName));
+
+            LocalizationManager.GetInstance().Init(true, "Twice");
+            Assert.Equal("Sortie", LocalizationManager.Get("Exit"));
             Assert.Single(game.Log.Lines, line => line.EndsWith("LocalizationManager: duplicate item: Exit", StringComparison.Ordinal));
 
-            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("zh-Hant");
-            LocalizationManager.GetInstance().Init(true, null);
+            LocalizationManager.GetInstance().Init(true, "Broken");
             Assert.Equal("Exit", LocalizationManager.Get("Exit"));
-            Assert.True(game.Log.Has("Failed to load Localization/ChineseTraditional file"));
+            Assert.True(game.Log.Has("Failed to load Localization/Broken file"));
         }
         finally
         {
-            Directory.Delete(content, recursive: true);
+            shipped.Delete(recursive: true);
         }
     }
 }

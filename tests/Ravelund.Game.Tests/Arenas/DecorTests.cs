@@ -94,6 +94,44 @@ public sealed class DecorTests : IDisposable
     }
 
     [Fact]
+    public void A_path_that_plays_on_waking_shows_its_holder_and_sets_off_at_once()
+    {
+        var ball = Build(
+            """
+            <group>
+              <group name='arc'><group name='marker' at='-1 -1 0' repeat='4' step='1 1 0'/></group><group name='ball'/>
+              <PlayableMoveAlongPath playOnAwake='true' getTransformsFromParent='true' parentTransform='arc'
+                toAnimate='ball' speed='1.414'/>
+            </group>
+            """,
+            "ball");
+
+        game.Run(0.5f);
+
+        Assert.True(ball.IsLive);
+        Assert.Equal(0.5, ball.LocalPosition.X, tolerance: 0.05);
+    }
+
+    [Fact]
+    public void A_lit_room_gives_the_scene_its_own_light_back_after_any_number_of_matches_and_a_clear_one_leaves_it_be()
+    {
+        var scene = Lighting.Current.Ambient;
+        var lit = game.Add(new Room { ambientLight = Colour.Hex(0x203040) });
+        lit.OnStartGame();
+        lit.OnStartGame();
+        Assert.Equal(lit.ambientLight, Lighting.Current.Ambient);
+        lit.Active = false;
+        Assert.Equal(scene, Lighting.Current.Ambient);
+
+        var clear = game.Add(new Room { ambientLight = Colour.Hex(0x203040, alpha: 0) });
+        clear.OnStartGame();
+        Assert.Equal(scene, Lighting.Current.Ambient);
+        Lighting.Current.Ambient = Colour.White;
+        clear.Active = false;
+        Assert.Equal(Colour.White, Lighting.Current.Ambient);
+    }
+
+    [Fact]
     public void A_flickering_light_flashes_in_bursts_with_rests_between()
     {
         var lamp = Build(

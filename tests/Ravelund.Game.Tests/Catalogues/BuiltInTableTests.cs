@@ -137,11 +137,23 @@ public sealed class BuiltInTableTests : IDisposable
     [InlineData("Levels", """<Level id="1"/><Level id="1"/><Level id="2"/>""", "Duplicate level with id: 1", "level 1:", "level 2:")]
     [InlineData("XpEvents", """<XpEvent xpEventType="GAME_WON"/><XpEvent xpEventType="1"/><XpEvent xpEventType="2"/>""",
         "Duplicate xpEvent with type: GAME_WON", "level GAME_WON:", "level GAME_WON_OPPONENT_GAVE_UP:")]
+    [InlineData("Rooms", """<Room id="1"/><Room id="1"/><Room id="2"/>""", "Duplicate room with id: 1", "room 1:", "room 2:")]
+    [InlineData("Achievements", $"""<Achievement id="1" {AnyKick}/><Achievement id="1" {AnyKick}/><Achievement id="2" {AnyKick}/>""",
+        "Duplicate achievement with id: 1", "achievement 1:", "achievement 2:")]
     public void A_repeated_element_of_a_table_is_named_where_it_stands_and_not_read(
         string table, string elements, string duplicate, string first, string next)
     {
         using var game = Shipping((table, $"""<{table} version="1">{elements}</{table}>"""));
-        LevelsInfoManager.GetInstance().Init();
+        if (table == "Rooms")
+        {
+            Instances.Set(new GameSettings());
+            Instances.Set(new GameManager());
+            RoomsInfoManager.GetInstance().Init();
+        }
+        else if (table == "Achievements")
+            AchievementsInfoManager.GetInstance().Init();
+        else
+            LevelsInfoManager.GetInstance().Init();
         var lines = game.Log.Lines.Where(line => line.StartsWith("Missing field") || line.StartsWith("Duplicate")).ToList();
 
         var read = lines.Count(line => line.Contains(first));
@@ -168,6 +180,8 @@ public sealed class BuiltInTableTests : IDisposable
         Assert.Equal(catalogue.GetAchievementsCount(), game.Log.Lines.Count(line => line.Contains("Duplicate achievement with id: ")));
         Assert.True(game.Log.Has("Duplicate achievement with id: 30"));
     }
+
+    const string AnyKick = "type=\"T_KICK\" kickType=\"ANY\" lockerType=\"LOCKER_TYPE_ANY\"";
 
     WindowlessGame Shipping(params (string Name, string Xml)[] tables)
     {

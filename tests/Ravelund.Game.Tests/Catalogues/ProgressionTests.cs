@@ -1,3 +1,4 @@
+using System.Reflection;
 using static ravelund.protocol.GameAchievementInfo;
 
 namespace Ravelund.Game.Tests.Catalogues;
@@ -153,6 +154,24 @@ public sealed class ProgressionTests : IDisposable
         Achievements.ForceRequestUserAchievements();
         ann.Run(0.5f);
         AssertNoProgress();
+    }
+
+    [Fact]
+    public void A_progress_reply_that_does_not_decode_is_told_of_with_its_reason_and_keeps_what_is_counted()
+    {
+        byte[] garbled = [0xff, 0xff, 0xff];
+        var reason = Assert.Throws<ProtocolException>(
+            () => ProtocolLibrarySerializer.Shared.Deserialize<GetUserAchievementsResponse>(garbled)).Message;
+        Kick(times: 3);
+        var listed = Achievements.GetActiveAchievementsList(sort: false);
+
+        // The reply's own step, as a connection that hands it a damaged body would reach it.
+        typeof(AchievementsInfoManager).GetMethod("handleGetUserAchievementsResponse", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .Invoke(Achievements, [garbled]);
+
+        Assert.Single(ann.Log.Lines, line => line == $"handleGetUserAchievementsResponse failed: {reason}");
+        Assert.Same(listed, Achievements.GetActiveAchievementsList(sort: false));
+        Assert.Equal((3, true), (Achievements.GetAchievement(1)!.progress, Achievements.GetAchievement(1)!.isDirty));
     }
 
     static void AssertNoProgress()

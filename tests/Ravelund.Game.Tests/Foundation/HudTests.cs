@@ -1,7 +1,12 @@
 namespace Ravelund.Game.Tests.Foundation;
 
+/// <summary>The match's heads-up display, in a real match, while the first player aims.</summary>
 public sealed class HudTests : IDisposable
 {
+    // Within a frame of the motion.
+    static readonly IEqualityComparer<(float Y, float Alpha)> AsSeen = EqualityComparer<(float Y, float Alpha)>.Create(
+        (expected, actual) => MathF.Abs(expected.Y - actual.Y) < 7 && MathF.Abs(expected.Alpha - actual.Alpha) < 0.05f, _ => 0);
+
     readonly TestWorld world = new();
     readonly TestPlayer mover;
 
@@ -9,72 +14,83 @@ public sealed class HudTests : IDisposable
     {
         (mover, _) = world.AddPlayer("Anna").MeetInFirstRoom(world.AddPlayer("Bartholomew"));
         mover.ConfirmCueBall();
-        mover.RunUntil(() => mover.Hud.aimPanel.IsLive);
+        mover.RunUntil(() => mover.Hud.aimPanel.IsHintShown);
+        mover.Run(1);
     }
+
+    MainUI Hud => mover.Hud;
 
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_message_that_comes_under_a_held_press_waits_for_the_next_press()
+    public void An_overlay_that_comes_while_the_finger_is_down_stays_until_the_next_press()
     {
-        var (hud, table) = (mover.Hud, new Vector2(Screen.Width / 2, 700));
-        mover.Press(table);
-        mover.Do(() => hud.ShowOverlayMessage("Waiting for opponent"));
-        mover.Run(1);
-        Assert.Equal((true, 1f), (hud.overlayMessageText.Active, hud.overlayMessageText.Scale));
-
-        mover.Release();
-        mover.Run(1);
-        Assert.True(hud.overlayMessageText.Active);
-
-        mover.Press(table);
+        var (text, onTable) = (Hud.overlayMessageText, new Vector2(Screen.Width / 2, 800));
+        mover.Press(onTable);
+        mover.Do(() => Hud.ShowOverlayMessage("Mind the black", delay: 0.5f));
+        mover.Run(0.4f);
+        Assert.Equal(0, text.Scale);
         mover.Run(0.5f);
+        Assert.Equal(1, text.Scale);
+
         mover.Release();
-        Assert.False(hud.overlayMessageText.Active);
+        mover.Run(1);
+        Assert.True(text.IsLive);
+        mover.Press(onTable);
+        mover.Run(0.2f);
+        Assert.True(text.IsLive && text.Scale < 1);
+        mover.Run(0.2f);
+        mover.Release();
+        Assert.False(text.IsLive);
     }
 
     [Fact]
-    public void A_callout_starts_over_from_below_and_an_empty_one_changes_nothing()
+    public void In_a_development_build_an_online_match_names_its_table_and_game_under_the_players_bar()
     {
-        var hud = mover.Hud;
-        mover.Do(() => hud.ShowCalloutMessage("Great!", isPositive: true));
+        var table = mover.Do(() => mover.Match.GameLogic()!.GetTableInfo());
+        Assert.True(mover.Match.DevBuild);
+        Assert.Equal($"Table {table.tableId}/{table.gameId}", Hud.tableInfoText.PlainText);
+        Assert.True(Hud.tableInfoText.IsLive);
+        Assert.NotEqual(0, table.tableId);
+    }
+
+    [Fact]
+    public void The_back_to_aim_button_takes_turns_with_the_wanted_buttons_until_the_shot_starts()
+    {
+        bool[] Shown() => [Hud.backToAimButton.Active, Hud.setCueBallPositionButton.Active, Hud.selectBlackBallPocketButton.Active];
+        mover.Do(() =>
+        {
+            Hud.ShowSetCueBallPositionButton(true);
+            Hud.ShowSelectBlackBallPocketButton(false);
+            Hud.ShowBackToAimButton(true, afterShotStartedFlag: false);
+            Assert.Equal([true, false, false], Shown());
+            Hud.ShowBackToAimButton(false, afterShotStartedFlag: false);
+            Assert.Equal([false, true, false], Shown());
+
+            Hud.ShowBackToAimButton(true, afterShotStartedFlag: true);
+            Assert.Equal([true, true, false], Shown());
+            Hud.ShowActionPanel(false);
+            Assert.Equal([false, true, false], Shown());
+        });
+    }
+
+    [Fact]
+    public void A_callout_rises_fading_in_and_out_and_a_second_one_starts_over_from_the_bottom_in_its_own_colour()
+    {
+        var callout = Hud.popupMessageText;
+        mover.Do(() => Hud.ShowCalloutMessage("Great!", isPositive: true));
+        var until = Hud.popupMessageVisibleUntil;
+        mover.Do(() => Hud.ShowCalloutMessage("", isPositive: false));
+        Assert.Equal((until, "Great!", Colour.Bytes(20, 237, 230)), (Hud.popupMessageVisibleUntil, callout.PlainText, callout.Colour));
         mover.Run(0.75f);
-        var (until, risen) = (hud.popupMessageVisibleUntil, hud.popupMessageText.Y);
-        Assert.Equal((0, 1f), (risen, hud.popupMessageText.Alpha));
+        Assert.Equal((0, 1), (callout.Y, callout.Alpha), AsSeen);
 
-        mover.Run(0.1f);
-        mover.Do(() => hud.ShowCalloutMessage("", isPositive: false));
-        Assert.Equal(until, hud.popupMessageVisibleUntil);
-        Assert.True(hud.popupMessageText.Y > risen);
-
-        mover.Do(() => hud.ShowCalloutMessage("Too bad", isPositive: false));
-        Assert.Equal((-200, 0f, "Too bad"), (hud.popupMessageText.Y, hud.popupMessageText.Alpha, hud.popupMessageText.PlainText));
-        Assert.NotEqual(until, hud.popupMessageVisibleUntil);
-        mover.Run(2);
-        Assert.Equal((200, 0f, true), (hud.popupMessageText.Y, hud.popupMessageText.Alpha, hud.popupMessageText.Active));
-    }
-
-    [Fact]
-    public void Until_the_shot_starts_back_to_aim_takes_turns_with_the_buttons_that_were_wanted()
-    {
-        var hud = mover.Hud;
-        bool[] Shown() => [hud.backToAimButton.Active, hud.setCueBallPositionButton.Active, hud.selectBlackBallPocketButton.Active];
-        mover.Do(() =>
-        {
-            hud.ShowSetCueBallPositionButton(true);
-            hud.ShowSelectBlackBallPocketButton(false);
-            hud.ShowBackToAimButton(true, afterShotStartedFlag: false);
-        });
-        Assert.Equal([true, false, false], Shown());
-
-        mover.Do(() => hud.ShowBackToAimButton(false, afterShotStartedFlag: false));
-        Assert.Equal([false, true, false], Shown());
-
-        mover.Do(() =>
-        {
-            hud.ShowBackToAimButton(true, afterShotStartedFlag: true);
-            hud.ShowActionPanel(false);
-        });
-        Assert.Equal([false, true, false], Shown());
+        mover.Do(() => Hud.ShowCalloutMessage("Ouch...", isPositive: false));
+        Assert.Equal((-200, 0), (callout.Y, callout.Alpha));
+        Assert.Equal(Colour.Bytes(235, 57, 16), callout.Colour);
+        mover.Run(0.25f);
+        Assert.Equal(0.67f, callout.Alpha, tolerance: 0.07f);
+        mover.Run(1.5f);
+        Assert.Equal((200, 0, true), (callout.Y, callout.Alpha, callout.Active));
     }
 }

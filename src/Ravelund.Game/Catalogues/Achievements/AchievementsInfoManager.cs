@@ -26,7 +26,11 @@ public sealed partial class AchievementsInfoManager() : Catalogue<GetGameAchieve
     protected override GetGameAchievementsResponse ReadBuiltIn()
     {
         var response = new GetGameAchievementsResponse();
-        response.achievements.AddRange(ReadTable(Table, Achievement.Read, RemoteXml.ReadKept($"{Table}.xml")));
+        response.achievements.AddRange(ReadTable(
+            Table,
+            FirstOfEachKey(element => IdOf(element, "achievement"), id => $"Duplicate achievement with id: {id}", Achievement.Read,
+                achievements.Keys),
+            RemoteXml.ReadKept($"{Table}.xml")));
         return response;
     }
 

@@ -2,32 +2,15 @@ namespace Ravelund.Game.MatchScreens;
 
 /// <summary>A plain way into a room, with a button each to play online and on this device. The rooms use the lobby instead.</summary>
 [Template("Prefabs/UI/GameSelectDialog")]
-public sealed class GameSelectDialog : AnimatedCanvas
+public sealed partial class GameSelectDialog : AnimatedCanvas
 {
     const int LeastCoins = 50;
     const int OfflineRoomId = -1;
     const int NoOfflineRoom = -1;
 
-    public readonly Button playOnlineButton;
-
-    readonly WaitingStrip waitingStrip;
     RoomsInfoManager.Room? room;
     UserRoomInfo? userRoom;
     JoinTableRequest? pendingJoinTableRequest;
-
-    public GameSelectDialog()
-    {
-        (Order, BlocksPointer) = (DrawOrder.Lobby, true);
-        this.With(
-            Picture.Background("ui/backdrop"),
-            new Panel(Theme.Panel) { Y = 220, Size = new(270) }.With(waitingStrip = new WaitingStrip(250, WaitingStrip.Reel.Plain)),
-            playOnlineButton = Choice(Theme.GoldButton, "Play Online", -60, OnPlayOnlineButtonClicked),
-            Choice(Theme.BlueButton, "Play Offline", -200, OnPlayOfflineButtonClicked),
-            HomeLook.Cross(OnCloseButtonClicked));
-
-        static AnimatedButton Choice(ButtonStyle style, string caption, float y, Action onClick) =>
-            new(style, LocalizationManager.Get(caption), onClick) { Y = y, Size = new(400, 110) };
-    }
 
     static CommManager Comm => CommManager.GetInstance();
 

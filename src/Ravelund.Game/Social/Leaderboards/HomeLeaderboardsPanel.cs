@@ -1,35 +1,11 @@
 namespace Ravelund.Game.Social;
 
 /// <summary>The league, the friends and the world, on three tabs. Each fills itself afresh when it is selected.</summary>
-public sealed class HomeLeaderboardsPanel : HomeDialogPanel
+public sealed partial class HomeLeaderboardsPanel : HomeDialogPanel
 {
     const int LeagueTab = 0;
     const int FriendsTab = 1;
     const int GlobalTab = 2;
-
-    readonly LeaguePanel leaguePanel;
-    readonly HomeFriendsLeaderboardPanel friendsLeaderboardPanel = new();
-    readonly HomeGlobalLeaderboardPanel globalLeaderboardPanel = new();
-    readonly TabsPanel tabsPanel;
-
-    public HomeLeaderboardsPanel()
-    {
-        var style = Theme.BlueButton with { Text = Theme.Caption };
-        leaguePanel = new(
-            new AnimatedButton(style, LocalizationManager.Get("Divisions"), OnViewAllDivisionsButtonClicked) { Size = new(164, 68) });
-        var tabs = StripTab.Bar(
-            out tabsPanel,
-            new LeaderboardsTabItem("League", leaguePanel),
-            new LeaderboardsTabItem("Friends", friendsLeaderboardPanel),
-            new LeaderboardsTabItem("Global", globalLeaderboardPanel));
-        this.With(
-            Fades(SocialLook.Backdrop(), HomeLook.Entrance),
-            Grows(HomeLook.Title("Leaderboards"), HomeLook.Entrance),
-            Grows(HomeLook.Cross(OnCloseButtonClicked), HomeLook.Entrance),
-            Grows(tabs, HomeLook.Entrance),
-            Grows(SocialLook.Board(SocialLook.UnderTabs, HomeFriendsLeaderboardPanel.ListBottom), HomeLook.Entrance)
-                .With(leaguePanel, friendsLeaderboardPanel, globalLeaderboardPanel));
-    }
 
     public override float SetActive(bool active, Action? onActionFinished = null) =>
         active ? Open(LeagueTab, onActionFinished) : base.SetActive(false, onActionFinished);

@@ -2,33 +2,10 @@ namespace Ravelund.Game.Social;
 
 /// <summary>The league on a screen of its own, shown after loading to a player whose rank has changed.</summary>
 [Template("Prefabs/UI/LeagueListDialog")]
-public sealed class LeagueListDialog : HomeDialogPanel
+public sealed partial class LeagueListDialog : HomeDialogPanel
 {
     const float OpenAfterSeconds = 0.75f;
     const float HomeAfterSeconds = 0.15f;
-
-    readonly LeaguePanel leaguePanel = new();
-    readonly Widget[] parts;
-
-    public LeagueListDialog()
-    {
-        (topBarVisible, navBarVisible, Order, BlocksPointer) = (false, false, DrawOrder.OverHome, true);
-        parts =
-        [
-            Grows(SocialLook.Board(top: 130, bottom: 160), HomeLook.Entrance).With(leaguePanel),
-            Grows(
-                new Label(Theme.Title, LocalizationManager.Get("Your League")) { Anchor = Anchor.Top, Y = -70, Width = 600 },
-                HomeLook.Entrance),
-            Grows(
-                new AnimatedButton(Theme.GreenButton, LocalizationManager.Get("Continue"), OnCloseButtonClicked)
-                {
-                    Anchor = Anchor.Bottom,
-                    Y = 82,
-                },
-                HomeLook.Entrance),
-        ];
-        this.With(SocialLook.Backdrop()).With(parts);
-    }
 
     public static LeagueListDialog? GetInstance() => Instances.Find<LeagueListDialog>();
 

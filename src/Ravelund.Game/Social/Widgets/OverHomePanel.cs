@@ -3,19 +3,12 @@ namespace Ravelund.Game.Social;
 /// <summary>
 /// A screen that is made over the home tabs when it is wanted, takes the current panel's place, and is destroyed when it leaves.
 /// </summary>
-public abstract class OverHomePanel : HomeDialogPanel
+public abstract partial class OverHomePanel : HomeDialogPanel
 {
     const float SlideSeconds = 0.35f;
 
     protected bool closeButtonClickedFlag;
 
-    readonly Widget closeButtonPanel = new()
-    {
-        Anchor = Anchor.AcrossBottom,
-        Pivot = Pivot.Bottom,
-        Height = SocialLook.OverButtons,
-        Active = false,
-    };
     bool isPlaced;
 
     protected static HomeDialog? Root => HomeDialog.GetInstance();
@@ -49,17 +42,6 @@ public abstract class OverHomePanel : HomeDialogPanel
         base.DeactivateImmediate();
         if (isPlaced)
             CloseImmediately();
-    }
-
-    /// <summary>Lays out the close button, with any others beside it. They come up once the screen has arrived, or grow with it.</summary>
-    protected Widget CloseBar(params Button[] others)
-    {
-        var close = new AnimatedButton(Theme.OrangeButton, LocalizationManager.Get("Close"), OnCloseButtonClicked) { Name = "CloseButton" };
-        closeButtonPanel.With(new Row { Anchor = Anchor.Bottom, Y = SocialLook.ButtonsY, Spacing = 24 }.With(close).With(others));
-        if (SlidesCloseBar)
-            return closeButtonPanel;
-        closeButtonPanel.Active = true;
-        return Grows(closeButtonPanel, HomeLook.Entrance);
     }
 
     /// <summary>Stops being the open screen of its kind.</summary>

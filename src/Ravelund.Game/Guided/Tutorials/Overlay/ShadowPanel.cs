@@ -1,7 +1,7 @@
 namespace Ravelund.Game.Guided;
 
 /// <summary>Darkens the screen around one hole.</summary>
-public sealed class ShadowPanel : Canvas
+public sealed partial class ShadowPanel : Canvas
 {
     const float FadeSeconds = 0.25f;
     const float RimWidth = 5;
@@ -9,25 +9,12 @@ public sealed class ShadowPanel : Canvas
     // A target that moves or grows by less than this leaves the frame where it is.
     const float Slack = 1;
 
-    static readonly BoxStyle Rim = new(Theme.Yellow.WithAlpha(0)) { Radius = 12, Outline = Theme.Yellow, OutlineWidth = RimWidth };
-
-    readonly Solid topImage = Shade();
-    readonly Solid bottomImage = Shade();
-    readonly Solid leftImage = Shade();
-    readonly Solid rightImage = Shade();
-    readonly Panel rim = new(Rim) { Anchor = Anchor.BottomLeft, Pivot = Pivot.BottomLeft };
     Widget? shadowPanelTarget;
     Rect shadowPanelTargetOffset;
 
     // The target's centre and size when the frame was last laid round it, and the screen's size then.
     Rect? shadowPanelTargetLastRect;
     Vector2 lastScreenSize;
-
-    public ShadowPanel()
-    {
-        Active = false;
-        this.With(topImage, bottomImage, leftImage, rightImage, rim);
-    }
 
     /// <summary>The part of the screen that is left uncovered.</summary>
     public Rect Hole { get; private set; }
@@ -59,8 +46,6 @@ public sealed class ShadowPanel : Canvas
         (shadowPanelTargetLastRect, lastScreenSize) = (Rect.Around(centre, size), Screen.Size);
         LayOut(Rect.Around(centre + shadowPanelTargetOffset.Min, size + shadowPanelTargetOffset.Size));
     }
-
-    static Solid Shade() => new(Theme.Shade.WithAlpha(0.6f)) { Anchor = Anchor.BottomLeft, Pivot = Pivot.BottomLeft };
 
     static void Place(Widget part, Rect place) => (part.Position, part.Size) = (place.Min, place.Size);
 
