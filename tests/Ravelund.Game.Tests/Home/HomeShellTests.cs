@@ -188,6 +188,30 @@ public sealed class HomeShellTests : IDisposable
         ann.RunUntil(opened, description: button);
     }
 
+    // The back key while the tab still makes way for a screen over it: the screen never comes, or comes and goes as by its Close.
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("inbox")]
+    public void The_back_key_while_a_screen_over_the_tabs_is_on_its_way_leads_home_and_the_screen_opens_again_later(string screen)
+    {
+        var button = screen == "settings" ? ann.Home.topBar.settingsButton : ann.Home.topBar.notificationsButton;
+        foreach (var frames in new[] { 2, 8, 20, 40 })
+        {
+            ann.Tap(button);
+            ann.Run(ButtonBounce);
+            ann.RunFrames(frames);
+            ann.PressKey(Key.Escape);
+            ann.Run(2);
+            Assert.Same(ann.Tab, Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
+            Assert.Null(ann.Find<OverHomePanel>());
+        }
+
+        ann.Tap(button);
+        ann.Run(2);
+        ann.Click("Close");
+        ann.RunUntil(() => ann.CanClick(ann.Tab.playButton), description: $"{screen} closed");
+    }
+
     const float ButtonBounce = 0.4f;
 
     // The back key comes just after a screen off the tabs has begun a step of its own, and the home screen must leave it to finish.
