@@ -380,6 +380,21 @@ public sealed class StoreTests : IDisposable
         Assert.False(Tile(FreeCoins).buyButton.Interactable);
     }
 
+    // Coins on their way hold the offer back, and the coins' own landing settles the button then, not the player's return to the tab.
+    [Fact]
+    public void The_free_coins_button_stays_on_the_home_tab_on_a_return_while_coins_on_their_way_hold_the_video_back()
+    {
+        ann = world.AddPlayer("Anna");
+        ann.WaitForHomeButtons();
+        Assert.True(ann.Tab.promoButtonLeft.Active);
+        ann.Do(() => SystemManager.GetInstance().SetPendingSoftCurrency(10_000));
+
+        ann.Tap(ann.Home.navBarToggles[(int)HomeDialog.PanelsEnum.Cards]);
+        ann.Tap(ann.Home.navBarToggles[(int)HomeDialog.PanelsEnum.Home]);
+        ann.Run(1);
+        Assert.True(ann.Tab.promoButtonLeft.Active);
+    }
+
     [Fact]
     public void A_video_whose_reward_is_lost_with_the_connection_says_so()
     {
