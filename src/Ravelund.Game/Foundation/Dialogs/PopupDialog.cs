@@ -43,6 +43,16 @@ public partial class PopupDialog : Canvas
         mainPanel?.ScaleTo(1, OpenSeconds, Ease.OutBack).Delay(delay);
     }
 
+    /// <summary>Closes every popup that is still open, without an answer, as a pause does.</summary>
+    public static void CloseAllOpen()
+    {
+        foreach (var popup in Scene.AllWithTag(DialogTag).OfType<PopupDialog>().Where(popup => !popup.isClosedFlag).ToList())
+        {
+            popup.isClosedFlag = true;
+            popup.close();
+        }
+    }
+
     public virtual void OnCloseButtonClicked() => Answer(false);
 
     public virtual void OnOkButtonClicked() => Answer(true);
