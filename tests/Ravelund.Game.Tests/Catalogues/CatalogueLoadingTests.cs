@@ -212,6 +212,14 @@ public sealed class CatalogueLoadingTests : IDisposable
         done = false;
         AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = "" }), room, () => done = true);
         Assert.True(done);
+
+        // A picture that has to be looked for fades in from nothing; one built in fades from where the image stands.
+        var fading = new[] { "1", "newcomer" }.Select(name =>
+        {
+            AssetsManager.GetInstance().LoadRoomBgIntoImage(new(new() { bgAssetName = name }), room, tweenAlphaDuration: 1);
+            return room.Tint.A;
+        }).ToList();
+        Assert.Equal([1, 0], fading);
         AssetsManager.GetInstance().LoadCardSlotIconIntoImage(new CardsInfoManager.Card(new() { id = 77, assetName = "" }, []), slot);
         ann.RunUntil(() => ann.Log.Has("Failed to download"));
         Assert.True(ann.Log.Has("Missing card slot icon: 77, "));

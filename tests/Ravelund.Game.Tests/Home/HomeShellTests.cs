@@ -249,6 +249,22 @@ public sealed class HomeShellTests : IDisposable
         ann.AssertAgreesWithServer();
     }
 
+    [Fact]
+    public void Counted_coins_read_in_full_up_to_9999_then_short_and_reach_the_balance_only_when_the_count_ends()
+    {
+        ann.Do(() => ann.Data.softCurrency = 9990);
+        ann.Do(() => ann.Home.AddCoinsAnimated(20));
+        List<(string Text, int Balance)> frames = [];
+        for (var frame = 0; frame < 66; frame++, ann.RunFrames())
+            frames.Add((ann.Home.coinsText.Text, ann.Data.softCurrency));
+
+        var counting = frames.SkipLast(6).ToList();
+        Assert.All(counting, shown => Assert.Equal(9990, shown.Balance));
+        Assert.All(counting, shown => Assert.True(int.TryParse(shown.Text, out var coins) ? coins <= 9999 : shown.Text == "10K", shown.Text));
+        Assert.Contains(counting, shown => shown.Text == "9999");
+        Assert.Equal(("10K", 10010), frames[^1]);
+    }
+
     [Theory]
     [InlineData(25)]
     [InlineData(7)]

@@ -216,6 +216,54 @@ public sealed class LockerTests : IDisposable
             UIManager.CreateDialog<OpenLockerDialog>().Init(locker, then, activatedFromHomeMainPanel: false);
     }
 
+    [Fact]
+    public void The_popup_of_a_counting_locker_follows_its_slot_on_its_own_clock_once_a_second_from_when_it_opened()
+    {
+        var ann = world.AddPlayer("Anna");
+        var locker = new UserLockerInfo
+        {
+            lockerId = 77,
+            lockerType = LockerTypeEnum.LOCKER_TYPE_SILVER,
+            secondsToOpen = 60,
+            secondsRemains = 30,
+            gemsPriceToOpen = 60,
+        };
+        ann.Do(() => ann.Data.AddUserLockers([locker], 0));
+        var slot = ann.Tab.lockerSlotButtons[0];
+        var ticked = slot.GetTimerText();
+        ann.RunUntil(() => slot.GetTimerText() != ticked);
+
+        // Opened half-way between two ticks of the slot, the popup keeps to its own second, half a second behind.
+        ann.Run(0.5f);
+        var popup = ann.Do(() => UIManager.CreateDialog<OpenLockerPopupDialog>());
+        ann.Do(() => popup.Init(slot, null, unlockOnlyWithGemsFlag: false));
+        var shown = Shown();
+        List<(int Frame, string Line)> slotTicks = [], popupChanges = [];
+        for (var frame = 1; frame <= 190; frame++)
+        {
+            ann.RunFrames();
+            var (line, now) = (slot.GetTimerText(), Shown());
+            if (slotTicks.Count == 0 || slotTicks[^1].Line != line)
+                slotTicks.Add((frame, line));
+            if (now != shown)
+            {
+                Assert.Equal(($"Unlocks in:\n{line}", $"Open now\n{slot.GetGemsPrice(false)}"), now);
+                popupChanges.Add((frame, now.Timer));
+                shown = now;
+            }
+        }
+
+        Assert.Equal([60, 120, 180], popupChanges.Select(change => change.Frame));
+        Assert.All(slotTicks.Skip(1), tick => Assert.InRange(tick.Frame % 60, 25, 35));
+        Assert.Equal(["Unlocks in:\n0m, 28s", "Unlocks in:\n0m, 27s", "Unlocks in:\n0m, 26s"], popupChanges.Select(change => change.Line));
+
+        (string Timer, string Button) Shown()
+        {
+            var texts = popup.GetAll<Label>().Select(label => label.PlainText.Trim()).ToList();
+            return (texts.Single(text => text.StartsWith("Unlocks in:")), texts.Single(text => text.StartsWith("Open now")));
+        }
+    }
+
     [Theory]
     [InlineData(LockerTypeEnum.LOCKER_TYPE_PRO, "x 16 cards", true)]
     [InlineData(LockerTypeEnum.LOCKER_TYPE_ANY, "Something went wrong", false)]
@@ -229,6 +277,34 @@ public sealed class LockerTests : IDisposable
         var names = ann.Get<OpenLockerPopupDialog>().GetAll<Label>().Select(label => label.PlainText).ToList();
         Assert.Equal(named, names.Contains($"{Utils.LockerTypeEnumToString(type)} locker"));
         Assert.Equal(named, names.Contains(RoomsInfoManager.GetInstance().GetRoomName(ann.Data.stadium)));
+    }
+
+    // Only the best guarantee is named, and every guaranteed card, named or not, comes off the count of the others.
+    [Theory]
+    [InlineData(10, 2, 1, 0, "x 1 epic", "x 7 cards")]
+    [InlineData(5, 0, 0, 0, null, "x 5 cards")]
+    [InlineData(4, 1, 2, 1, "x 1 legendary", null)]
+    public void A_lockers_contents_name_its_best_guarantee_and_count_the_rest(
+        int cards, int rare, int epic, int legendary, string? guaranteed, string? rest)
+    {
+        var ann = world.AddPlayer("Anna");
+        var deal = new DailyDealLockerInfo
+        {
+            lockerType = LockerTypeEnum.LOCKER_TYPE_GOLDEN,
+            minCardsCount = cards,
+            minRare = rare,
+            minEpic = epic,
+            minLegendary = legendary,
+        };
+        ann.Do(() => UIManager.CreateDialog<OpenLockerPopupDialog>().Init(deal));
+        ann.Run(0.6f);
+
+        var lines = ann.Get<OpenLockerPopupDialog>().GetAll<Label>()
+            .Where(label => label.ActiveInHierarchy && label.PlainText.StartsWith("x ", StringComparison.Ordinal))
+            .Select(label => label.PlainText)
+            .ToList();
+        Assert.Equal(guaranteed, lines.SingleOrDefault(line => !line.EndsWith(" cards", StringComparison.Ordinal)));
+        Assert.Equal(rest, lines.SingleOrDefault(line => line.EndsWith(" cards", StringComparison.Ordinal)));
     }
 
     static void StartTimer(TestPlayer player, int slot)

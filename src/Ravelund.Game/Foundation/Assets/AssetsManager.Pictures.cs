@@ -111,9 +111,12 @@ public sealed partial class AssetsManager
     void Load(PictureKind kind, string name, Picture img, float fadeSeconds, Action? onEndCallback = null, string? missingLine = null)
     {
         var isWanted = Claim(img);
-        if (fadeSeconds > 0)
-            img.Tint = Colour.White.WithAlpha(0);
-        Find(kind, name, missingLine, sprite =>
+        Find(kind, name, missingLine, onFetch: () =>
+        {
+            // A picture shown at once fades from where it stands; one that has to be fetched fades in from nothing.
+            if (fadeSeconds > 0)
+                img.Tint = Colour.White.WithAlpha(0);
+        }, done: sprite =>
         {
             if (!isWanted())
                 return;
@@ -127,7 +130,8 @@ public sealed partial class AssetsManager
     }
 
     /// <param name="missingLine">Logged when the game has no picture of that name built in.</param>
-    void Find(PictureKind kind, string name, string? missingLine, Action<Sprite?> done)
+    /// <param name="onFetch">Called before the picture is looked for in the cache and then on the server.</param>
+    void Find(PictureKind kind, string name, string? missingLine, Action<Sprite?> done, Action? onFetch = null)
     {
         // The name comes from the server and goes into a path and an address. An empty one is looked for like any other by the
         // card pictures, and ends at their fallback once the server has none.
@@ -143,6 +147,7 @@ public sealed partial class AssetsManager
         }
         if (missingLine != null)
             log(missingLine);
+        onFetch?.Invoke();
         if (ReadCached(kind.PathOf(name)) is { } cached)
         {
             done(cached);

@@ -234,6 +234,7 @@ public sealed partial class HomeCardsPanel
     {
         if (inReplaceDeckCardState)
             SetReplaceDeckCardState(false);
+        // The waiting card is let go with the mode: still held, its next tap would only call off a choice that is no longer shown.
         selectedButton = null;
     }
 

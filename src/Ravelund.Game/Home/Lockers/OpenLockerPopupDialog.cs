@@ -85,6 +85,7 @@ public sealed partial class OpenLockerPopupDialog : PopupDialog
     protected override void Frame()
     {
         base.Frame();
+        // One on its way out keeps the offer that was answered: the reply to it changes the slot, and the button would change with it.
         if (countingSlot != null && !isClosedFlag && Time.Now - lastUpdateTime >= RefreshSeconds)
         {
             lastUpdateTime = Time.Now;

@@ -71,7 +71,7 @@ public sealed partial class HomeRoomItem : AnimatedButton
         }
         else
         {
-            // A room that lets him in clicks twice.
+            // A room that lets him in clicks twice. The second click waits out the sound's interval, which would swallow it at once.
             Speaker.PlaySoundAgain(SoundsManager.SoundType.RoomClicked);
             if (UserData.GetInstance().softCurrency < Math.Max(room.entryFee, room.id <= 0 ? LeastCoinsOffline : 0))
                 After(Animate(this, AnimationType.Bounce), () => UtilsEngine.ShowLowCoinsDialog(GoForCoins));
