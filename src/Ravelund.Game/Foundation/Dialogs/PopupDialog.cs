@@ -43,10 +43,11 @@ public partial class PopupDialog : Canvas
         mainPanel?.ScaleTo(1, OpenSeconds, Ease.OutBack).Delay(delay);
     }
 
-    /// <summary>Closes every popup that is still open, without an answer, as a pause does.</summary>
+    /// <summary>Closes every popup that a pause would close, without an answer, as a pause does.</summary>
     public static void CloseAllOpen()
     {
-        foreach (var popup in Scene.AllWithTag(DialogTag).OfType<PopupDialog>().Where(popup => !popup.isClosedFlag).ToList())
+        var open = Scene.AllWithTag(DialogTag).OfType<PopupDialog>().Where(popup => !popup.isClosedFlag && popup.closeOnApplicationPaused);
+        foreach (var popup in open.ToList())
         {
             popup.isClosedFlag = true;
             popup.close();
