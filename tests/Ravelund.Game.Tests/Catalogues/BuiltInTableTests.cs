@@ -181,6 +181,21 @@ public sealed class BuiltInTableTests : IDisposable
         Assert.True(game.Log.Has("Duplicate achievement with id: 30"));
     }
 
+    [Fact]
+    public void A_table_read_again_names_each_held_achievement_where_it_stands_and_reads_it_no_more()
+    {
+        using var game = Shipping(("Achievements", $"""<Achievements version="1"><Achievement id="1" {AnyKick}/></Achievements>"""));
+        var catalogue = AchievementsInfoManager.GetInstance();
+        catalogue.Init();
+        var firstRead = game.Log.Lines.Count();
+        Assert.Contains(game.Log.Lines, line => line.StartsWith("Missing field in achievement 1:", StringComparison.Ordinal));
+
+        catalogue.Init();
+
+        Assert.Equal(["Duplicate achievement with id: 1"],
+            game.Log.Lines.Skip(firstRead).Where(line => line.StartsWith("Missing field") || line.StartsWith("Duplicate")));
+    }
+
     const string AnyKick = "type=\"T_KICK\" kickType=\"ANY\" lockerType=\"LOCKER_TYPE_ANY\"";
 
     WindowlessGame Shipping(params (string Name, string Xml)[] tables)

@@ -1,4 +1,3 @@
-using System.Reflection;
 using static ravelund.protocol.GameAchievementInfo;
 
 namespace Ravelund.Game.Tests.Catalogues;
@@ -165,9 +164,11 @@ public sealed class ProgressionTests : IDisposable
         Kick(times: 3);
         var listed = Achievements.GetActiveAchievementsList(sort: false);
 
-        // The reply's own step, as a connection that hands it a damaged body would reach it.
-        typeof(AchievementsInfoManager).GetMethod("handleGetUserAchievementsResponse", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .Invoke(Achievements, [garbled]);
+        // The damaged body comes in ahead of the server's own reply, and is the one that the request is answered with.
+        Achievements.ForceRequestUserAchievements();
+        ann.Comm.GetProtocolHandler().OnProtocolMessage(
+            ClientSocket.NetworkMsgEnum.MSG_RECEIVED, ProtocolMessagesIds.ProtocolMessagesIdsEnum.GET_USER_ACHIEVEMENTS_RESPONSE, garbled);
+        ann.Run(1);
 
         Assert.Single(ann.Log.Lines, line => line == $"handleGetUserAchievementsResponse failed: {reason}");
         Assert.Same(listed, Achievements.GetActiveAchievementsList(sort: false));

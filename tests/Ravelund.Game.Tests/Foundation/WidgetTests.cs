@@ -36,6 +36,7 @@ public sealed class WidgetTests : IDisposable
         game.RunFrames();
         Assert.Equal(0.595f * 400, bar.barFullImage.Extent(Axis.Horizontal), 0.01f);
     }
+
     // A reversed bar has its better end on the right: recovery runs from a day down to five seconds, and is full only for the quickest.
     [Theory]
     [InlineData(0, 125, 50, CardInfoStatsPanelItem.ValueFormat.Number, 0.4f, "50")]

@@ -168,6 +168,24 @@ public sealed class RoomsTests : IDisposable
         Assert.NotEqual(gliding, strip.itemsParent.CanvasPosition.X);
     }
 
+    // Each item stands for a room pressed just before the reveal, whose press acts once its bounce is over.
+    [Fact]
+    public void A_reveal_stops_the_motions_of_the_room_it_opens_on_and_of_the_next_and_lets_the_others_run_on()
+    {
+        var strip = ann.Add(new CarouselPanel(spacing: 10, getNewestItem: () => 0) { Anchor = Anchor.Fill });
+        strip.itemsParent.With(Enumerable.Range(0, 4).Select(_ => new Widget { Size = new(300) }));
+        strip.Init();
+        var acted = new bool[4];
+        foreach (var (index, item) in strip.itemsParent.Children.OfType<Widget>().Index())
+            item.After(0.5f, () => acted[index] = true);
+
+        strip.InitItems(2);
+        ann.Run(1.5f);
+
+        Assert.Equal(2, strip.currentItem);
+        Assert.Equal([true, true, false, false], acted);
+    }
+
     void OpenRooms()
     {
         ann.Tap(ann.Tab.playButton);

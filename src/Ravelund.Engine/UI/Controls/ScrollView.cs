@@ -60,8 +60,8 @@ public class ScrollView : Widget
         var centre = item.Bounds.Centre;
         for (var widget = item; widget != Content && widget.Parent is Widget parent; widget = parent)
             centre += widget.LocalPosition;
-        // No further than the end: past it, the row near the end would stand over empty space only until the list may scroll
-        // again, and then the spring would pull it back down with a jump.
+        // No further than the ends: a row near one, centred past it, would stand over empty space only until the list may
+        // scroll again, and then the spring would pull it back with a jump.
         return Math.Clamp((axis == Axis.Vertical ? -centre.Y : centre.X) - Extent(axis) / 2, 0, MaxOffset);
     }
 

@@ -32,7 +32,7 @@ public sealed partial class LoadingDialog : AnimatedCanvas
         (showedTime, finishedLoadingFlag) = (Time.Now + LaterScreenExtraSeconds, false);
         logoImage.Active = true;
 
-        // Only the wait of a start before this one goes: the logo's own turn is a tween as well.
+        // Only the wait of an earlier start goes: the spinner turns by a tween of its own, and cancelling them all would stop it.
         logoWait?.Cancel();
         logoWait = logoImage.After(LogoSeconds, () =>
         {

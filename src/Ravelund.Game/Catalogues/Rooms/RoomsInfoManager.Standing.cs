@@ -79,6 +79,7 @@ public sealed partial class RoomsInfoManager
         // The rooms of this device and those coming soon are never won: announcing one would greet the player with a room that
         // cannot be played online.
         bool IsLocked(Room room) => room.IsPlayable && !userRooms.ContainsKey(room.id);
+
         // By the room's own id: the id with a development build's offset on it is no room's parent.
         var finished = lastRoomPlayed!.id;
         foreach (var room in rooms.Values.Where(room => IsLocked(room) && room.parentRoomId == finished && IsParentFinished(room)))

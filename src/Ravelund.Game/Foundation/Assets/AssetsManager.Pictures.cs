@@ -113,7 +113,8 @@ public sealed partial class AssetsManager
         var isWanted = Claim(img);
         Find(kind, name, missingLine, onFetch: () =>
         {
-            // A picture shown at once fades from where it stands; one that has to be fetched fades in from nothing.
+            // Only a picture looked for in the cache or on the server starts clear: a built-in one is there at once, and cleared
+            // first it would blink out and back each time the image is given it again.
             if (fadeSeconds > 0)
                 img.Tint = Colour.White.WithAlpha(0);
         }, done: sprite =>

@@ -159,6 +159,9 @@ public sealed class CarouselPanel : Widget
                 item.Scale = 1;
         }
         EnsureVisible(currentItem, animate: false);
+
+        // Only the two rooms that the reveal grows and bumps are stopped: another room's motion is its own, such as a press that
+        // acts once its bounce is over.
         items.ElementAtOrDefault(currentItem + 1)?.CancelTweens();
         if (items.ElementAtOrDefault(currentItem) is { } current)
         {

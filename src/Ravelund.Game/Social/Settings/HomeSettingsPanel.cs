@@ -87,7 +87,8 @@ public sealed partial class HomeSettingsPanel : OverHomePanel
 
     protected override void close(Action? onEndCallback)
     {
-        // Only the close that is carried out holds the home buttons: a second one, dropped, would hold them a second longer.
+        // Only the close that is carried out holds the home buttons: a second one, dropped, would hold them again for a whole
+        // second from its own press.
         if (!closeButtonClickedFlag)
             Root?.DisableInputForDuration(InputBlockSeconds);
         base.close(onEndCallback);
