@@ -143,6 +143,75 @@ public sealed class HomeShellTests : IDisposable
         Assert.IsType<OpenLockerDialog>(Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
     }
 
+    // The back key's question, or any other popup, that comes up while a button still bounces has the screen: the button acts no
+    // more, neither under the popup (a screen that waits behind it) nor over it (a popup that hides it), and it works again after.
+    [Theory]
+    [InlineData("play", "the back key")]
+    [InlineData("trophies", "the back key")]
+    [InlineData("inbox", "the back key")]
+    [InlineData("a deal in the store", "the back key")]
+    [InlineData("settings", "an error")]
+    public void A_button_still_bouncing_when_a_popup_came_up_acts_neither_under_nor_over_it(string button, string popup)
+    {
+        var home = ann.Home;
+        var store = ann.Get<HomeStorePanel>();
+        if (button == "a deal in the store")
+        {
+            ann.Tap(home.navBarToggles[(int)PanelsEnum.Store]);
+            ann.Run(1.2f);
+        }
+        var (pressed, opened) = button switch
+        {
+            "play" => (ann.Tab.playButton, () => ann.Find<TrainingPopupDialog>() != null),
+            "trophies" => (ann.Tab.trophiesButton, () => ann.Find<HomeTrophiesPanel>() != null),
+            "inbox" => (home.topBar.notificationsButton, () => ann.Find<HomeNotificationsPanel>() != null),
+            "settings" => (home.topBar.settingsButton, () => ann.Find<HomeSettingsPanel>() != null),
+            _ => ((Widget)store.GetAll<StoreCardButton>().First().buyButton, (Func<bool>)(() => ann.Find<StoreItemPopupDialog>() != null)),
+        };
+        HomeDialogPanel under = button == "a deal in the store" ? store : ann.Tab;
+
+        ann.Tap(pressed);
+        ann.Run(0.1f);
+        if (popup == "the back key")
+            ann.PressKey(Key.Escape);
+        else
+            ann.Do(UtilsEngine.ShowSomethingWentWrongDialog);
+        ann.Run(2);
+        ann.Screenshot("home-popup-over-a-bounce");
+        var open = ann.Do(() => Scene.AllWithTag(PopupDialog.DialogTag).Select(dialog => dialog.GetType().Name).ToList());
+        Assert.Equal([popup == "the back key" ? nameof(ExitGamePopupDialog) : nameof(MessagePopupDialog)], open);
+        Assert.Same(under, Assert.Single(home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
+
+        ann.PressKey(Key.Escape);
+        ann.Run(1);
+        ann.Tap(pressed);
+        ann.RunUntil(opened, description: button);
+    }
+
+    // The back key while the tab still makes way for a screen over it: the screen never comes, or comes and goes as by its Close.
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("inbox")]
+    public void The_back_key_while_a_screen_over_the_tabs_is_on_its_way_leads_home_and_the_screen_opens_again_later(string screen)
+    {
+        var button = screen == "settings" ? ann.Home.topBar.settingsButton : ann.Home.topBar.notificationsButton;
+        foreach (var frames in new[] { 2, 8, 20, 40 })
+        {
+            ann.Tap(button);
+            ann.Run(ButtonBounce);
+            ann.RunFrames(frames);
+            ann.PressKey(Key.Escape);
+            ann.Run(2);
+            Assert.Same(ann.Tab, Assert.Single(ann.Home.GetAll<HomeDialogPanel>(), panel => panel.IsLive));
+            Assert.Null(ann.Find<OverHomePanel>());
+        }
+
+        ann.Tap(button);
+        ann.Run(2);
+        ann.Click("Close");
+        ann.RunUntil(() => ann.CanClick(ann.Tab.playButton), description: $"{screen} closed");
+    }
+
     const float ButtonBounce = 0.4f;
 
     // The back key comes just after a screen off the tabs has begun a step of its own, and the home screen must leave it to finish.

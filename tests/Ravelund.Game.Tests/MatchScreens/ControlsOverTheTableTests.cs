@@ -7,8 +7,9 @@ public sealed class ControlsOverTheTableTests : IDisposable
 {
     readonly TestWorld world = new();
     readonly TestPlayer mover;
+    readonly TestPlayer watcher;
 
-    public ControlsOverTheTableTests() => (mover, _) = world.AddPlayer("Anna").MeetInFirstRoom(world.AddPlayer("Bobby"));
+    public ControlsOverTheTableTests() => (mover, watcher) = world.AddPlayer("Anna").MeetInFirstRoom(world.AddPlayer("Bobby"));
 
     public enum View { BallInHand, Aim, Shoot, PocketCall }
 
@@ -100,5 +101,33 @@ public sealed class ControlsOverTheTableTests : IDisposable
         // Nor is it the drag that the hint asks for.
         if (view == View.Aim)
             Assert.True(hud.aimPanel.IsHintShown);
+    }
+
+    // The watcher looks round the table by dragging across it, but not by a drag that starts on the bar or on his own panel.
+    [Theory]
+    [InlineData("the bar")]
+    [InlineData("the timer")]
+    [InlineData("the emoji button")]
+    [InlineData("the mover's footballer")]
+    public void A_drag_from_a_part_of_the_watchers_screen_leaves_his_view_of_the_table_alone(string part)
+    {
+        var (hud, bar) = (watcher.Hud, watcher.Hud.playersPanel);
+        watcher.RunUntil(() => hud.spectatorPanel.IsLive);
+        watcher.Run(1);
+        Widget pressed = part switch
+        {
+            "the bar" => bar.betText,
+            "the timer" => bar.player1.timerImage,
+            "the emoji button" => bar.emojiMenuButton,
+            _ => hud.spectatorPanel.statsPanel,
+        };
+        var camera = watcher.Match.mainCamera;
+        var aim = camera.EulerAngles;
+
+        watcher.Press(pressed.CanvasBounds.Centre);
+        watcher.MovePointer(pressed.CanvasBounds.Centre + new Vector2(250, 300), frames: 20);
+        watcher.Release();
+        watcher.Run(1);
+        Assert.Equal(aim, camera.EulerAngles);
     }
 }

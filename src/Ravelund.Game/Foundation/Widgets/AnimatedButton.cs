@@ -22,6 +22,7 @@ public class AnimatedButton : Button
 
     Vector2 mouseDownPos;
     float disableClickUntil;
+    Node[] popupsAtPress = [];
 
     /// <summary>An invisible button around whatever is put inside it.</summary>
     public AnimatedButton(Action? onClick = null) : base(onClick) => ForgiveSlips();
@@ -74,6 +75,7 @@ public class AnimatedButton : Button
 
         var delay = Animate();
         disableClickUntil = Time.Now + delay + cooldown;
+        popupsAtPress = [.. Scene.AllWithTag(PopupDialog.DialogTag)];
         (targetGraphic ?? this).AfterOrNow(delay, CallHandler);
     }
 
@@ -96,8 +98,37 @@ public class AnimatedButton : Button
         };
     }
 
+    /// <summary>A popup has come up over the button while it bounced: the exit question of the back key, a friend's request.</summary>
+    bool IsCoveredSinceThePress()
+    {
+        var order = DrawnOrder(this);
+        return Scene.AllWithTag(PopupDialog.DialogTag).OfType<Widget>()
+            .Any(popup => !popupsAtPress.Contains(popup) && !IsInside(popup) && DrawnOrder(popup) >= order);
+    }
+
+    static int DrawnOrder(Node node)
+    {
+        for (Node? at = node; at != null; at = at.Parent)
+        {
+            if (at is Widget { Order: { } order })
+                return order;
+        }
+        return 0;
+    }
+
     void CallHandler()
     {
+        // The popup has the screen now, and the press could no longer reach the button: acting would open a screen under the popup,
+        // or a popup that hides it. The button stands as it was before the press.
+        var covered = IsCoveredSinceThePress();
+        popupsAtPress = [];
+        if (covered)
+        {
+            var graphic = targetGraphic ?? this;
+            graphic.CancelTweens();
+            graphic.Scale = 1;
+            return;
+        }
         try
         {
             OnClick?.Invoke();

@@ -21,6 +21,11 @@ public abstract partial class OverHomePanel : HomeDialogPanel
     /// <summary>Closes as the close button does, with the slide and the step that follows it.</summary>
     public override void OnBackKey() => OnCloseButtonClicked();
 
+    // A screen closed or left before it came in (the back key while the panel under it was still going) stays away. Shown then,
+    // it would cancel the end of its own close and stand there with every button deaf, the back key and Close too.
+    public override float SetActive(bool active, Action? onActionFinished = null) =>
+        active && closeButtonClickedFlag ? 0 : base.SetActive(active, onActionFinished);
+
     public void CloseImmediately()
     {
         Leave();
