@@ -165,6 +165,7 @@ public sealed class LobbyTests
         var invitation = new FriendGameInviteRequest { inviteFriend = true, friendId = bob.UserId, tableType = 1, visualRoomId = 3 };
 
         Assert.Equal(OP_ERROR_USER_NOT_FRIEND, await ann.Try<FriendGameInviteResponse>(invitation));
+        Assert.Equal(OP_ERROR_FAILED, (await ann.Expect<FriendGameInviteResponse>()).error);
         Assert.True((await bob.Ask<FriendGameInviteResponse>(new FriendGameInviteRequest { friendId = ann.UserId })).friendOffline);
         invitation.friendSnIdOrToken = (await bob.Ask<GetUserTokenResponse>(new GetUserTokenRequest())).token!;
         Assert.Equal(OP_ERROR_NONE, await ann.Try<FriendGameInviteResponse>(invitation));

@@ -64,9 +64,23 @@ sealed class FriendGames(
             return;
         var applicant = new Applicant(userId, request.captainCardId, time.GetUtcNow());
         if (invitationsByHost.TryGetValue(friend.Id, out var invitation) && invitation.GuestId == userId && CanPay(friend.Id))
+        {
             Start(invitation.Host, applicant);
+        }
+        else if (!request.inviteFriend)
+        {
+            connection.Send(FriendIsAway);
+        }
         else
-            connection.Send(request.inviteFriend ? Invite(connection, applicant, friend, request) : FriendIsAway);
+        {
+            var answer = Invite(connection, applicant, friend, request);
+            connection.Send(answer);
+
+            // The game waits on through this answer, and no push or time-out follows it: without an end, one whom a friend
+            // has just dropped, or who holds a stale link, would wait for ever.
+            if (answer.error == OP_ERROR_USER_NOT_FRIEND)
+                connection.Send(new FriendGameInviteResponse { error = OP_ERROR_FAILED });
+        }
     }
 
     FriendGameInviteResponse Invite(Connection connection, Applicant host, Account guest, FriendGameInviteRequest request)

@@ -99,6 +99,23 @@ public sealed class GameEndTests : IDisposable
     }
 
     [Fact]
+    public void A_rematch_asked_for_before_a_cut_is_answered_once_the_connection_is_back()
+    {
+        var (winner, loser) = PlayToTheEnd();
+        winner.Click("Rematch", withinSeconds: 20);
+        loser.RunUntil(() => loser.Shows($"{winner.Name} would"));
+
+        // The server lets a dropped player go from the table, so the rematch is off for both, and both are told.
+        world.CutConnection(winner);
+        loser.RunUntil(() => loser.Shows($"{winner.Name} can't"));
+        winner.RunUntil(() => winner.Shows($"{loser.Name} can't"), withinSeconds: 10);
+        Assert.False(winner.Lobby!.playButton.Active);
+        winner.Click("Leave");
+        winner.WaitForHomeTab();
+        Assert.Equal((600, 400), (winner.Account.Coins, loser.Account.Coins));
+    }
+
+    [Fact]
     public void A_rematch_that_is_withdrawn_or_cannot_be_paid_for_seats_nobody()
     {
         var (winner, loser) = PlayToTheEnd();

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ravelund.Game.MatchScreens;
 using Ravelund.Game.Tests.Social;
 
@@ -336,6 +337,30 @@ public sealed class LobbyTests : IDisposable
         ann.RunUntil(() => ann.Shows(told));
         ann.Click("OK");
         ann.WaitForHomeTab();
+    }
+
+    [Fact]
+    public void A_friend_who_has_dropped_the_player_or_a_stale_link_ends_the_wait_with_an_error()
+    {
+        var bob = world.AddPlayer("Bobby");
+        ann.Befriend(bob);
+        bob.Ask<RemoveUserFriendResponse>(new RemoveUserFriendRequest { friendId = ann.Id });
+        ann.Open(home => home.OpenSelectFriendToPlayPanel());
+        ann.Click("Bobby");
+        ann.Click("Play");
+        ann.Answer("Something went wrong.");
+        ann.WaitForHomeTab();
+
+        // A link whose token is not the sender's is no better than no friendship.
+        ann.Open(home => home.OpenSelectFriendToPlayPanel());
+        ann.Click("Invite Others");
+        ann.Answer("Invitation link copied\nto clipboard.", "Cancel");
+        var cat = world.AddPlayer("Cathy");
+        cat.OpenLink(Regex.Replace(ann.Shell.Clipboard, "user_token%3D[^%&]+", "user_token%3Dstale"));
+        cat.Click("Accept", withinSeconds: 20);
+        cat.Answer("Something went wrong.");
+        cat.WaitForHomeTab();
+        Assert.Equal((500, 500), (ann.Account.Coins, cat.Account.Coins));
     }
 
     /// <summary>Returns in the very frame in which the lobby opens.</summary>

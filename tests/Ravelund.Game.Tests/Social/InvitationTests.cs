@@ -70,6 +70,26 @@ public sealed class InvitationTests : IDisposable
         Assert.Single(world.Restart(bob).Inbox.GetNotifications());
     }
 
+    [Theory]
+    [InlineData("PLAY")]
+    [InlineData("PLAY", "Train")]
+    public void An_invitation_accepted_over_another_popup_takes_that_popup_away_with_it(params string[] opened)
+    {
+        var (ann, bob) = TwoFriends();
+        bob.WaitForHomeButtons();
+        foreach (var button in opened)
+            bob.Click(button);
+        bob.Run(1.5f);
+
+        ann.Open(home => home.OpenSelectFriendToPlayPanel());
+        ann.Click("Bobby");
+        ann.Click("Play");
+        bob.Click("Accept", withinSeconds: 20);
+        world.RunUntil(() => ann.Match.isGameRunning && bob.Match.isGameRunning, withinSeconds: 20);
+        Assert.False(bob.Do(() => PopupDialog.IsAnyOpen));
+        Assert.DoesNotContain("Let's play!", bob.Texts);
+    }
+
     [Fact]
     public void A_second_invitation_from_somebody_else_while_one_is_on_screen_is_dropped()
     {

@@ -43,6 +43,17 @@ public partial class PopupDialog : Canvas
         mainPanel?.ScaleTo(1, OpenSeconds, Ease.OutBack).Delay(delay);
     }
 
+    /// <summary>Closes every popup that a pause would close, without an answer, as a pause does.</summary>
+    public static void CloseAllOpen()
+    {
+        var open = Scene.AllWithTag(DialogTag).OfType<PopupDialog>().Where(popup => !popup.isClosedFlag && popup.closeOnApplicationPaused);
+        foreach (var popup in open.ToList())
+        {
+            popup.isClosedFlag = true;
+            popup.close();
+        }
+    }
+
     public virtual void OnCloseButtonClicked() => Answer(false);
 
     public virtual void OnOkButtonClicked() => Answer(true);

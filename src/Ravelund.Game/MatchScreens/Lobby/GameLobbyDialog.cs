@@ -67,6 +67,11 @@ public sealed partial class GameLobbyDialog : AnimatedCanvas
         if (pendingFriendGameInviteRequest != null)
             Comm.Send(pendingFriendGameInviteRequest);
 
+        // The server takes a dropped player away from a finished table, and his rematch with it, and tells only the opponent: he
+        // would wait for ever at a dead play button. Asked again, it stands silently or he hears that it is off.
+        if (playAnotherGameAcceptedSent && !isClosing && forceCloseTime == Off && !gameStartFlag && SharedTable is { } table)
+            Comm.Send(new PlayAnotherGameRequest { tableId = table.tableId, flag = true });
+
         // The server keeps a table for a while for a player who has not yet seen it, and has just told him of it again.
         if (leavesOnReconnect)
         {

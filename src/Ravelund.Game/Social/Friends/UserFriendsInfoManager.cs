@@ -152,6 +152,10 @@ public sealed partial class UserFriendsInfoManager
         {
             UIManager.CreateDialog<GameLobbyDialog>().InitGameLobby(game, inviteFriend);
             callback?.Invoke(true);
+
+            // An invitation comes over whatever popup the player had open, such as the choice behind Play or the challenges,
+            // and that would stand over the lobby and the match.
+            PopupDialog.CloseAllOpen();
             HomeDialog.GetInstance()?.SetCurrentPanel(HomeDialog.PanelsEnum.Home);
             HomeDialog.GetInstance()?.OnCloseButtonClicked();
         }
