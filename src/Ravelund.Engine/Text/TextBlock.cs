@@ -123,7 +123,7 @@ public sealed class TextBlock : Sprite
         while (true)
         {
             var lines = Break(wrap ? room.X / shrink : float.PositiveInfinity);
-            if (wrap && balance && lines.Count > 1 && float.IsFinite(room.X))
+            if (wrap && lines.Count > 1 && float.IsFinite(room.X) && (balance || LeavesWordAlone(lines)))
                 lines = Balanced(lines, room.X / shrink);
             var (width, height) = (lines.Max(line => line.Width) * shrink, Height(lines) * shrink);
             var tooTall = height > room.Y + 1 && shrink > (lines.Count > 1 ? smallest / 2 : smallest);
@@ -135,6 +135,13 @@ public sealed class TextBlock : Sprite
             shrink = shrink > smallest ? MathF.Max(shrink * ShrinkStep, smallest) : shrink * ShrinkStep;
         }
     }
+
+    // A paragraph that wraps onto a last line of one word reads as unfinished, so that text is evened out as a balanced one is.
+    bool LeavesWordAlone(List<Line> lines) => lines.Index().Any(item => item.Index > 0
+        && (item.Index == lines.Count - 1 || runs[item.Item.End].IsBreak)
+        && !runs[lines[item.Index - 1].End].IsBreak
+        && item.Item.End > item.Item.Start
+        && !runs[item.Item.Start..item.Item.End].Any(run => run.IsSpace));
 
     // The narrowest width that breaks into no more lines.
     List<Line> Balanced(List<Line> lines, float maxWidth)

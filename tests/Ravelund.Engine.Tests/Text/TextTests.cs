@@ -37,15 +37,22 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void Balanced_lines_leave_no_word_alone_and_take_no_more_lines_nor_room()
+    public void Wrapped_lines_leave_no_word_alone_and_balanced_ones_take_no_more_lines_nor_room()
     {
-        const string text = "Opponent out of time, cue ball is yours.\nTwo short lines";
         var room = new Vector2(Fonts.Measure(Style.Typeface, Style.Size, "Opponent out of time, cue ball is") + 2, 400);
-        var plain = new TextBlock(text, Style, room, TextAlign.Centre, wrap: true, []);
-        var even = new TextBlock(text, Style, room, TextAlign.Centre, wrap: true, [], balance: true);
+        TextBlock Lay(string text, bool balance) => new(text, Style, room, TextAlign.Centre, wrap: true, [], balance);
 
-        Assert.Equal(["Opponent out of time, cue ball is", "yours.", "Two short lines"], plain.Lines);
-        Assert.Equal(["Opponent out of time,", "cue ball is yours.", "Two short lines"], even.Lines);
+        // A lone word at the end of a paragraph pulls words down with it, balanced or not; a one-word paragraph stays as it is.
+        const string alone = "Opponent out of time, cue ball is yours.\nTwo short lines\nOK";
+        string[] evened = ["Opponent out of time,", "cue ball is yours.", "Two short lines", "OK"];
+        Assert.Equal(evened, Lay(alone, balance: false).Lines);
+        Assert.Equal(evened, Lay(alone, balance: true).Lines);
+
+        // Two words on the last line are left to a plain label; a balanced one evens the lines out within the same room.
+        const string pair = "Opponent out of time, cue ball is all yours.";
+        var (plain, even) = (Lay(pair, balance: false), Lay(pair, balance: true));
+        Assert.Equal(["Opponent out of time, cue ball is", "all yours."], plain.Lines);
+        Assert.Equal(2, even.Lines.Count);
         Assert.True(even.TextSize.X < plain.TextSize.X && even.TextSize.Y == plain.TextSize.Y);
     }
 
