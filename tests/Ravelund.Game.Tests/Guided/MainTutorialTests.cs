@@ -26,6 +26,12 @@ public sealed class MainTutorialTests
             covered.AddRange(inSight.OfType<Widget>()
                 .Where(widget => ann.DrawnOver(widget).Exists(over => over.IsInside(step.speech)))
                 .Select(widget => $"{walk.Place}: {widget}"));
+
+            // A button that hangs below his bubble hangs over the tabs if he stands too low on a tab.
+            var button = step.speech.okButton;
+            if (button.IsLive && !step.speech.CanvasBounds.Contains(button.CanvasBounds.Centre)
+                && ann.Find<NavBar>() is { IsLive: true } navBar && navBar.CanvasBounds.Overlaps(button.CanvasBounds))
+                covered.Add($"{walk.Place}: the nav bar");
         };
 
         walk.WaitForStart();

@@ -106,7 +106,7 @@ static class MainTutorial
             });
 
     static TutorialStageDialog Farewell() => new TutorialStageDialog(nameof(Farewell)) { showHomeDialogOnStartFlag = false }.With(
-        new TutorialStepMultipleMessages("SignUp", Place.OverLockers, "You're a natural. All we need now is *a name* for the team sheet!")
+        new TutorialStepMultipleMessages("SignUp", Place.OverNavBar, "You're a natural. All we need now is *a name* for the team sheet!")
         {
             delayStart = 0.6f,
             okButtonEndText = "Sign me up",
