@@ -32,6 +32,11 @@ public sealed class MainTutorialTests
             if (button.IsLive && !step.speech.CanvasBounds.Contains(button.CanvasBounds.Centre)
                 && ann.Find<NavBar>() is { IsLive: true } navBar && navBar.CanvasBounds.Overlaps(button.CanvasBounds))
                 covered.Add($"{walk.Place}: the nav bar");
+
+            // Nor do his words end on a line of one word.
+            covered.AddRange(step.speech.GetAll<Label>()
+                .Where(label => label.IsLive && label.Lines is [_, _, ..] && !label.Lines[^1].Contains(' ', StringComparison.Ordinal))
+                .Select(label => $"{walk.Place}: '{label.Lines[^1]}' alone"));
         };
 
         walk.WaitForStart();
