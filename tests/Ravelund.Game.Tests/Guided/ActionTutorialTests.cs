@@ -98,6 +98,28 @@ public sealed class ActionTutorialTests
         Assert.True(ChallengesManager.GetInstance().IsRunning() && ann.Match.isGameRunning);
     }
 
+    /// <param name="hand">Pressed once the hand shows, or as soon as the coach speaks.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_on_Play_as_soon_as_the_coach_asks_for_it_opens_the_choice_at_once(bool hand)
+    {
+        using var world = new TestWorld();
+        var ann = world.Launch("ann", () => Prefs.SetString(CommManager.USER_NAME_FIELD_NAME, "Anna")).WaitUntilHome();
+        var walk = new TutorialWalk(ann);
+        walk.WaitForStart();
+        ann.RunUntil(() => walk.Step is { AwaitsPlayer: true } step
+            && (!hand || step.GetAll<TutorialArrow>().Any(arrow => arrow is { IsLive: true, Scale: > 0.5f })));
+
+        ann.Click(ann.Tab.playButton.CanvasBounds.Centre);
+        ann.Run(0.5f);
+
+        Assert.NotNull(TrainingPopupDialog.GetInstance());
+        walk.Finish();
+        ann.Run(3);
+        Assert.True(ChallengesManager.GetInstance().IsRunning());
+    }
+
     [Fact]
     public void The_settings_file_switches_tutorials_off_and_minimising_ends_one()
     {

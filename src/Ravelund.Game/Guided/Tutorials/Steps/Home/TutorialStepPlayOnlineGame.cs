@@ -5,6 +5,7 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
 {
     State state;
     Widget? targetButtonRT;
+    bool playPressed;
 
     enum State
     {
@@ -20,10 +21,13 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
 
     static Button PlayButton => Instances.Get<HomeMainPanel>().playButton;
 
+    // The home takes no press for a moment after it is shown, so it is shown as the coach sets off rather than as he arrives.
+    protected override void OnRun() => Root.Show(true, false);
+
     protected override void OnStart()
     {
-        Root.Show(true, false);
         base.OnStart();
+        playPressed = false;
         Advance(State.WaitPlayButtonClick, PlayButton);
     }
 
@@ -34,7 +38,9 @@ public sealed class TutorialStepPlayOnlineGame(string name, string line) : Tutor
         var popup = TrainingPopupDialog.GetInstance();
         switch (state)
         {
-            case State.WaitPlayButtonClick when WasPressed(PlayButton) && !Root.IsInputDisabled():
+            // A press while the home is still deaf is kept for the moment it hears: dropped, it would leave the hand pointing at a
+            // button that did nothing.
+            case State.WaitPlayButtonClick when (playPressed |= WasPressed(PlayButton)) && !Root.IsInputDisabled():
                 PlayButton.Click();
                 Advance(State.WaitRoomsPopulated, null);
                 break;
