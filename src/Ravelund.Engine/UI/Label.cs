@@ -15,6 +15,7 @@ public class Label(TextStyle style, string text = "") : Graphic
     /// <summary>Where the lines sit in a taller box: 1 at the top, 0 at the bottom.</summary>
     public float VerticalAlign { get; set; } = 0.5f;
 
+    /// <summary>Breaks long lines at spaces; a paragraph that would end on a line of one word is evened out instead.</summary>
     public bool Wrap { get; set; }
 
     /// <summary>Wrapped, its lines are as even as their number allows, and no word is left alone on the last.</summary>
