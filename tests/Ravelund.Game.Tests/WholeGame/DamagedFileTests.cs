@@ -83,23 +83,12 @@ public sealed class DamagedFileTests : IDisposable
         ann.Dispose();
         var file = Path.Combine(ann.Context.Files.Root, StoredSettings.FileName);
         var bytes = File.ReadAllBytes(file);
-        File.Delete(file);
-        switch (damage)
-        {
-            case "a folder":
-                Directory.CreateDirectory(file);
-                break;
-            case "unreadable":
-                // Reading this fails as a failing disk would, whoever reads it.
-                File.CreateSymbolicLink(file, "/proc/self/mem");
-                break;
-            case "empty" or "cut short":
-                File.WriteAllBytes(file, bytes[..(damage == "empty" ? 0 : bytes.Length / 2)]);
-                break;
-            case "no JSON":
-                File.WriteAllText(file, "<prefs/>");
-                break;
-        }
+        if (damage == "missing")
+            File.Delete(file);
+        else if (damage == "no JSON")
+            File.WriteAllText(file, "<prefs/>");
+        else
+            Damage(file, bytes, damage);
 
         var again = world.Launch("Anna").WaitUntilHome();
         Assert.Equal(before, Account(again));
